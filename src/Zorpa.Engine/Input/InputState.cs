@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Zorpa.Engine;
+
+/// <summary>
+/// Mouse, touch and keyboard state of the current frame. Hosts feed presses and releases as events
+/// between frames, so a press and release inside one frame still count. Positions are screen pixels
+/// of the game's portrait screen, origin top-left.
+/// </summary>
+public sealed class InputState
+{
+    private const int ButtonCount = 3;
+    private readonly bool[] _buttonHeld = new bool[ButtonCount];
+    private readonly bool[] _buttonDown = new bool[ButtonCount];
+    private readonly bool[] _buttonUp = new bool[ButtonCount];
+    private readonly bool[] _feedButton = new bool[ButtonCount];
+    private readonly bool[] _feedPressed = new bool[ButtonCount];
+    private readonly bool[] _feedReleased = new bool[ButtonCount];
+    private readonly bool[] _keyHeld = new bool[(int)Key.Count];
+    private readonly bool[] _keyDown = new bool[(int)Key.Count];
+    private readonly bool[] _keyUp = new bool[(int)Key.Count];
+    private readonly bool[] _feedKey = new bool[(int)Key.Count];
+    private readonly bool[] _feedKeyPressed = new bool[(int)Key.Count];
+    private readonly bool[] _feedKeyReleased = new bool[(int)Key.Count];
+    private readonly List<Touch> _touches = [];
+    private readonly List<Touch> _feedTouches = [];
+    private Vector2 _feedPosition;
+    private float _feedWheel;
+
+    public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+    public float MouseWheel { get; private set; }
+    public int TouchCount => _touches.Count;
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>False while the pointer is outside the game's screen (on the bars or outside the window).</summary>
+    public bool PointerInside { get; private set; } = true;
+
+    public bool GetMouseButtonDown(int button) => InRange(button) && _buttonDown[button];
+    public bool GetMouseButton(int button) => InRange(button) && _buttonHeld[button];
+    public bool GetMouseButtonUp(int button) => InRange(button) && _buttonUp[button];
+
+    public bool GetKeyDown(Key key) => _keyDown[(int)key];
+    public bool GetKey(Key key) => _keyHeld[(int)key];
+    public bool GetKeyUp(Key key) => _keyUp[(int)key];
+
+    /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
+    public bool BackPressed => _keyDown[(int)Key.Escape];
+
+    /// <summary>True when a primary press began this frame (mouse button 0 or a new touch).</summary>
+    public bool PrimaryDown => _buttonDown[0];
+    public bool PrimaryHeld => _buttonHeld[0];
+    public bool PrimaryUp => _buttonUp[0];
+
+    // Host side: events between frames.
+    public void FeedPointer(Vector2 position, bool inside = true)
+    {
+        _feedPosition = position;
+        PointerInsideFeed = inside;
+    }
+
+    private bool PointerInsideFeed { get; set; } = true;
+
+    public void FeedButton(int button, bool down)
+    {
+        if (!InRange(button) || _feedButton[button] == down) return;
+        _feedButton[button] = down;
+        if (down) _feedPressed[button] = true;
+        else _feedReleased[button] = true;
+    }
+
+    public void FeedKey(Key key, bool down)
+    {
+        var k = (int)key;
+        if (_feedKey[k] == down) return;
+        _feedKey[k] = down;
+        if (down) _feedKeyPressed[k] = true;
+        else _feedKeyReleased[k] = true;
+    }
+
+    public void FeedWheel(float delta) => _feedWheel += delta;
+
+    public void FeedTouch(Touch touch) => _feedTouches.Add(touch);
+
+    /// <summary>Turns the events fed since the last frame into this frame's state.</summary>
+    internal void BeginFrame()
+    {
+        MouseDelta = _feedPosition - MousePosition;
+        MousePosition = _feedPosition;
+        PointerInside = PointerInsideFeed;
+        MouseWheel = _feedWheel;
+        _feedWheel = 0;
+        for (var i = 0; i < ButtonCount; i++)
+        {
+            _buttonDown[i] = _feedPressed[i];
+            _buttonUp[i] = _feedReleased[i];
+            _buttonHeld[i] = _feedButton[i] || _feedPressed[i];
+            _feedPressed[i] = _feedReleased[i] = false;
+        }
+        for (var i = 0; i < _keyHeld.Length; i++)
+        {
+            _keyDown[i] = _feedKeyPressed[i];
+            _keyUp[i] = _feedKeyReleased[i];
+            _keyHeld[i] = _feedKey[i] || _feedKeyPressed[i];
+            _feedKeyPressed[i] = _feedKeyReleased[i] = false;
+        }
+        _touches.Clear();
+        _touches.AddRange(_feedTouches);
+        _feedTouches.Clear();
+    }
+
+    private static bool InRange(int button) => button is >= 0 and < ButtonCount;
+}
