@@ -19,6 +19,7 @@ public sealed partial class World : IDisposable
         DataPath = options.DataPath;
         AssetsPath = options.AssetsPath;
         Services = options.Services;
+        AudioDevice = options.Audio;
         Time = new GameTime();
         Input = new InputState();
         Screen = new Screen();
@@ -29,7 +30,9 @@ public sealed partial class World : IDisposable
         Physics = new Physics2D();
         Pointer = new PointerRouter(this);
         Scenes = new SceneManager(this, options.Scenes);
-        InitServices();
+        InitUi();
+        InitTweens();
+        InitAudio();
     }
 
     public ILog Log { get; }
@@ -48,6 +51,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>Platform services the host offers (ad service, browser, analytics...), looked up by type.</summary>
     public ServiceRegistry Services { get; }
+
+    /// <summary>The sound output the host gave, if any; the audio system falls back to a silent one.</summary>
+    public IAudioDevice? AudioDevice { get; private set; }
 
     /// <summary>The persistent data folder (settings, captures, downloads).</summary>
     public string DataPath { get; }
@@ -173,8 +179,9 @@ public sealed partial class World : IDisposable
         Objects.RunUpdates();
         Sequences.Tick();
         Timers.Tick();
-        TickServices();
+        TickTweens();
         Objects.RunLateUpdates();
+        TickAudio();
     }
 
     /// <summary>Fills <see cref="DrawList"/> with the frame's drawing: every camera by depth, then the UI.</summary>
@@ -228,7 +235,7 @@ public sealed partial class World : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        DisposeServices();
+        DisposeAudio();
         Prefs.Save();
     }
 
@@ -285,10 +292,13 @@ public sealed partial class World : IDisposable
         return mask.FrameIndex;
     }
 
-    partial void InitServices();
-    partial void TickServices();
+    partial void InitUi();
+    partial void InitTweens();
+    partial void InitAudio();
+    partial void TickTweens();
+    partial void TickAudio();
     partial void RouteUiPointer(ref bool consumed);
     partial void QueryPointerOverUi(Vector2 screen, ref bool over);
     partial void BuildUiDraw(DrawList list);
-    partial void DisposeServices();
+    partial void DisposeAudio();
 }

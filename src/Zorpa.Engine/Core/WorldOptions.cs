@@ -9,6 +9,9 @@ public sealed class WorldOptions
     public string DataPath { get; init; } = Path.GetTempPath();
     public string AssetsPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public ServiceRegistry Services { get; init; } = new();
+
+    /// <summary>The sound output; null gives a silent device that still keeps time.</summary>
+    public IAudioDevice? Audio { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
 }
