@@ -122,4 +122,20 @@ public class ButtonTests
         Assert.Equal(0, recorder.Ups);
         Assert.Empty(clicks);
     }
+
+    [Fact]
+    public void Hovering_marks_the_button_until_the_pointer_leaves()
+    {
+        using var host = ButtonScene(out var button, out _);
+
+        host.PointerMove(Centre);
+        host.StepFrames();
+        Assert.True(button.IsPointerOver);
+        Assert.Equal(button.GameObject, host.World.Ui.Hovered);
+
+        host.PointerMove(Outside);
+        host.StepFrames();
+        Assert.False(button.IsPointerOver);
+        Assert.Null(host.World.Ui.Hovered);
+    }
 }
