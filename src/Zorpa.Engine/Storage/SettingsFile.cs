@@ -10,6 +10,8 @@ internal static class SettingsFile
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
+
     private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
 
     /// <summary>
@@ -23,6 +25,13 @@ internal static class SettingsFile
         [NotNullWhen(true)] out SqliteConnection? connection,
         [NotNullWhen(false)] out string? problem)
     {
+        problem = CheckHeader(path);
+        if (problem != null)
+        {
+            connection = null;
+            return false;
+        }
+
         var candidate = new SqliteConnection(ConnectionString(path));
         try
         {
@@ -40,7 +49,7 @@ internal static class SettingsFile
         }
         catch (SqliteException ex) when (IsNotAStore(ex))
         {
-            problem = ex.Message;
+            problem = ex.Message.TrimEnd('.');
         }
         catch
         {
@@ -85,6 +94,20 @@ internal static class SettingsFile
         Pooling = false,
     }.ToString();
 
+    // Files that are not SQLite at all are refused before SQLite opens them: on close SQLite would
+    // delete the -wal and -shm files next to them, which are to be moved aside untouched. A SQLite file
+    // with a bad schema may have its WAL checkpointed into it on close, so its data stays in the moved file.
+    private static string? CheckHeader(string path)
+    {
+        if (!File.Exists(path)) return null;
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0) return null;
+        Span<byte> header = stackalloc byte[SqliteHeader.Length];
+        return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.SequenceEqual(SqliteHeader)
+            ? null
+            : "it is not a SQLite database";
+    }
+
     private static bool IsNotAStore(SqliteException ex) =>
         (ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
 
@@ -92,8 +115,11 @@ internal static class SettingsFile
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check";
-        var result = command.ExecuteScalar() as string;
-        return result == "ok" ? null : "it fails the integrity check (" + result + ")";
+        var result = command.ExecuteScalar() as string ?? "";
+        if (result == "ok") return null;
+        // The report can run to many lines; the first real finding is enough for the log.
+        var finding = result.Split('\n').FirstOrDefault(l => l.Length > 0 && !l.StartsWith("***", StringComparison.Ordinal)) ?? result;
+        return "it fails the integrity check (" + finding.Trim() + ")";
     }
 
     private static string? CheckSchema(SqliteConnection connection, out bool hasTable)
