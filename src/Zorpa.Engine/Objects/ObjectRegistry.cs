@@ -82,7 +82,7 @@ public sealed class ObjectRegistry
         for (var i = 0; i < n; i++)
         {
             var c = _updaters[i];
-            if (c.IsActiveAndEnabled && c.Started) c.Update();
+            if (c.IsActiveAndEnabled && c.Started) c.TickUpdate();
         }
     }
 
@@ -93,7 +93,7 @@ public sealed class ObjectRegistry
         for (var i = 0; i < n; i++)
         {
             var c = _lateUpdaters[i];
-            if (c.IsActiveAndEnabled && c.Started) c.LateUpdate();
+            if (c.IsActiveAndEnabled && c.Started) c.TickLateUpdate();
         }
     }
 
