@@ -180,7 +180,10 @@ public static class ClipSynth
     {
         Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
         Waveform.Triangle => 1f - 4f * MathF.Abs((phase + 0.25f) % 1f - 0.5f),
-        Waveform.Square => (phase < 0.5f ? 1f : -1f) + PolyBlep(phase, dt) - PolyBlep((phase + 0.5f) % 1f, dt),
+        // No modulo for the half-way edge: phase + 0.5 can round to exactly 1, which wraps to the wrong edge.
+        Waveform.Square => phase < 0.5f
+            ? 1f + PolyBlep(phase, dt) - PolyBlep(phase + 0.5f, dt)
+            : -1f + PolyBlep(phase, dt) - PolyBlep(phase - 0.5f, dt),
         Waveform.Saw => 2f * phase - 1f - PolyBlep(phase, dt),
         _ => 0f,
     };
