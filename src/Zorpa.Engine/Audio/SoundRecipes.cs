@@ -86,7 +86,7 @@ internal static class SoundRecipes
         var shape = new Envelope(0.012f, 0.05f, 0.7f, 0.05f);
         var buzz = LowPass(LowPass(Sweep(Waveform.Square, 0.15f, 150f, 128f, shape), 800f), 800f);
         var pulse = Mix(buzz, Sweep(Waveform.Sine, 0.15f, 75f, 64f, shape, 0.35f));
-        return Finish(Mix(pulse, pulse, 0.2f), 0.55f);
+        return Finish(Mix(pulse, pulse, 0.2f), 0.45f);
     }
 
     /// <summary>A level won: a rising arpeggio of bell-like notes, C E G C.</summary>
