@@ -6,7 +6,8 @@ namespace Zorpa.Engine;
 /// One GET request started by <see cref="HttpService.Get"/>. The download runs on the thread pool;
 /// the frame thread polls <see cref="IsDone"/> and then reads the result. Nothing here blocks.
 /// The outcome is published once, as a whole, so a reader that sees <see cref="IsDone"/> also sees
-/// the finished body, status and error.
+/// the finished body, status and error. <see cref="Text"/> and <see cref="Picture"/> are worked out
+/// on first read and kept, so read them from one thread, normally the frame thread.
 /// </summary>
 public sealed class HttpRequest
 {
