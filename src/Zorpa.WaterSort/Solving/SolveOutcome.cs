@@ -11,4 +11,7 @@ public enum SolveOutcome
 
     /// <summary>The search hit its board limit before it could decide.</summary>
     GaveUp,
+
+    /// <summary>The board is beyond what the solver holds: over 16 bottles, a bottle over 4 units or a colour id over 14.</summary>
+    Unsupported,
 }

@@ -15,6 +15,8 @@ public static class WaterSortSolver
     /// <summary>Boards the shortest-solution search stores before it gives up.</summary>
     public const int DefaultShortestBoards = 6_000_000;
 
+    private static readonly SolveResult Unsupported = new(SolveOutcome.Unsupported, [], 0);
+
     // Weighing the estimate this much keeps the quick search near-greedy while still preferring short paths.
     private const int QuickWeight = 3;
 
@@ -24,7 +26,7 @@ public static class WaterSortSolver
 
     /// <summary>Finds some solution of the board (unit colours bottom first per bottle) quickly.</summary>
     public static SolveResult FindSolution(IReadOnlyList<IReadOnlyList<int>> board, int maxBoards = DefaultSolutionBoards) =>
-        BoardSearch.Run(Checked(board), QuickWeight, maxBoards);
+        IsSupported(board) ? BoardSearch.Run(board, QuickWeight, maxBoards) : Unsupported;
 
     /// <summary>Finds a solution with the fewest pours, or proves there is none.</summary>
     public static SolveResult FindShortest(Level level, int maxBoards = DefaultShortestBoards) =>
@@ -32,7 +34,7 @@ public static class WaterSortSolver
 
     /// <summary>Finds a solution of the board with the fewest pours, or proves there is none.</summary>
     public static SolveResult FindShortest(IReadOnlyList<IReadOnlyList<int>> board, int maxBoards = DefaultShortestBoards) =>
-        BoardSearch.Run(Checked(board), 1, maxBoards);
+        IsSupported(board) ? BoardSearch.Run(board, 1, maxBoards) : Unsupported;
 
     /// <summary>
     /// A number of pours every solution needs at least: the colour runs on the board minus the colours, since one
@@ -45,17 +47,8 @@ public static class WaterSortSolver
         return runs - colours;
     }
 
-    private static IReadOnlyList<IReadOnlyList<int>> Checked(IReadOnlyList<IReadOnlyList<int>> board)
-    {
-        if (board.Count > MaxBottles)
-            throw new ArgumentException($"a board has at most {MaxBottles} bottles, this one {board.Count}", nameof(board));
-        foreach (var bottle in board)
-        {
-            if (bottle.Count > BottleCode.Capacity)
-                throw new ArgumentException($"a bottle holds at most {BottleCode.Capacity} units", nameof(board));
-            if (bottle.Any(u => u < 0 || u >= BottleCode.MaxColours))
-                throw new ArgumentException($"colour ids run from 0 to {BottleCode.MaxColours - 1}", nameof(board));
-        }
-        return board;
-    }
+    /// <summary>True when the board fits the solver: at most 16 bottles of at most 4 units, colour ids 0 to 14.</summary>
+    public static bool IsSupported(IReadOnlyList<IReadOnlyList<int>> board) =>
+        board.Count <= MaxBottles
+        && board.All(b => b.Count <= BottleCode.Capacity && b.All(u => u >= 0 && u < BottleCode.MaxColours));
 }

@@ -116,11 +116,22 @@ public class WaterSortSolverTests
         Assert.Equal(3 + 4 + 1 + 1 - 3, WaterSortSolver.LowerBound(level));
     }
 
-    [Fact]
-    public void Boards_the_solver_cannot_hold_are_refused()
+    public static TheoryData<int[][]> BoardsTooBig => new()
     {
-        Assert.Throws<ArgumentException>(() => WaterSortSolver.FindSolution(Boards.Level([0, 0, 0, 0, 0])));
-        Assert.Throws<ArgumentException>(() => WaterSortSolver.FindSolution(Boards.Level([15])));
-        Assert.Throws<ArgumentException>(() => WaterSortSolver.FindSolution(Boards.Level(Enumerable.Repeat(Array.Empty<int>(), 17).ToArray())));
+        { [[0, 0, 0, 0, 0]] },
+        { [[15], []] },
+        { [[-1], []] },
+        { Enumerable.Repeat(Array.Empty<int>(), 17).ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardsTooBig))]
+    public void Boards_the_solver_cannot_hold_are_reported_not_searched(int[][] bottles)
+    {
+        var level = Boards.Level(bottles);
+
+        Assert.Equal(SolveOutcome.Unsupported, WaterSortSolver.FindSolution(level).Outcome);
+        Assert.Equal(SolveOutcome.Unsupported, WaterSortSolver.FindShortest(level).Outcome);
+        Assert.Equal([1], LevelProof.Prove(new LevelGroup([level])).Unproven);
     }
 }
