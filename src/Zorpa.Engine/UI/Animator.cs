@@ -120,7 +120,7 @@ public sealed class Animator : Component
         if (DefaultState != null) Play(DefaultState);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         Advance(dt * Speed);

@@ -115,7 +115,7 @@ public sealed class ScrollRect : UiBehaviour, IDragHandler, IDragStartEndHandler
         EnsureClip();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content == null) return;
         var v = Velocity;

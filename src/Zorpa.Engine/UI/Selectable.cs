@@ -42,7 +42,7 @@ public abstract class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpH
 
     internal Color TintFor(bool groupInteractable) => Interactable && groupInteractable ? Color.White : DisabledTint;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var target = IsPressed && IsPointerOver && IsInteractable() ? PressedScale : 1f;
         if (_dip == target) return;

@@ -1,0 +1,104 @@
+namespace Zorpa.Engine;
+
+/// <summary>Finds and checks the folder where progress, settings and reports are kept.</summary>
+public static class DataFolder
+{
+    /// <summary>The command-line option that names the data folder.</summary>
+    public const string Option = "--data-dir";
+
+    /// <summary>The environment variable that names the data folder when the option is not given.</summary>
+    public const string EnvironmentVariable = "ZORPA_DATA_DIR";
+
+    private const string AppFolderName = "zorpa";
+
+    /// <summary>
+    /// Resolves the data folder: <c>--data-dir DIR</c> (or <c>--data-dir=DIR</c>, the last one given) wins,
+    /// then <c>ZORPA_DATA_DIR</c>, then <c>$XDG_DATA_HOME/zorpa</c>, else <c>~/.local/share/zorpa</c>.
+    /// Empty variables count as unset, and a relative <c>XDG_DATA_HOME</c> is ignored as the XDG rules say.
+    /// The result is a full path; nothing is created.
+    /// </summary>
+    /// <exception cref="DataFolderException">The option is given without a folder.</exception>
+    public static string Resolve(string[] args, Func<string, string?> getEnv)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(getEnv);
+
+        var fromArgs = FromArgs(args);
+        if (fromArgs != null) return Path.GetFullPath(fromArgs);
+
+        var fromEnv = getEnv(EnvironmentVariable);
+        if (!string.IsNullOrEmpty(fromEnv)) return Path.GetFullPath(fromEnv);
+
+        var xdg = getEnv("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.GetFullPath(Path.Combine(xdg, AppFolderName));
+
+        var home = getEnv("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.GetFullPath(Path.Combine(home, ".local", "share", AppFolderName));
+    }
+
+    /// <summary>Resolves the data folder from the command line and this process's environment.</summary>
+    public static string Resolve(string[] args) => Resolve(args, Environment.GetEnvironmentVariable);
+
+    /// <summary>
+    /// Creates the folder if needed and proves it is writable by writing and deleting a probe file.
+    /// Returns the folder's full path.
+    /// </summary>
+    /// <exception cref="DataFolderException">The folder cannot be created or written.</exception>
+    public static string EnsureWritable(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var full = Path.GetFullPath(path);
+        try
+        {
+            Directory.CreateDirectory(full);
+            var probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
+            using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.WriteByte(1);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Delete(probe);
+            return full;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFolderException(full, Reason(full, ex), ex);
+        }
+    }
+
+    private static string? FromArgs(string[] args)
+    {
+        string? found = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == Option)
+            {
+                if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new DataFolderException("named by " + Option, "the option needs a folder after it");
+                found = args[++i];
+            }
+            else if (args[i].StartsWith(Option + "=", StringComparison.Ordinal))
+            {
+                var value = args[i][(Option.Length + 1)..];
+                if (value.Length == 0)
+                    throw new DataFolderException("named by " + Option, "the option needs a folder after it");
+                found = value;
+            }
+        }
+        return found;
+    }
+
+    private static string Reason(string full, Exception ex)
+    {
+        // The usual cause of "not a directory": the folder itself, or one above it, is a regular file.
+        for (var dir = full; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(dir))
+                return dir == full ? "it is a file, not a folder" : dir + " is a file, not a folder";
+            if (Directory.Exists(dir)) break;
+        }
+        if (ex is UnauthorizedAccessException) return "permission denied";
+        return ex.Message.TrimEnd('.');
+    }
+}

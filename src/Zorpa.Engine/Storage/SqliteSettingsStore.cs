@@ -1,0 +1,232 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zorpa.Engine;
+
+/// <summary>
+/// The settings store on disk: <c>settings.db</c> in the data folder, a SQLite database in WAL mode
+/// with one table <c>prefs(key, type, value)</c>. Every row is loaded at open, so reads never touch
+/// disk; writes go to memory and are committed in one transaction per frame by <see cref="CommitFrame"/>,
+/// or at once by <see cref="Save"/>. A file that is not a store is moved aside, kept, and replaced by a fresh one.
+/// </summary>
+public sealed class SqliteSettingsStore : ISettingsStore
+{
+    /// <summary>The name of the store's file in the data folder.</summary>
+    public const string FileName = "settings.db";
+
+    private const string IntType = "int";
+    private const string FloatType = "float";
+    private const string StringType = "string";
+
+    private readonly SettingsMap _map;
+    private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private readonly SqliteParameter _upsertKey;
+    private readonly SqliteParameter _upsertType;
+    private readonly SqliteParameter _upsertValue;
+    private readonly SqliteParameter _deleteKey;
+    private readonly ILog _log;
+    private bool _deleteAllPending;
+    private bool _commitFailing;
+    private bool _disposed;
+
+    private SqliteSettingsStore(string filePath, SqliteConnection connection, SettingsMap map, ILog log, string? movedAsidePath)
+    {
+        FilePath = filePath;
+        MovedAsidePath = movedAsidePath;
+        _connection = connection;
+        _map = map;
+        _log = log;
+
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO prefs(key, type, value) VALUES($key, $type, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
+        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _upsertType = _upsert.Parameters.Add("$type", SqliteType.Text);
+        // No declared type: the value is bound as INTEGER, REAL or TEXT after its .NET type.
+        _upsertValue = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+
+        _deleteAll = connection.CreateCommand();
+        _deleteAll.CommandText = "DELETE FROM prefs";
+    }
+
+    /// <summary>The full path of the store's file.</summary>
+    public string FilePath { get; }
+
+    /// <summary>
+    /// Where the previous file went when it was not a usable store and had to be moved aside at open,
+    /// so the host can tell the player; null when the store opened normally.
+    /// </summary>
+    public string? MovedAsidePath { get; }
+
+    /// <summary>Whether writes are waiting for the next commit.</summary>
+    public bool HasPendingWrites => _pending.Count > 0 || _deleteAllPending;
+
+    /// <summary>
+    /// Opens (or creates) <c>settings.db</c> in <paramref name="folder"/>. A file that cannot be read as a
+    /// store is renamed to <c>settings.db.corrupt-&lt;UTC time&gt;</c> together with its side files,
+    /// the move is logged as an error, and a fresh store is created in its place.
+    /// </summary>
+    public static SqliteSettingsStore Open(string folder, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(log);
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(Path.GetFullPath(folder), FileName);
+        var map = new SettingsMap();
+
+        if (SettingsFile.TryOpen(path, map, log, out var connection, out var problem))
+            return new SqliteSettingsStore(path, connection, map, log, null);
+
+        var movedTo = SettingsFile.MoveAside(path);
+        log.Error("Settings store " + path + " could not be used: " + problem + ". The file was moved to " + movedTo +
+                  " and a fresh store was started.");
+        if (!SettingsFile.TryOpen(path, map, log, out connection, out problem))
+            throw new IOException("A fresh settings store could not be created at " + path + ": " + problem + ".");
+        return new SqliteSettingsStore(path, connection, map, log, movedTo);
+    }
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue = 0) => _map.GetInt(key, defaultValue);
+
+    /// <inheritdoc />
+    public float GetFloat(string key, float defaultValue = 0f) => _map.GetFloat(key, defaultValue);
+
+    /// <inheritdoc />
+    public string GetString(string key, string defaultValue = "") => _map.GetString(key, defaultValue);
+
+    /// <inheritdoc />
+    public bool HasKey(string key) => _map.HasKey(key);
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value) => Write(key, SettingValue.OfInt(value));
+
+    /// <inheritdoc />
+    public void SetFloat(string key, float value) => Write(key, SettingValue.OfFloat(value));
+
+    /// <inheritdoc />
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, SettingValue.OfString(value));
+    }
+
+    /// <inheritdoc />
+    public void DeleteKey(string key)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_map.Remove(key)) _pending.Add(key);
+    }
+
+    /// <inheritdoc />
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _map.Clear();
+        _pending.Clear();
+        _deleteAllPending = true;
+    }
+
+    /// <inheritdoc />
+    public void Save()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Commit();
+    }
+
+    /// <inheritdoc />
+    public void CommitFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Commit();
+    }
+
+    /// <summary>Commits what is pending and closes the file.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        Commit();
+        _disposed = true;
+        _upsert.Dispose();
+        _delete.Dispose();
+        _deleteAll.Dispose();
+        _connection.Dispose();
+    }
+
+    private void Write(string key, SettingValue value)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_map.Set(key, value)) _pending.Add(key);
+    }
+
+    private void Commit()
+    {
+        if (_pending.Count == 0 && !_deleteAllPending) return;
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            if (_deleteAllPending) Run(_deleteAll, transaction);
+            foreach (var key in _pending)
+            {
+                if (_map.TryGet(key, out var value))
+                {
+                    _upsertKey.Value = key;
+                    _upsertType.Value = TypeName(value.Kind);
+                    _upsertValue.Value = StoredValue(value);
+                    Run(_upsert, transaction);
+                }
+                else
+                {
+                    _deleteKey.Value = key;
+                    Run(_delete, transaction);
+                }
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException ex)
+        {
+            // The writes stay pending and are tried again next frame; one log line per failing spell.
+            if (!_commitFailing)
+                _log.Error("Settings could not be written to " + FilePath + ": " + ex.Message + ". Retrying each frame.");
+            _commitFailing = true;
+            return;
+        }
+
+        _pending.Clear();
+        _deleteAllPending = false;
+        if (_commitFailing)
+        {
+            _commitFailing = false;
+            _log.Info("Settings are written to " + FilePath + " again.");
+        }
+    }
+
+    private static void Run(SqliteCommand command, SqliteTransaction transaction)
+    {
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+        command.Transaction = null;
+    }
+
+    private static string TypeName(SettingKind kind) => kind switch
+    {
+        SettingKind.Int => IntType,
+        SettingKind.Float => FloatType,
+        _ => StringType,
+    };
+
+    // SQLite turns NaN into NULL anyway; binding NULL says so openly, and loading reads it back as NaN.
+    private static object StoredValue(SettingValue value) => value.Kind switch
+    {
+        SettingKind.Int => value.Int,
+        SettingKind.Float => float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float,
+        _ => value.Text!,
+    };
+}

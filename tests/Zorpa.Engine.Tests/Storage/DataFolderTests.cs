@@ -1,0 +1,83 @@
+namespace Zorpa.Engine.Tests;
+
+/// <summary>Where the data folder is, and what happens when it cannot be written.</summary>
+public sealed class DataFolderTests
+{
+    [Theory]
+    [InlineData("--data-dir /opt/arg", "/opt/env", "/xdg", "/home/pat", "/opt/arg")]
+    [InlineData("--data-dir=/opt/arg", "/opt/env", "/xdg", "/home/pat", "/opt/arg")]
+    [InlineData("--scene Splash --data-dir /opt/arg --smoke", "/opt/env", "/xdg", "/home/pat", "/opt/arg")]
+    [InlineData("--data-dir /opt/first --data-dir /opt/last", "", "", "/home/pat", "/opt/last")]
+    [InlineData("--scene Splash", "/opt/env", "/xdg", "/home/pat", "/opt/env")]
+    [InlineData("", "", "/xdg", "/home/pat", "/xdg/zorpa")]
+    [InlineData("", "", "", "/home/pat", "/home/pat/.local/share/zorpa")]
+    [InlineData("", "", "relative/xdg", "/home/pat", "/home/pat/.local/share/zorpa")]
+    [InlineData("", "/opt/env/../data", "", "/home/pat", "/opt/data")]
+    public void The_option_wins_then_ZORPA_DATA_DIR_then_XDG_DATA_HOME_then_home(
+        string commandLine, string zorpaDataDir, string xdgDataHome, string home, string expected)
+    {
+        var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var env = new Dictionary<string, string>
+        {
+            ["ZORPA_DATA_DIR"] = zorpaDataDir,
+            ["XDG_DATA_HOME"] = xdgDataHome,
+            ["HOME"] = home,
+        };
+
+        var folder = DataFolder.Resolve(args, name => env.GetValueOrDefault(name));
+
+        Assert.Equal(expected, folder);
+    }
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--data-dir --smoke")]
+    [InlineData("--data-dir=")]
+    public void The_option_without_a_folder_is_refused(string commandLine)
+    {
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(commandLine.Split(' '), _ => null));
+
+        Assert.Contains("--data-dir", ex.Message);
+        Assert.Contains("needs a folder", ex.Message);
+    }
+
+    [Fact]
+    public void EnsureWritable_creates_the_folder_and_leaves_no_probe_behind()
+    {
+        using var temp = new TempFolder();
+        var folder = Path.Combine(temp.Path, "data", "zorpa");
+
+        var result = DataFolder.EnsureWritable(folder);
+
+        Assert.Equal(folder, result);
+        Assert.True(Directory.Exists(folder));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void A_folder_under_a_regular_file_is_refused_with_both_named()
+    {
+        using var temp = new TempFolder();
+        var file = temp.File("not-a-folder");
+        File.WriteAllText(file, "x");
+        var folder = Path.Combine(file, "zorpa");
+
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.EnsureWritable(folder));
+
+        Assert.Equal("Cannot use the data folder " + folder + ": " + file + " is a file, not a folder.", ex.Message);
+        Assert.Equal(folder, ex.Folder);
+        Assert.DoesNotContain('\n', ex.Message);
+    }
+
+    [Fact]
+    public void A_regular_file_in_place_of_the_folder_is_refused()
+    {
+        using var temp = new TempFolder();
+        var file = temp.File("zorpa");
+        File.WriteAllText(file, "x");
+
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.EnsureWritable(file));
+
+        Assert.Equal("Cannot use the data folder " + file + ": it is a file, not a folder.", ex.Message);
+    }
+}
