@@ -4,7 +4,7 @@ namespace Zorpa.Engine.Tests.UI;
 
 public class ImageTextTests
 {
-    private static readonly Sprite Bar = new("bar", 64, 16);
+    private static readonly Sprite Bar = Sprite.RoundedRect("bar", 64, 16, 4, Color.White);
 
     // The image covers screen x 170..370, y 455..505 (400 x 100 reference units).
     private static DrawCommand DrawImage(Action<Image> setup)

@@ -93,7 +93,7 @@ public class SliderToggleTests
             var rt = UiScene.Centered(world, root, "Sound", new Vector2(120, 120));
             rt.GameObject.AddComponent<Image>();
             check = UiScene.Centered(world, rt.Transform, "Check", new Vector2(80, 80)).GameObject.AddComponent<Image>();
-            check.Sprite = new Sprite("check", 8, 8);
+            check.Sprite = Sprite.Icon("check", IconKind.Star, 16, Color.White);
             toggle = rt.GameObject.AddComponent<Toggle>();
             toggle.Checkmark = check;
         });

@@ -10,7 +10,7 @@ internal static class UiScene
         var host = new HeadlessHost(new WorldOptions
         {
             Scenes = new SceneList().Add(0, "Ui", build),
-            Prefs = new UiTestStore(),
+            Prefs = new MemorySettingsStore(),
             ScreenWidth = width,
             ScreenHeight = height,
         });
