@@ -19,9 +19,10 @@ if (store.MovedAsidePath != null)
 }
 
 var stdout = Console.Out;
-var start = store.GetInt("frame") + 1;
-for (var n = start; n < start + limit; n++)
+var n = store.GetInt("frame");
+for (var written = 0; written < limit; written++)
 {
+    n++;
     store.SetInt("frame", n);
     store.SetString("k" + n, "value of frame " + n);
     store.CommitFrame();

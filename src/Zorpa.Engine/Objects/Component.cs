@@ -49,8 +49,8 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
@@ -87,6 +87,9 @@ public abstract class Component
         World.Objects.OnComponentDisabled(this);
         OnDisable();
     }
+
+    internal void TickUpdate() => Update();
+    internal void TickLateUpdate() => LateUpdate();
 
     internal void RunStart()
     {
