@@ -42,6 +42,9 @@ public sealed class SimulatedAdService : IAdService
     /// <summary>Banners that are visible and loaded, bottom and top alike.</summary>
     public IEnumerable<AdHandle> BannersOnScreen => _banners.Where(b => b.IsOnScreen);
 
+    /// <summary>How many load requests the service has had.</summary>
+    public int LoadsRequested { get; private set; }
+
     /// <summary>The object that ticks the service and draws its ads, once started.</summary>
     public GameObject? Root { get; private set; }
 
@@ -81,6 +84,7 @@ public sealed class SimulatedAdService : IAdService
     {
         var world = _world ?? throw new InvalidOperationException("Start the ad service before loading ads.");
         var ad = new AdHandle(format, unitId);
+        LoadsRequested++;
         _loading.Add((ad, world.Time.RealTime + _options.LoadLatency));
         if (!ad.IsFullScreen) _banners.Add(ad);
         return ad;
