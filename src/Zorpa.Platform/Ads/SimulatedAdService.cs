@@ -1,4 +1,5 @@
 using Zorpa.Engine;
+using Zorpa.Platform.Ads.Views;
 
 namespace Zorpa.Platform.Ads;
 
@@ -17,6 +18,7 @@ public sealed class SimulatedAdService : IAdService
     private readonly List<Action> _startCallbacks = [];
     private readonly List<Action> _dispatching = [];
     private World? _world;
+    private HouseAdLayer? _layer;
     private double _startDue;
     private bool _ready;
     private int _nextCreative;
@@ -41,6 +43,12 @@ public sealed class SimulatedAdService : IAdService
 
     /// <summary>Banners that are visible and loaded, bottom and top alike.</summary>
     public IEnumerable<AdHandle> BannersOnScreen => _banners.Where(b => b.IsOnScreen);
+
+    /// <summary>The close button of the full-screen view, once started; it works only after the countdown.</summary>
+    public Button? CloseButton => _layer?.FullScreen.CloseButton;
+
+    /// <summary>What the close button shows: the seconds left, or nothing once it can close.</summary>
+    public string CloseButtonText => _layer?.FullScreen.CountdownText ?? "";
 
     /// <summary>How many load requests the service has had.</summary>
     public int LoadsRequested { get; private set; }
@@ -74,8 +82,10 @@ public sealed class SimulatedAdService : IAdService
         }
         _world = world;
         _startDue = world.Time.RealTime + _options.StartLatency;
-        Root = world.CreateObject("AdService");
+        var canvas = world.Ui.CreateCanvas("AdService", HouseAdLayer.SortingOrder);
+        Root = canvas.GameObject;
         world.DontDestroyOnLoad(Root);
+        _layer = HouseAdLayer.Create(canvas, this);
         Root.AddComponent<AdServiceDriver>().Service = this;
     }
 
@@ -98,6 +108,7 @@ public sealed class SimulatedAdService : IAdService
         if (!ad.IsFullScreen)
         {
             ad.Visible = true;
+            Redraw();
             return true;
         }
         if (!ad.CanShow || FullScreen != null) return false;
@@ -106,6 +117,7 @@ public sealed class SimulatedAdService : IAdService
         FullScreen = ad;
         _events.Add(ad.RaiseOpened);
         _events.Add(ad.RaiseImpression);
+        Redraw();
         return true;
     }
 
@@ -113,7 +125,9 @@ public sealed class SimulatedAdService : IAdService
     public void Hide(AdHandle ad)
     {
         ArgumentNullException.ThrowIfNull(ad);
-        if (!ad.IsFullScreen) ad.Visible = false;
+        if (ad.IsFullScreen) return;
+        ad.Visible = false;
+        Redraw();
     }
 
     /// <inheritdoc />
@@ -125,6 +139,7 @@ public sealed class SimulatedAdService : IAdService
         _loading.RemoveAll(l => l.Ad == ad);
         _banners.Remove(ad);
         if (FullScreen == ad) FullScreen = null;
+        Redraw();
     }
 
     /// <summary>
@@ -137,6 +152,7 @@ public sealed class SimulatedAdService : IAdService
         FullScreen = null;
         ad.State = AdState.Closed;
         _events.Add(ad.RaiseClosed);
+        Redraw();
         return true;
     }
 
@@ -169,7 +185,11 @@ public sealed class SimulatedAdService : IAdService
             }
         }
         Dispatch(world.Log);
+        Redraw();
     }
+
+    // The views follow at once, so a full-screen ad blocks the very next tap.
+    private void Redraw() => _layer?.Refresh(this);
 
     private void AnswerLoads(double now)
     {
