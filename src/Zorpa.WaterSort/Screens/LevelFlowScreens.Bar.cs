@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zorpa.Common.Ads;
+using Zorpa.Common.Panels;
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <content>The in-game bar, the pause panel, the pop-up and the loading overlay.</content>
+public sealed partial class LevelFlowScreens
+{
+    private static readonly Vector2 Top = new(0.5f, 1);
+    private static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Vector2 TopRight = new(1, 1);
+    private static readonly Vector2 Bottom = new(0.5f, 0);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private static readonly Lazy<Sprite> LoadingBackdrop = new(() =>
+        Sprite.Gradient("flow-loading", 8, 256, Color.FromHex("#6FB8FF"), Color.FromHex("#7B5CE6")));
+
+    private void BuildBar(ILevelFlowGame? game)
+    {
+        var rt = FlowUi.Stretched(Canvas, "GamePlayPanel");
+        var bar = rt.GameObject.AddComponent<GamePlayPanel>();
+        bar.Game = game;
+        Bar = bar;
+        var t = rt.Transform;
+        FlowUi.RoundButton(FlowUi.Pinned(t, "MenuButton", TopLeft, new Vector2(130), new Vector2(40, -50)), IconKind.Home, FlowUi.Blue, bar.OnClickMenu);
+        FlowUi.RoundButton(FlowUi.Pinned(t, "PauseButton", TopLeft, new Vector2(130), new Vector2(190, -50)), IconKind.Pause, FlowUi.Purple, bar.OnClickPause);
+        FlowUi.RoundButton(FlowUi.Pinned(t, "UndoButton", TopRight, new Vector2(130), new Vector2(-190, -50)), IconKind.Undo, FlowUi.Orange, bar.OnClickUndo);
+        FlowUi.RoundButton(FlowUi.Pinned(t, "RestartButton", TopRight, new Vector2(130), new Vector2(-40, -50)), IconKind.Restart, FlowUi.Green, bar.OnClickRestart);
+
+        var level = FlowUi.Pinned(t, "LevelBlock", Top, new Vector2(330, 150), new Vector2(0, -40));
+        FlowUi.Image(level, FlowUi.Card, new Color(1, 1, 1, 0.22f));
+        FlowUi.Label(FlowUi.Pinned(level.Transform, "Caption", Top, new Vector2(330, 50), new Vector2(0, -12)), "LEVEL", 38, Color.White);
+        bar._lvlTxt = FlowUi.Label(FlowUi.Pinned(level.Transform, "Number", Bottom, new Vector2(330, 96), new Vector2(0, 10)), " 1", 80, Color.White);
+
+        var rank = FlowUi.Pinned(t, "RankChip", Top, new Vector2(400, 84), new Vector2(0, -205));
+        FlowUi.Image(rank, FlowUi.Pill, FlowUi.Ink.WithAlpha(0.45f));
+        var picture = FlowUi.Pinned(rank.Transform, "RankPicture", new Vector2(0, 0.5f), new Vector2(68), new Vector2(10, 0));
+        bar.UserImageIcon = FlowUi.Image(picture, FlowUi.Icon(IconKind.Trophy), FlowUi.Gold);
+        bar.UserNameTxt = FlowUi.Label(FlowUi.Stretched(rank.Transform, "RankName", 90, 0, 20, 0), "Beginner", 40, Color.White);
+
+        var hint = FlowUi.Pinned(t, "Tutorial", Bottom, new Vector2(960, 110), new Vector2(0, 300));
+        bar.txtTutorial = FlowUi.Label(hint, "", 46, Color.White);
+
+        var add = FlowUi.Pinned(t, "AddBottle", Bottom, new Vector2(470, 140), new Vector2(0, 120));
+        AddBottleOffer = add.GameObject.AddComponent<RewardedVideoOffer>();
+        AddBottleOffer.Index = 2;
+        var offer = AddBottleOffer;
+        FlowUi.RaisedButton(add, "+ BOTTLE", FlowUi.Purple, 54, () =>
+        {
+            FlowUi.Play(offer.World, "click", 0.5f);
+            offer.ShowRewardedVideo();
+            offer.World.FindObjectOfType<IRewardedBoard>()?.useAddBottle();
+        }, IconKind.Play);
+        AddBottle = add.GameObject;
+    }
+
+    private void BuildPause(ILevelFlowGame? game)
+    {
+        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(780, 960), Vector2.Zero);
+        pause.Game = game;
+        Pause = pause;
+        var t = card.Transform;
+        FlowUi.Label(FlowUi.Pinned(t, "Title", Top, new Vector2(700, 120), new Vector2(0, -60)), "PAUSED", 88, FlowUi.Ink);
+        FlowUi.RaisedButton(FlowUi.Pinned(t, "ResumeButton", Top, new Vector2(560, 150), new Vector2(0, -230)), "RESUME", FlowUi.Green, 60, pause.OnClickCloseButton, IconKind.Play);
+        pause._menuBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "MenuButton", Top, new Vector2(560, 150), new Vector2(0, -410)), "MAIN MENU", FlowUi.Blue, 60, pause.OnClickMenuButton, IconKind.Home);
+        pause._removeAdsBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "RemoveAdsButton", Top, new Vector2(560, 150), new Vector2(0, -590)), "REMOVE ADS", FlowUi.Orange, 56, pause.OnClickRemoveAds);
+        pause._restorePurchaseBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "RestoreButton", Top, new Vector2(560, 150), new Vector2(0, -590)), "RESTORE", FlowUi.Purple, 56, pause.OnClickRestore);
+        pause._removeAdsBtn.GameObject.SetActive(false);
+        pause._restorePurchaseBtn.GameObject.SetActive(pause.IsIPhone);
+        FlowUi.RoundButton(FlowUi.Pinned(t, "CloseButton", TopRight, new Vector2(110), new Vector2(30, 30)), IconKind.Close, FlowUi.Red, pause.OnClickCloseButton);
+        FlowUi.Label(FlowUi.Pinned(t, "Hint", Bottom, new Vector2(700, 80), new Vector2(0, 50)), "Esc also pauses", 36, FlowUi.Ink.WithAlpha(0.5f), bold: false);
+        pause.GameObject.SetActive(false);
+    }
+
+    private void BuildPopUp()
+    {
+        var (popUp, card) = Panel<PopUpPanel>("PopUpPanel", new Vector2(860, 700), Vector2.Zero);
+        PopUp = popUp;
+        var t = card.Transform;
+        var ribbon = FlowUi.Pinned(t, "Ribbon", Top, new Vector2(700, 130), new Vector2(0, 60));
+        FlowUi.Image(ribbon, FlowUi.Pill, FlowUi.Gold);
+        popUp._titleTxt = FlowUi.Label(FlowUi.Stretched(ribbon.Transform, "Title", 20, 0, 20, 8), "", 62, Color.White);
+        var message = FlowUi.Stretched(t, "Message", 60, 130, 60, 250);
+        popUp._messageTxt = FlowUi.Label(message, "", 50, FlowUi.Ink, bold: false);
+        popUp._messageTxt.Wrap = true;
+        var row = FlowUi.Pinned(t, "Buttons", Bottom, new Vector2(780, 150), new Vector2(0, 60));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 40;
+        layout.ChildAlignment = TextAlign.Center;
+        Color[] colours = [FlowUi.Blue, FlowUi.Green];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var rt = FlowUi.Pinned(row.Transform, "Button" + i, Centre, new Vector2(340, 150), Vector2.Zero);
+            popUp._buttons.Add(FlowUi.RaisedButton(rt, "", colours[i], 58, null));
+        }
+        popUp.GameObject.SetActive(false);
+    }
+
+    private void BuildLoading()
+    {
+        var rt = FlowUi.Stretched(Canvas, "Loading");
+        FlowUi.Image(rt, LoadingBackdrop.Value, Color.White, raycast: true);
+        var ring = FlowUi.Pinned(rt.Transform, "Spinner", Centre, new Vector2(180), new Vector2(0, 80));
+        FlowUi.Image(ring, Sprite.Ring("flow-spinner", 128, 18, Paint.Horizontal(Color.White.WithAlpha(0.1f), Color.White)), Color.White);
+        ring.GameObject.AddComponent<Spinner>();
+        FlowUi.Label(FlowUi.Pinned(rt.Transform, "Label", Centre, new Vector2(800, 120), new Vector2(0, -120)), "LOADING...", 70, Color.White);
+        Loading = rt.GameObject;
+        Loading.SetActive(false);
+    }
+
+    /// <summary>A hidden panel: a shade over the screen and a card in the middle, popping in and out.</summary>
+    private (T Panel, RectTransform Card) Panel<T>(string name, Vector2 size, Vector2 position)
+        where T : ShowHidable, new()
+    {
+        var root = FlowUi.Overlay(Canvas, name, FlowUi.Shade);
+        var panel = root.GameObject.AddComponent<T>();
+        panel.anim = PanelAnimations.AddShowHide(root.GameObject);
+        var card = FlowUi.CardAt(root.Transform, "Card", size, position, Color.White);
+        return (panel, card);
+    }
+}

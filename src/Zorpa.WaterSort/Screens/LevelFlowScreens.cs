@@ -1,0 +1,103 @@
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+using Zorpa.WaterSort.Game;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// The game scene's screens and its level-complete flow, built in code under the scene's canvas: the in-game
+/// bar, the pause panel, the message pop-up, the rank pop-up, the level-complete panel, the two reward panels,
+/// the loading overlay and the flow controller that ties them together.
+/// </summary>
+public sealed partial class LevelFlowScreens
+{
+    private LevelFlowScreens(Transform canvas) => Canvas = canvas;
+
+    /// <summary>The canvas everything was built under.</summary>
+    public Transform Canvas { get; }
+
+    /// <summary>The flow controller.</summary>
+    public UIManager Flow { get; private set; } = null!;
+
+    /// <summary>The in-game bar.</summary>
+    public GamePlayPanel Bar { get; private set; } = null!;
+
+    /// <summary>The pause panel.</summary>
+    public PausePanel Pause { get; private set; } = null!;
+
+    /// <summary>The message pop-up.</summary>
+    public PopUpPanel PopUp { get; private set; } = null!;
+
+    /// <summary>The level-complete panel.</summary>
+    public LevelCompletePanel Complete { get; private set; } = null!;
+
+    /// <summary>The rank pop-up shown after a new best level.</summary>
+    public GameObject ProgressionPopUp { get; private set; } = null!;
+
+    /// <summary>The full-screen loading overlay.</summary>
+    public GameObject Loading { get; private set; } = null!;
+
+    /// <summary>The panel opened after the multiplier's video (reward 1); its OK goes on to the next level.</summary>
+    public GameObject RewardedPanel { get; private set; } = null!;
+
+    /// <summary>The panel opened after the bonus video (reward 3); its buttons go home.</summary>
+    public GameObject RewardedPanel1 { get; private set; } = null!;
+
+    /// <summary>The video offer of the level-complete panel's multiplier button (reward 1).</summary>
+    public RewardedVideoOffer MultiplierOffer { get; private set; } = null!;
+
+    /// <summary>The video offer of the level-complete panel's bonus button (reward 3).</summary>
+    public RewardedVideoOffer BonusOffer { get; private set; } = null!;
+
+    /// <summary>The video offer of the bar's extra-bottle button (reward 2).</summary>
+    public RewardedVideoOffer AddBottleOffer { get; private set; } = null!;
+
+    /// <summary>The extra-bottle button.</summary>
+    public GameObject AddBottle { get; private set; } = null!;
+
+    /// <summary>The run's rewarded-video payer.</summary>
+    public VideoRewards Rewards { get; private set; } = null!;
+
+    /// <summary>
+    /// Builds the screens under <paramref name="canvas"/> (a 1080 x 1920 reference canvas) for
+    /// <paramref name="game"/>; only the bar shows at first.
+    /// </summary>
+    public static LevelFlowScreens Build(World world, Transform canvas, ILevelFlowGame? game = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(canvas);
+        using var scope = world.Building();
+        var screens = new LevelFlowScreens(canvas);
+        screens.Rewards = VideoRewards.Ensure(world);
+        screens.BuildBar(game);
+        screens.BuildProgressionPopUp(game);
+        screens.BuildComplete(game);
+        screens.BuildRewardPanels();
+        screens.BuildPause(game);
+        screens.BuildPopUp();
+        screens.BuildLoading();
+
+        var flow = world.CreateObject("UIManager", canvas).AddComponent<UIManager>();
+        flow._levelCompletePanel = screens.Complete;
+        flow.NameProgressionPopUp = screens.ProgressionPopUp;
+        flow.Loading = screens.Loading;
+        flow.PopUp = screens.PopUp;
+        flow.Game = game;
+        screens.Flow = flow;
+        screens.Complete.Flow = flow;
+        screens.Bar.Loading = screens.Loading;
+        screens.Bar.Pause = screens.Pause;
+        screens.Complete.Pause = screens.Pause;
+        return screens;
+    }
+
+    /// <summary>Points every screen at <paramref name="game"/>, for scenes that make their game after the screens.</summary>
+    public void Connect(ILevelFlowGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        Flow.Game = game;
+        Bar.Game = game;
+        Pause.Game = game;
+        Complete.Game = game;
+    }
+}

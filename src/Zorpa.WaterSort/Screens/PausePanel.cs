@@ -1,0 +1,52 @@
+using Zorpa.Common.Panels;
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>The pause panel: resume, back to the hub, and the purchase buttons where the platform has them.</summary>
+public sealed class PausePanel : ShowHidable
+{
+    /// <summary>The buy-removal button; hidden, as the removal is sold in the shop.</summary>
+    public Zorpa.Engine.Button? _removeAdsBtn;
+
+    /// <summary>The back-to-hub button.</summary>
+    public Zorpa.Engine.Button? _menuBtn;
+
+    /// <summary>The restore-purchases button; only iPhones show it.</summary>
+    public Zorpa.Engine.Button? _restorePurchaseBtn;
+
+    /// <summary>True when the game runs on an iPhone; the desktop build never does.</summary>
+    public bool IsIPhone;
+
+    /// <summary>The game the menu button leaves.</summary>
+    public ILevelFlowGame? Game;
+
+    /// <summary>Hides the panel with its animation.</summary>
+    public void OnClickCloseButton()
+    {
+        FlowUi.Play(World, "click", 0.5f);
+        Hide(true);
+    }
+
+    /// <summary>Leaves for the hub behind the loading panel.</summary>
+    public void OnClickMenuButton()
+    {
+        Log.Info("Go to menu");
+        Game?.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
+        Hide(true);
+    }
+
+    /// <summary>Only logs: the removal of ads is bought in the shop.</summary>
+    public void OnClickRemoveAds() => Log.Info("Remove Ads");
+
+    /// <summary>Does nothing: the purchase service restores by itself.</summary>
+    public void OnClickRestore()
+    {
+    }
+
+    protected override void Awake()
+    {
+        _removeAdsBtn?.GameObject.SetActive(false);
+        _restorePurchaseBtn?.GameObject.SetActive(IsIPhone);
+    }
+}
