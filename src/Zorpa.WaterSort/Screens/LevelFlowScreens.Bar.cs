@@ -64,7 +64,7 @@ public sealed partial class LevelFlowScreens
         var t = card.Transform;
         FlowUi.Label(FlowUi.Pinned(t, "Title", Top, new Vector2(700, 120), new Vector2(0, -60)), "PAUSED", 88, FlowUi.Ink);
         FlowUi.RaisedButton(FlowUi.Pinned(t, "ResumeButton", Top, new Vector2(560, 150), new Vector2(0, -230)), "RESUME", FlowUi.Green, 60, pause.OnClickCloseButton, IconKind.Play);
-        pause._menuBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "MenuButton", Top, new Vector2(560, 150), new Vector2(0, -410)), "MAIN MENU", FlowUi.Blue, 60, pause.OnClickMenuButton, IconKind.Home);
+        pause._menuBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "PauseMenuButton", Top, new Vector2(560, 150), new Vector2(0, -410)), "MAIN MENU", FlowUi.Blue, 60, pause.OnClickMenuButton, IconKind.Home);
         pause._removeAdsBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "RemoveAdsButton", Top, new Vector2(560, 150), new Vector2(0, -590)), "REMOVE ADS", FlowUi.Orange, 56, pause.OnClickRemoveAds);
         pause._restorePurchaseBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "RestoreButton", Top, new Vector2(560, 150), new Vector2(0, -590)), "RESTORE", FlowUi.Purple, 56, pause.OnClickRestore);
         pause._removeAdsBtn.GameObject.SetActive(false);

@@ -47,7 +47,7 @@ public sealed class PopUpPanel : ShowHidable
                 var model = buttons[i];
                 button.RemoveAllListeners();
                 button.OnClick += () => OnClickButton(model.Callback);
-                if (button.GetComponentInChildren<Text>() is { } label) label.Value = model.Title;
+                if (button.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Value = model.Title;
             }
             _mViewModel = value;
         }

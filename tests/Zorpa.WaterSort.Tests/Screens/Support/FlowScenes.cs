@@ -39,6 +39,9 @@ internal sealed class FlowScenes : IDisposable
     public MemoryLog Log => (MemoryLog)Host.World.Log;
     public string Scene => Host.World.Scenes.ActiveScene.Name;
 
+    /// <summary>The rank table the bar reads.</summary>
+    public IRankTable? Ranks { get; set; } = new FakeRanks();
+
     /// <summary>Scene builders may add more to the game scene, such as reward targets.</summary>
     public Action<World>? Extra { get; set; }
 
@@ -73,6 +76,7 @@ internal sealed class FlowScenes : IDisposable
         var canvas = world.Ui.CreateCanvas("Canvas");
         canvas.ReferenceResolution = new Vector2(1080, 1920);
         Screens = LevelFlowScreens.Build(world, canvas.Transform, Game);
+        Screens.Bar.progressionHandler = Ranks;
         Board = world.CreateObject("Board").AddComponent<FakeBoard>();
         Board.Screens = Screens;
         Extra?.Invoke(world);
