@@ -53,6 +53,15 @@ public sealed class SimulatedAdService : IAdService
     /// <summary>How many load requests the service has had.</summary>
     public int LoadsRequested { get; private set; }
 
+    /// <summary>The creative of the last shown banner of <paramref name="format"/> that is on screen, without allocating.</summary>
+    internal HouseAd? CreativeOnScreen(AdFormat format)
+    {
+        HouseAd? shown = null;
+        foreach (var banner in _banners)
+            if (banner.Format == format && banner.IsOnScreen) shown = banner.Creative;
+        return shown;
+    }
+
     /// <summary>The object that ticks the service and draws its ads, once started.</summary>
     public GameObject? Root { get; private set; }
 
@@ -174,22 +183,26 @@ public sealed class SimulatedAdService : IAdService
             _startCallbacks.Clear();
         }
         AnswerLoads(now);
-        if (FullScreen is { } open)
-        {
-            open.ShownFor += realDelta;
-            if (open.Format == AdFormat.Rewarded && !open.RewardPaid && open.ShownFor >= _options.RewardedLength - 1e-6)
-            {
-                open.RewardPaid = true;
-                var reward = _options.Reward;
-                _events.Add(() => open.RaiseRewarded(reward));
-            }
-        }
+        if (FullScreen != null) Advance(FullScreen, realDelta);
         Dispatch(world.Log);
         Redraw();
     }
 
     // The views follow at once, so a full-screen ad blocks the very next tap.
     private void Redraw() => _layer?.Refresh(this);
+
+    private void Advance(AdHandle open, float realDelta)
+    {
+        open.ShownFor += realDelta;
+        if (open.Format != AdFormat.Rewarded || open.RewardPaid || open.ShownFor < _options.RewardedLength - 1e-6) return;
+        open.RewardPaid = true;
+        QueueReward(open, _options.Reward);
+    }
+
+    // The closure lives in its own method: captured parameters are boxed on entry, which would cost every frame.
+    private void QueueReward(AdHandle ad, AdReward reward) => _events.Add(() => ad.RaiseRewarded(reward));
+
+    private void QueueFailure(AdHandle ad, string error) => _events.Add(() => ad.RaiseLoadFailed(error));
 
     private void AnswerLoads(double now)
     {
@@ -211,7 +224,7 @@ public sealed class SimulatedAdService : IAdService
                 ad.State = AdState.Failed;
                 ad.Error = error;
                 _banners.Remove(ad);
-                _events.Add(() => ad.RaiseLoadFailed(error));
+                QueueFailure(ad, error);
             }
         }
     }

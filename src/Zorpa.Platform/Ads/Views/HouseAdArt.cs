@@ -10,6 +10,12 @@ internal sealed class HouseAdArt
     /// <summary>A rounded, soft-cornered white shape for tags, pills and buttons; tint it.</summary>
     public Sprite Pill { get; } = Sprite.RoundedRect("house-ad-pill", 96, 96, 46, Color.White);
 
+    /// <summary>A small rounded shape for the "AD" tags; tint it.</summary>
+    public Sprite Tag { get; } = Sprite.RoundedRect("house-ad-tag", 40, 40, 14, Color.White);
+
+    /// <summary>A thin rounded bar for the reward progress; tint it.</summary>
+    public Sprite Bar { get; } = Sprite.RoundedRect("house-ad-bar", 16, 16, 7, Color.White);
+
     /// <summary>A round backdrop for the close button.</summary>
     public Sprite Round { get; } = Sprite.Circle("house-ad-round", 128, Color.White);
 

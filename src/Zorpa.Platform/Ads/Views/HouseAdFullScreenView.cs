@@ -25,6 +25,7 @@ internal sealed class HouseAdFullScreenView : Component
     private Text _countdown = null!;
     private Image _cross = null!;
     private AdHandle? _shown;
+    private int _secondsShown = -1;
 
     /// <summary>The close button; it works only once the countdown has run out.</summary>
     public Button CloseButton => _close;
@@ -43,7 +44,7 @@ internal sealed class HouseAdFullScreenView : Component
         var card = UiParts.Stretched(world, "Card", rt.Transform, 60, 150, 60, 150);
         view._card = UiParts.Image(card, null, Color.White, sliced: true);
         var tag = UiParts.Pinned(world, "AdTag", card.Transform, new Vector2(0, 1), new Vector2(84, 46), new Vector2(36, -36));
-        UiParts.Image(tag, art.Pill, new Color(1, 1, 1, 0.55f), sliced: true);
+        UiParts.Image(tag, art.Tag, new Color(1, 1, 1, 0.55f), sliced: true);
         UiParts.Text(UiParts.Stretched(world, "Label", tag.Transform), "AD", 30, new Color(0.2f, 0.2f, 0.25f, 0.9f), bold: true);
 
         var caption = UiParts.Pinned(world, "Caption", card.Transform, new Vector2(0.5f, 1), new Vector2(700, 70), new Vector2(0, -120));
@@ -61,8 +62,8 @@ internal sealed class HouseAdFullScreenView : Component
         view._pill = UiParts.Image(pill, art.Pill, Color.White, sliced: true);
         view._pillLabel = UiParts.Text(UiParts.Stretched(world, "Label", pill.Transform), "PLAY NOW", 58, new Color(0.15f, 0.12f, 0.25f), bold: true);
         var bar = UiParts.Pinned(world, "RewardBar", card.Transform, new Vector2(0.5f, 0), new Vector2(700, 18), new Vector2(0, 70));
-        UiParts.Image(bar, art.Pill, new Color(1, 1, 1, 0.3f), sliced: true);
-        view._progress = UiParts.Image(UiParts.Stretched(world, "Fill", bar.Transform), null, Color.White);
+        UiParts.Image(bar, art.Bar, new Color(1, 1, 1, 0.3f), sliced: true);
+        view._progress = UiParts.Image(UiParts.Stretched(world, "Fill", bar.Transform), art.Bar, Color.White);
         view._progress.Type = ImageType.Filled;
         view._progress.FillMethod = FillMethod.Horizontal;
 
@@ -89,25 +90,33 @@ internal sealed class HouseAdFullScreenView : Component
         }
         if (ad != _shown) Bind(ad, creative);
         GameObject.SetActive(true);
-        var left = _service.CloseCountdown;
         var canClose = _service.CanClose;
         _close.Interactable = canClose;
-        _countdown.Value = canClose ? "" : MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture);
         _cross.GameObject.SetActive(canClose);
-        if (ad.Format != AdFormat.Rewarded) return;
-        var length = _service.Options.RewardedLength;
-        _progress.FillAmount = length <= 0 ? 1f : (float)(ad.ShownFor / length);
-        _caption.Value = canClose ? "Reward earned!" : "Reward in " + MathF.Ceiling(left).ToString(CultureInfo.InvariantCulture) + " s";
+        if (ad.Format == AdFormat.Rewarded)
+        {
+            var length = _service.Options.RewardedLength;
+            _progress.FillAmount = length <= 0 ? 1f : (float)(ad.ShownFor / length);
+        }
+        // Texts change once a second; rebuilding them only then keeps the frames free of garbage.
+        var seconds = canClose ? 0 : (int)MathF.Ceiling(_service.CloseCountdown);
+        if (seconds == _secondsShown) return;
+        _secondsShown = seconds;
+        var count = seconds.ToString(CultureInfo.InvariantCulture);
+        _countdown.Value = canClose ? "" : count;
+        if (ad.Format == AdFormat.Rewarded) _caption.Value = canClose ? "Reward earned!" : "Reward in " + count + " s";
     }
 
     private void Bind(AdHandle ad, HouseAd creative)
     {
         _shown = ad;
+        _secondsShown = -1;
         _card.Sprite = _art.Card(creative);
         _picture.Sprite = _art.Picture(creative);
         _name.Value = creative.Game;
         _tagline.Value = creative.Tagline;
         _pill.Color = creative.Accent;
+        _pillLabel.Color = UiParts.LabelOn(creative.Accent);
         _pillLabel.Value = ad.Format == AdFormat.AppOpen ? "PLAY" : "PLAY NOW";
         _caption.Value = ad.Format switch
         {

@@ -34,17 +34,9 @@ internal sealed class HouseAdLayer : Component
     /// <summary>Shows what the service has on screen now.</summary>
     public void Refresh(SimulatedAdService service)
     {
-        _bottom.Bind(OnScreen(service, AdFormat.Banner));
-        _top.Bind(OnScreen(service, AdFormat.AdaptiveBanner));
-        _rectangle.Bind(OnScreen(service, AdFormat.MediumRectangle));
+        _bottom.Bind(service.CreativeOnScreen(AdFormat.Banner));
+        _top.Bind(service.CreativeOnScreen(AdFormat.AdaptiveBanner));
+        _rectangle.Bind(service.CreativeOnScreen(AdFormat.MediumRectangle));
         _fullScreen.Refresh();
-    }
-
-    private static HouseAd? OnScreen(SimulatedAdService service, AdFormat format)
-    {
-        HouseAd? shown = null;
-        foreach (var banner in service.BannersOnScreen)
-            if (banner.Format == format) shown = banner.Creative;
-        return shown;
     }
 }

@@ -8,6 +8,7 @@ internal static class HouseAdPainter
 {
     private static readonly Color Shadow = new(0, 0, 0, 0.18f);
     private static readonly Color Glass = new(1, 1, 1, 0.85f);
+    private static readonly int[,] BlockPattern = { { 0, 1, 2, 3 }, { 1, 3, 0, 2 }, { 2, 0, 3, 1 }, { 3, 2, 1, 1 } };
 
     public static void Paint(SpriteCanvas c, HouseAd ad)
     {
@@ -69,18 +70,18 @@ internal static class HouseAdPainter
     private static void Pipes(SpriteCanvas c, HouseAd ad)
     {
         var s = c.Width / 256f;
-        var r = 44 * s;
-        var centres = new[] { new Vector2(80, 72), new Vector2(176, 72), new Vector2(128, 156), new Vector2(32, 156), new Vector2(224, 156), new Vector2(80, 236) };
-        foreach (var raw in centres)
+        var r = 38 * s;
+        Vector2[] cells = [new(90, 60), new(166, 60), new(52, 126), new(128, 126), new(204, 126), new(90, 192), new(166, 192)];
+        foreach (var raw in cells)
         {
             var p = raw * s;
             c.FillPolygon(Hex(p, r), Pick(ad, 0));
             c.StrokePolyline(Hex(p, r), 4 * s, new Color(1, 1, 1, 0.6f), closed: true);
         }
-        var water = new[] { centres[3], centres[2], centres[0], centres[1], centres[4] };
-        c.StrokePolyline(water.Select(v => v * s).ToArray(), 26 * s, Pick(ad, 2));
-        c.StrokePolyline(water.Select(v => v * s).ToArray(), 14 * s, Pick(ad, 1));
-        c.FillCircle(centres[5].X * s, centres[5].Y * s, 16 * s, ad.Accent);
+        Vector2[] water = [cells[2] * s, cells[3] * s, cells[0] * s, cells[1] * s, cells[4] * s, cells[6] * s];
+        c.StrokePolyline(water, 24 * s, Pick(ad, 2));
+        c.StrokePolyline(water, 12 * s, Pick(ad, 1));
+        c.FillCircle(cells[6].X * s, cells[6].Y * s, 16 * s, ad.Accent);
     }
 
     private static void Tower(SpriteCanvas c, HouseAd ad)
@@ -124,7 +125,7 @@ internal static class HouseAdPainter
         {
             for (var x = 0; x < 4; x++)
             {
-                var color = Pick(ad, (x * 7 + y * 3 + x * y) % 4);
+                var color = Pick(ad, BlockPattern[y, x]);
                 c.FillRoundedRect(16 * s + x * (cell + 4 * s), 16 * s + y * (cell + 4 * s), cell, cell, 12 * s, color);
                 c.FillRoundedRect(24 * s + x * (cell + 4 * s), 22 * s + y * (cell + 4 * s), cell - 16 * s, 10 * s, 5 * s, new Color(1, 1, 1, 0.4f));
             }

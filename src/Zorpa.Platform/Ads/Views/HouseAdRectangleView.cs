@@ -31,7 +31,7 @@ internal sealed class HouseAdRectangleView : Component
         view._tagline = UiParts.Text(tagline, "", 38, Color.White);
         view._tagline.Wrap = true;
         var tag = UiParts.Pinned(world, "AdTag", rt.Transform, new Vector2(0, 1), new Vector2(72, 40), new Vector2(24, -24));
-        UiParts.Image(tag, art.Pill, new Color(1, 1, 1, 0.55f), sliced: true);
+        UiParts.Image(tag, art.Tag, new Color(1, 1, 1, 0.55f), sliced: true);
         UiParts.Text(UiParts.Stretched(world, "Label", tag.Transform), "AD", 26, new Color(0.2f, 0.2f, 0.25f, 0.9f), bold: true);
         rt.GameObject.SetActive(false);
         return view;

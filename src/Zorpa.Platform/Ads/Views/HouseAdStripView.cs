@@ -18,6 +18,7 @@ internal sealed class HouseAdStripView : Component
     private Text _name = null!;
     private Text _tagline = null!;
     private Image _pill = null!;
+    private Text _pillLabel = null!;
 
     /// <summary>The house ad shown, if any.</summary>
     public HouseAd? Shown { get; private set; }
@@ -48,9 +49,9 @@ internal sealed class HouseAdStripView : Component
         view._tagline = tagline.GameObject.GetComponent<Text>()!;
         var pill = UiParts.Pinned(world, "Play", rt.Transform, new Vector2(1, 0.5f), new Vector2(200, 96), new Vector2(-24, 0));
         view._pill = UiParts.Image(pill, art.Pill, Color.White, sliced: true);
-        UiParts.Text(UiParts.Stretched(world, "Label", pill.Transform), "PLAY", 40, new Color(0.15f, 0.12f, 0.25f), bold: true);
+        view._pillLabel = UiParts.Text(UiParts.Stretched(world, "Label", pill.Transform), "PLAY", 40, new Color(0.15f, 0.12f, 0.25f), bold: true);
         var tag = UiParts.Pinned(world, "AdTag", rt.Transform, new Vector2(1, 1), new Vector2(64, 36), new Vector2(-8, -8));
-        UiParts.Image(tag, art.Pill, new Color(1, 1, 1, 0.55f), sliced: true);
+        UiParts.Image(tag, art.Tag, new Color(1, 1, 1, 0.55f), sliced: true);
         UiParts.Text(UiParts.Stretched(world, "Label", tag.Transform), "AD", 24, new Color(0.2f, 0.2f, 0.25f, 0.9f), bold: true);
         rt.GameObject.SetActive(false);
         return view;
@@ -66,6 +67,7 @@ internal sealed class HouseAdStripView : Component
             _name.Value = ad.Game;
             _tagline.Value = ad.Tagline;
             _pill.Color = ad.Accent;
+            _pillLabel.Color = UiParts.LabelOn(ad.Accent);
         }
         Shown = ad;
         GameObject.SetActive(ad != null);

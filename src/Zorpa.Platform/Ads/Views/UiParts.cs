@@ -43,6 +43,13 @@ internal static class UiParts
         return text;
     }
 
+    /// <summary>Dark text on light colours, white text on dark ones.</summary>
+    public static Color LabelOn(Color background)
+    {
+        var luminance = 0.2126f * background.R + 0.7152f * background.G + 0.0722f * background.B;
+        return luminance > 0.5f ? new Color(0.15f, 0.12f, 0.25f) : Color.White;
+    }
+
     /// <summary>White text with a dark outline and shadow, readable on the ads' bright backgrounds.</summary>
     public static Text Headline(RectTransform rt, string value, float size, TextAlign align = TextAlign.Center)
     {
