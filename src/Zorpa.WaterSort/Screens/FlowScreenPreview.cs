@@ -6,7 +6,7 @@ namespace Zorpa.WaterSort;
 /// <summary>
 /// Opens one of the game scene's flow screens by itself, so that a window smoke run can capture it. The
 /// environment variable ZORPA_FLOW_SCREEN names the screen ("complete", "pause", "popup", "confirm",
-/// "rank", "reward", "reward1", "loading"), optionally followed by "@" and the game seconds to wait first.
+/// "rank", "reward", "reward1", "video", "loading"), optionally followed by "@" and the game seconds to wait first.
 /// </summary>
 public sealed class FlowScreenPreview : Component
 {
@@ -66,6 +66,9 @@ public sealed class FlowScreenPreview : Component
                 break;
             case "reward1":
                 s.RewardedPanel1.SetActive(true);
+                break;
+            case "video":
+                s.MultiplierOffer.ShowRewardedVideo();
                 break;
             case "loading":
                 s.Loading.SetActive(true);

@@ -17,6 +17,16 @@ public sealed partial class LevelFlowScreens
     private static readonly Lazy<Sprite> LoadingBackdrop = new(() =>
         Sprite.Gradient("flow-loading", 8, 256, Color.FromHex("#6FB8FF"), Color.FromHex("#7B5CE6")));
 
+    private static readonly Lazy<Sprite> SpinnerDots = new(() => Sprite.Custom("flow-spinner", 128, 128, c =>
+    {
+        // Eight dots fading round the circle read as motion once the sprite turns.
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4;
+            c.FillCircle(64 + 46 * MathF.Cos(a), 64 + 46 * MathF.Sin(a), 9 + i * 0.6f, Color.White.WithAlpha(0.2f + 0.1f * i));
+        }
+    }));
+
     private void BuildBar(ILevelFlowGame? game)
     {
         var rt = FlowUi.Stretched(Canvas, "GamePlayPanel");
@@ -30,7 +40,7 @@ public sealed partial class LevelFlowScreens
         FlowUi.RoundButton(FlowUi.Pinned(t, "RestartButton", TopRight, new Vector2(130), new Vector2(-40, -50)), IconKind.Restart, FlowUi.Green, bar.OnClickRestart);
 
         var level = FlowUi.Pinned(t, "LevelBlock", Top, new Vector2(330, 150), new Vector2(0, -40));
-        FlowUi.Image(level, FlowUi.Card, new Color(1, 1, 1, 0.22f));
+        FlowUi.Image(level, FlowUi.Card, FlowUi.Ink.WithAlpha(0.4f));
         FlowUi.Label(FlowUi.Pinned(level.Transform, "Caption", Top, new Vector2(330, 50), new Vector2(0, -12)), "LEVEL", 38, Color.White);
         bar._lvlTxt = FlowUi.Label(FlowUi.Pinned(level.Transform, "Number", Bottom, new Vector2(330, 96), new Vector2(0, 10)), " 1", 80, Color.White);
 
@@ -58,7 +68,7 @@ public sealed partial class LevelFlowScreens
 
     private void BuildPause(ILevelFlowGame? game)
     {
-        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(780, 960), Vector2.Zero);
+        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 760), Vector2.Zero);
         pause.Game = game;
         Pause = pause;
         var t = card.Transform;
@@ -103,7 +113,7 @@ public sealed partial class LevelFlowScreens
         var rt = FlowUi.Stretched(Canvas, "Loading");
         FlowUi.Image(rt, LoadingBackdrop.Value, Color.White, raycast: true);
         var ring = FlowUi.Pinned(rt.Transform, "Spinner", Centre, new Vector2(180), new Vector2(0, 80));
-        FlowUi.Image(ring, Sprite.Ring("flow-spinner", 128, 18, Paint.Horizontal(Color.White.WithAlpha(0.1f), Color.White)), Color.White);
+        FlowUi.Image(ring, SpinnerDots.Value, Color.White);
         ring.GameObject.AddComponent<Spinner>();
         FlowUi.Label(FlowUi.Pinned(rt.Transform, "Label", Centre, new Vector2(800, 120), new Vector2(0, -120)), "LOADING...", 70, Color.White);
         Loading = rt.GameObject;

@@ -7,25 +7,39 @@ namespace Zorpa.WaterSort;
 /// <content>The rank pop-up, the level-complete panel and the two reward panels.</content>
 public sealed partial class LevelFlowScreens
 {
+    private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.Custom("flow-glow", 256, 256, c =>
+    {
+        // Twelve soft rays round a bright core, the classic prize shine.
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6;
+            var b = a + MathF.PI / 14;
+            c.FillPolygon([new Vector2(128, 128), new Vector2(128 + 128 * MathF.Cos(a), 128 + 128 * MathF.Sin(a)), new Vector2(128 + 128 * MathF.Cos(b), 128 + 128 * MathF.Sin(b))],
+                Paint.Radial(Color.White.WithAlpha(0.9f), Color.White.WithAlpha(0)));
+        }
+        c.FillCircle(128, 128, 70, Paint.Radial(Color.White, Color.White.WithAlpha(0)));
+    }));
+
     private void BuildProgressionPopUp(ILevelFlowGame? game)
     {
         var root = FlowUi.Overlay(Canvas, "NameProgressionPopUp", FlowUi.Shade.WithAlpha(0.45f));
         PanelAnimations.AddShowHide(root.GameObject);
-        var card = FlowUi.CardAt(root.Transform, "Card", new Vector2(760, 640), new Vector2(0, 120), Color.White);
+        var card = FlowUi.CardAt(root.Transform, "Card", new Vector2(760, 760), new Vector2(0, 120), Color.White);
         var t = card.Transform;
-        var trophy = FlowUi.Pinned(t, "Trophy", Top, new Vector2(260), new Vector2(0, 110));
-        FlowUi.Image(FlowUi.Stretched(trophy.Transform, "Glow", -40, -40, -40, -40), FlowUi.Disc, FlowUi.Gold.WithAlpha(0.35f));
+        Glow(t, new Vector2(300), new Vector2(0, -30));
+        var trophy = FlowUi.Pinned(t, "Trophy", Top, new Vector2(220), new Vector2(0, -70));
         FlowUi.Image(trophy, FlowUi.Icon(IconKind.Trophy), FlowUi.Gold);
-        FlowUi.Label(FlowUi.Pinned(t, "Title", Top, new Vector2(700, 110), new Vector2(0, -190)), "NEW BEST!", 84, FlowUi.Orange);
+        trophy.GameObject.AddComponent<PopOnShow>();
+        FlowUi.Label(FlowUi.Pinned(t, "Title", Top, new Vector2(700, 110), new Vector2(0, -320)), "NEW BEST!", 84, FlowUi.Orange);
         var caption = game == null ? "Your best level yet" : "Level " + game.LevelNumber + " is your best yet";
-        FlowUi.Label(FlowUi.Pinned(t, "Caption", Top, new Vector2(700, 80), new Vector2(0, -310)), caption, 46, FlowUi.Ink, bold: false);
-        var bar = FlowUi.Pinned(t, "Bar", Top, new Vector2(600, 50), new Vector2(0, -430));
+        FlowUi.Label(FlowUi.Pinned(t, "Caption", Top, new Vector2(700, 80), new Vector2(0, -440)), caption, 46, FlowUi.Ink, bold: false);
+        var bar = FlowUi.Pinned(t, "Bar", Top, new Vector2(600, 56), new Vector2(0, -580));
         FlowUi.Image(bar, FlowUi.Pill, FlowUi.Ink.WithAlpha(0.12f));
-        var fill = FlowUi.Stretched(bar.Transform, "Fill", 6, 6, 6, 6);
-        var fillImage = FlowUi.Image(fill, null, FlowUi.Green);
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillAmount = 1f;
+        var track = FlowUi.Stretched(bar.Transform, "Track", 6, 6, 6, 6);
+        var fill = FlowUi.Stretched(track.Transform, "Fill");
+        FlowUi.Image(fill, FlowUi.Pill, FlowUi.Green);
+        var grow = bar.GameObject.AddComponent<BarFill>();
+        grow.Fill = fill;
         var confetti = ConfettiBurst.Create(root.Transform, 40);
         confetti.Sound = "unlock";
         ProgressionPopUp = root.GameObject;
@@ -34,7 +48,7 @@ public sealed partial class LevelFlowScreens
 
     private void BuildComplete(ILevelFlowGame? game)
     {
-        var (panel, card) = Panel<LevelCompletePanel>("LevelCompletePanel", new Vector2(900, 1240), new Vector2(0, -20));
+        var (panel, card) = Panel<LevelCompletePanel>("LevelCompletePanel", new Vector2(900, 1200), new Vector2(0, -20));
         panel.Game = game;
         Complete = panel;
         var t = card.Transform;
@@ -58,14 +72,16 @@ public sealed partial class LevelFlowScreens
         FlowUi.Label(FlowUi.Stretched(coins.Transform, "Amount", 100, 0, 10, 0), "+" + Game.UIManager.LevelCoins, 64, FlowUi.Orange);
         panel.Pops.Add(coins);
 
-        var next = FlowUi.Pinned(t, "ContinueButton", Top, new Vector2(640, 160), new Vector2(0, -650));
-        FlowUi.RaisedButton(next, "CONTINUE", FlowUi.Green, 66, panel.OnClickContinue, IconKind.ArrowRight);
+        var home = FlowUi.Pinned(t, "MainMenuButton", Top, new Vector2(150), new Vector2(-250, -655));
+        FlowUi.RoundButton(home, IconKind.Home, FlowUi.Blue, panel.OnClickMainMenu);
+        panel.Pops.Add(home);
+        var next = FlowUi.Pinned(t, "ContinueButton", Top, new Vector2(480, 160), new Vector2(80, -650));
+        FlowUi.RaisedButton(next, "CONTINUE", FlowUi.Green, 58, panel.OnClickContinue, IconKind.ArrowRight);
         panel.Pops.Add(next);
-        MultiplierOffer = OfferButton(t, "MultiplierButton", -840, "x3 COINS", FlowUi.Orange, IconKind.Play, 1);
+        MultiplierOffer = OfferButton(t, "MultiplierButton", -850, "x3 COINS", FlowUi.Orange, IconKind.Play, 1);
         panel.Pops.Add(MultiplierOffer.GetComponent<RectTransform>()!);
-        BonusOffer = OfferButton(t, "BonusButton", -1010, "BONUS", FlowUi.Purple, IconKind.Gift, 3);
+        BonusOffer = OfferButton(t, "BonusButton", -1015, "BONUS", FlowUi.Purple, IconKind.Gift, 3);
         panel.Pops.Add(BonusOffer.GetComponent<RectTransform>()!);
-        FlowUi.RoundButton(FlowUi.Pinned(t, "MainMenuButton", new Vector2(0, 0), new Vector2(120), new Vector2(-30, -30)), IconKind.Home, FlowUi.Blue, panel.OnClickMainMenu);
         panel.GameObject.SetActive(false);
     }
 
@@ -90,9 +106,10 @@ public sealed partial class LevelFlowScreens
         var ribbon = FlowUi.Pinned(t, "Ribbon", Top, new Vector2(700, 160), new Vector2(0, 80));
         FlowUi.Image(ribbon, FlowUi.Pill, FlowUi.Purple);
         FlowUi.Label(FlowUi.Stretched(ribbon.Transform, "Title", 20, 0, 20, 8), title, 80, Color.White);
+        Glow(t, new Vector2(380), new Vector2(0, -70));
         var coin = FlowUi.Pinned(t, "Coin", Top, new Vector2(280), new Vector2(0, -120));
-        FlowUi.Image(FlowUi.Stretched(coin.Transform, "Glow", -50, -50, -50, -50), FlowUi.Disc, FlowUi.Gold.WithAlpha(0.3f));
         FlowUi.Image(coin, FlowUi.Icon(IconKind.Coin), Color.White);
+        coin.GameObject.AddComponent<PopOnShow>();
         var counter = FlowUi.Label(FlowUi.Pinned(t, "CoinCounter", Top, new Vector2(700, 130), new Vector2(0, -430)), "0", 110, FlowUi.Orange);
         var area = FlowUi.Pinned(t, "Buttons", Top, new Vector2(700, 340), new Vector2(0, -600));
         var confetti = ConfettiBurst.Create(root.Transform);
@@ -102,6 +119,17 @@ public sealed partial class LevelFlowScreens
         root.GameObject.SetActive(false);
         buttons = area.Transform;
         return root.GameObject;
+    }
+
+    /// <summary>A soft gold disc behind a prize, turning slowly.</summary>
+    private static void Glow(Transform card, Vector2 size, Vector2 position)
+    {
+        var glow = FlowUi.Pinned(card, "Glow", Top, size, position);
+        // Turn about the middle, not the top edge the pin put the pivot on.
+        glow.Pivot = Centre;
+        glow.AnchoredPosition = position - new Vector2(0, size.Y / 2);
+        FlowUi.Image(glow, GlowSprite.Value, FlowUi.Gold.WithAlpha(0.5f));
+        glow.GameObject.AddComponent<Spinner>().DegreesPerSecond = 25f;
     }
 
     private static RewardedVideoOffer OfferButton(Transform card, string name, float y, string caption, Color colour, IconKind icon, int index)
