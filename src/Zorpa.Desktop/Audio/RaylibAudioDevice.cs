@@ -20,6 +20,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound output, or returns null (and logs why) when the machine has none.</summary>
     public static RaylibAudioDevice? TryOpen(ILog log)
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         log.Info("No sound output could be opened; sounds are timed but silent.");

@@ -38,14 +38,19 @@ internal sealed class DesktopHost
         var start = PickScene();
         if (start == null) return 1;
 
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine("zorpa: " + problem + ".");
+            return 1;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            var display = Environment.GetEnvironmentVariable("DISPLAY");
-            Console.Error.WriteLine("zorpa: the window could not be opened (" +
-                (string.IsNullOrEmpty(display) ? "DISPLAY is not set; on a headless machine use xvfb-run" : "display " + display) + ").");
+            Console.Error.WriteLine("zorpa: the window could not be opened on display " +
+                Environment.GetEnvironmentVariable("DISPLAY") + ".");
             return 1;
         }
         try
