@@ -22,6 +22,7 @@ public static class DemoScene
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = 4.8f;
         cam.BackgroundColor = Color.FromHex("#2B3A67");
+        camera.AddComponent<QuitOnBack>();
 
         var background = world.CreateObject("Background");
         var bg = background.AddComponent<SpriteRenderer>();
