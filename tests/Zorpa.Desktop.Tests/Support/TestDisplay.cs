@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Zorpa.Desktop.Tests.Support;
 
@@ -8,6 +9,8 @@ namespace Zorpa.Desktop.Tests.Support;
 /// </summary>
 public sealed class TestDisplay : IDisposable
 {
+    private const int SigTerm = 15;
+
     private readonly Process? _xvfb;
 
     private TestDisplay(string name, Process? xvfb)
@@ -58,7 +61,9 @@ public sealed class TestDisplay : IDisposable
     {
         try
         {
-            if (!process.HasExited) process.Kill();
+            // SIGTERM lets Xvfb remove its lock file and socket; SIGKILL would leave them behind.
+            if (!process.HasExited) _ = Kill(process.Id, SigTerm);
+            if (!process.WaitForExit(5000)) process.Kill();
             process.WaitForExit(5000);
         }
         catch (InvalidOperationException)
@@ -67,6 +72,9 @@ public sealed class TestDisplay : IDisposable
         }
         process.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int Kill(int pid, int signal);
 
     private static string? FindOnPath(string program)
     {
