@@ -50,19 +50,12 @@ internal sealed unsafe class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    /// <summary>Uploads straight-alpha RGBA as premultiplied so filtering never bleeds dark edges.</summary>
+    /// <summary>Uploads straight-alpha RGBA as premultiplied (so filtering never bleeds dark edges), with mipmaps.</summary>
     public Texture2D Upload(RgbaImage image)
     {
-        var src = image.Pixels;
-        if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
-        for (var i = 0; i < src.Length; i += 4)
-        {
-            int a = src[i + 3];
-            _scratch[i] = (byte)((src[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = (byte)a;
-        }
+        var bytes = MipChain.Bytes(image.Width, image.Height);
+        if (_scratch.Length < bytes) _scratch = new byte[bytes];
+        MipChain.Build(image.Pixels, image.Width, image.Height, _scratch);
         Texture2D texture;
         fixed (byte* p = _scratch)
         {
@@ -71,12 +64,11 @@ internal sealed unsafe class TextureCache : IDisposable
                 Data = p,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = 1,
+                Mipmaps = MipChain.Levels(image.Width, image.Height),
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(img);
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
