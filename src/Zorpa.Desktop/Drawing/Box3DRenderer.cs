@@ -4,9 +4,22 @@ using Zorpa.Engine;
 
 namespace Zorpa.Desktop;
 
-/// <summary>Draws a 3D pass's boxes with the pass's perspective camera, projected for the viewport's aspect.</summary>
+/// <summary>
+/// Draws a 3D pass's boxes with the pass's perspective camera, projected for the viewport's aspect.
+/// Faces are shaded by a fixed light from the upper left front so boxes read as solids without lighting shaders.
+/// </summary>
 internal sealed class Box3DRenderer
 {
+    private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.85f, 0.55f));
+
+    // Per face: outward normal, then two in-face axes whose cross product is the normal (counter-clockwise from outside).
+    private static readonly (Vector3 N, Vector3 U, Vector3 V)[] Faces =
+    [
+        (Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY), (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+        (Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ), (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY), (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
+    ];
+
     public void Draw(DrawList list, in DrawPass pass, Viewport viewport)
     {
         Rlgl.DrawRenderBatchActive();
@@ -38,13 +51,36 @@ internal sealed class Box3DRenderer
             var (axis, degrees) = AxisAngle(cmd.Rotation);
             if (degrees != 0) Rlgl.Rotatef(degrees, axis.X, axis.Y, axis.Z);
             var s = cmd.BoxSize;
-            Raylib.DrawCube(Vector3.Zero, s.X, s.Y, s.Z, Premultiplied(cmd.Color));
+            ShadedCube(s * 0.5f, cmd.Rotation, cmd.Color);
             Raylib.DrawCubeWires(Vector3.Zero, s.X, s.Y, s.Z, Premultiplied(cmd.Color.Shade(0.7f)));
             Rlgl.PopMatrix();
         }
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
+
+    private static void ShadedCube(Vector3 half, Quaternion rotation, Engine.Color color)
+    {
+        var q = rotation == default ? Quaternion.Identity : Quaternion.Normalize(rotation);
+        Rlgl.CheckRenderBatchLimit(24);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var (n, u, v) in Faces)
+        {
+            var lit = 0.62f + 0.38f * MathF.Max(0, Vector3.Dot(Vector3.Transform(n, q), Light));
+            var c = Premultiplied(color.Shade(lit));
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            var centre = n * half;
+            var du = u * half;
+            var dv = v * half;
+            Corner(centre - du - dv);
+            Corner(centre + du - dv);
+            Corner(centre + du + dv);
+            Corner(centre - du + dv);
+        }
+        Rlgl.End();
+    }
+
+    private static void Corner(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
     private static (Vector3 Axis, float Degrees) AxisAngle(Quaternion q)
     {

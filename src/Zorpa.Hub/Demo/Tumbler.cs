@@ -3,15 +3,15 @@ using Zorpa.Engine;
 
 namespace Zorpa.Hub.Demo;
 
-/// <summary>Tumbles a 3D object about a tilted axis.</summary>
+/// <summary>Spins a 3D object about its vertical axis, tipped towards the camera so its top shows.</summary>
 internal sealed class Tumbler : Component
 {
-    private static readonly Vector3 Axis = Vector3.Normalize(new Vector3(1, 1, 0.3f));
+    private static readonly Quaternion Tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
     private float _angle = 0.6f;
 
     protected override void Update()
     {
         _angle += 0.9f * Time.DeltaTime;
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axis, _angle);
+        Transform.LocalRotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle), Tilt);
     }
 }
