@@ -12,7 +12,8 @@ namespace Zorpa.Desktop;
 internal sealed class DrawListRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
-    private readonly FontSet _fonts;
+    private readonly FontSet _regular;
+    private readonly FontSet _bold;
     private readonly TextRenderer _text;
     private readonly MaskStencil _masks;
     private readonly Box3DRenderer _boxes = new();
@@ -23,8 +24,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     public DrawListRenderer(ILog log)
     {
-        _fonts = FontSet.Create(log);
-        _text = new TextRenderer(_fonts);
+        _regular = FontSet.Create("sans", log);
+        _bold = FontSet.Create("sans:bold", log);
+        _text = new TextRenderer(_regular, _bold);
         _masks = new MaskStencil(log);
     }
 
@@ -34,7 +36,8 @@ internal sealed class DrawListRenderer : IDisposable
     {
         _viewport = viewport;
         _textures.BeginFrame();
-        _fonts.BeginFrame();
+        _regular.BeginFrame();
+        _bold.BeginFrame();
         _scissor = default;
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         foreach (ref readonly var pass in list.Passes)
@@ -59,7 +62,8 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _masks.Dispose();
-        _fonts.Dispose();
+        _regular.Dispose();
+        _bold.Dispose();
         _textures.Dispose();
     }
 

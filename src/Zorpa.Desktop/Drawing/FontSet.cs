@@ -5,7 +5,7 @@ using Zorpa.Engine;
 namespace Zorpa.Desktop;
 
 /// <summary>
-/// The system's bold sans font (found with fontconfig) rasterised at a ladder of pixel sizes, each
+/// A system sans font face (found with fontconfig) rasterised at a ladder of pixel sizes, each
 /// loaded the first time text needs it. Small text is drawn at its own pixel size; larger text picks
 /// the smallest size at least as large as it shows on screen, so glyphs are only ever shrunk a little. Without a usable system font raylib's own
 /// font stands in. At most one size is loaded per frame, so text that grows through many sizes in an
@@ -32,11 +32,12 @@ internal sealed class FontSet : IDisposable
     /// <summary>The font file in use, or null when the built-in font is used.</summary>
     public string? FontPath => _path;
 
-    public static FontSet Create(ILog log)
+    /// <summary>Finds the face for a fontconfig pattern such as "sans:bold", falling back to plain "sans".</summary>
+    public static FontSet Create(string pattern, ILog log)
     {
-        var (path, reason) = FindSystemFont();
+        var (path, reason) = FindSystemFont(pattern);
         if (path == null) log.Info("Using the built-in font: " + reason + ".");
-        else log.Info("Font: " + path);
+        else log.Info("Font (" + pattern + "): " + path);
         return new FontSet(path, log);
     }
 
@@ -93,10 +94,10 @@ internal sealed class FontSet : IDisposable
 
     private LoadedFont BuiltIn() => _builtIn ??= LoadedFont.FromDefault();
 
-    private static (string? Path, string Reason) FindSystemFont()
+    private static (string? Path, string Reason) FindSystemFont(string wanted)
     {
         string? lastReason = null;
-        foreach (var pattern in (string[])["sans:bold", "sans"])
+        foreach (var pattern in wanted == "sans" ? (string[])["sans"] : [wanted, "sans"])
         {
             var (file, reason) = Match(pattern);
             if (file != null) return (file, "");

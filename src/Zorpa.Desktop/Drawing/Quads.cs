@@ -34,19 +34,16 @@ internal static class Quads
         Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
     }
 
-    /// <summary>Starts a run of quads on a texture, flushing first if the batch could overflow.</summary>
+    /// <summary>
+    /// Starts a run of quads on a texture, flushing first if the batch could overflow. The texture is set
+    /// before Begin, as raylib does: rlgl's Begin resets the texture when the draw mode changes, so
+    /// textured geometry only ever uses quads.
+    /// </summary>
     public static void Begin(Texture2D texture, int quads)
     {
         Rlgl.CheckRenderBatchLimit(quads * 4);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-    }
-
-    public static void BeginTriangles(Texture2D texture, int triangles)
-    {
-        Rlgl.CheckRenderBatchLimit(triangles * 3);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
     }
 
     public static void End()

@@ -62,16 +62,17 @@ internal static class SpriteQuads
         Span<float> breaks = [0, corner, MathF.PI - corner, MathF.PI + corner, 2 * MathF.PI - corner, 2 * MathF.PI];
         var end = fill * 2 * MathF.PI;
         var m = Quads.ToWindow(cmd.Transform, viewport);
-        Quads.BeginTriangles(texture, 5);
+        Quads.Begin(texture, 5);
         Quads.Tint(cmd.Color);
         var centre = new Vector2(w * 0.5f, h * 0.5f);
         for (var i = 0; i < breaks.Length - 1 && breaks[i] < end; i++)
         {
             var a = OnRect(breaks[i], w, h);
             var b = OnRect(MathF.Min(breaks[i + 1], end), w, h);
-            // Counter-clockwise on screen: centre, then the later point, then the earlier one.
+            // Each triangle goes as a quad with its last corner doubled: rlgl keeps a texture only for quads.
             Corner(m, cmd, centre, w, h);
             Corner(m, cmd, b, w, h);
+            Corner(m, cmd, a, w, h);
             Corner(m, cmd, a, w, h);
         }
         Quads.End();

@@ -7,7 +7,7 @@ namespace Zorpa.Desktop;
 /// Draws text commands glyph by glyph as quads through the command's transform, so rotation, scale and
 /// mirroring apply exactly. Lines are aligned inside the command's rect; unrotated text snaps to whole pixels.
 /// </summary>
-internal sealed class TextRenderer(FontSet fonts)
+internal sealed class TextRenderer(FontSet regular, FontSet bold)
 {
     /// <summary>Distance between baselines, as a multiple of the font size.</summary>
     public const float LineSpacing = 1.15f;
@@ -27,7 +27,7 @@ internal sealed class TextRenderer(FontSet fonts)
         var m = Quads.ToWindow(cmd.Transform, viewport);
         var pixelSize = cmd.FontSize * Quads.Scale(m);
         if (pixelSize < 1f) return;
-        var font = fonts.For(pixelSize);
+        var font = (cmd.Bold ? bold : regular).For(pixelSize);
         var k = cmd.FontSize / font.BaseSize;
         _layout.Build(text, font, k, cmd.Wrap ? cmd.Size.X : 0);
 

@@ -59,7 +59,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Texture2D texture;
         fixed (byte* p = _scratch)
         {
-            var img = new Image
+            var img = new Raylib_cs.Image
             {
                 Data = p,
                 Width = image.Width,

@@ -5,8 +5,9 @@ namespace Zorpa.Hub.Demo;
 
 /// <summary>
 /// A showcase of what the engine draws and hears: gradient background, a sliced card with a shadow,
-/// shapes, a rotated and scaled sprite, a mask, outlined text, a clickable button with a sound, and
-/// a perspective box. It stands in as the first scene until the hub's screens exist.
+/// shapes, a rotated and scaled sprite, a mask, world text, a perspective box, and a UI layer with
+/// outlined and wrapped text, a button with a sound and tween, and a radial fill. It stands in as the
+/// first scene until the hub's screens exist.
 /// </summary>
 public static class DemoScene
 {
@@ -30,15 +31,17 @@ public static class DemoScene
         bg.SortingLayerName = "Background";
         background.AddComponent<CoverCamera>();
 
-        Text(world, "Title", "Zorpa Puzzle Collection", new Vector2(0, 3.95f), 0.38f, Color.White, Ink, 0.035f);
-        Text(world, "Subtitle", "Engine demo", new Vector2(0, 3.45f), 0.24f, Paper.WithAlpha(0.9f), Color.Clear, 0);
-
         Card(world, new Vector2(0, 1.15f), new Vector2(3.9f, 3.7f));
         Shapes(world);
         Text(world, "Caption", "Shapes, masks and text from\nthe engine's draw list", new Vector2(0, -0.25f), 0.17f, Ink, Color.Clear, 0);
 
-        DemoButton.Create(world, new Vector2(0, -1.95f));
+        var coin = world.CreateObject("Coin");
+        coin.Transform.LocalPosition = new Vector3(-1.2f, -3.45f, 0);
+        coin.AddComponent<SpriteRenderer>().Sprite = Sprite.Icon("demo-coin", IconKind.Coin, 72, Color.White);
+        coin.AddComponent<Bobber>();
+
         SpinningBox(world);
+        DemoHud.Build(world, coin.Transform);
     }
 
     private static void Card(World world, Vector2 at, Vector2 size)
@@ -105,10 +108,10 @@ public static class DemoScene
         return go;
     }
 
-    internal static TextMesh Text(World world, string name, string text, Vector2 at, float size, Color color, Color outline,
-        float outlineWidth, Transform? parent = null)
+    private static TextMesh Text(World world, string name, string text, Vector2 at, float size, Color color, Color outline,
+        float outlineWidth)
     {
-        var go = world.CreateObject(name, parent);
+        var go = world.CreateObject(name);
         go.Transform.LocalPosition = new Vector3(at, 0);
         var t = go.AddComponent<TextMesh>();
         t.Text = text;
@@ -132,10 +135,10 @@ public static class DemoScene
         cam.ClearToColor = false;
 
         var box = world.CreateObject("Box");
-        // 1.2 = the perspective camera's visible height at the box over the 2D camera's: it lands at (1.2, -3.75).
-        box.Transform.LocalPosition = new Vector3(1.44f, -4.51f, 0);
+        // 1.2 = the perspective camera's visible height at the box over the 2D camera's: it lands at (1.2, -3.45).
+        box.Transform.LocalPosition = new Vector3(1.44f, -4.15f, 0);
         var br = box.AddComponent<BoxRenderer>();
-        br.Size = new Vector3(0.8f, 0.8f, 0.8f);
+        br.Size = new Vector3(0.62f, 0.62f, 0.62f);
         br.Color = Color.FromHex("#FF9F43");
         box.AddComponent<Tumbler>();
     }
