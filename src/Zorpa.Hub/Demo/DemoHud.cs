@@ -10,9 +10,12 @@ internal static class DemoHud
 
     public static void Build(World world, Transform coin)
     {
-        var root = world.Ui.CreateCanvas("Demo Canvas").Transform;
+        var canvas = world.Ui.CreateCanvas("Demo Canvas");
+        // Scale by height, as the world camera does, so the UI stays lined up with the world objects.
+        canvas.MatchWidthOrHeight = 1;
+        var root = canvas.Transform;
 
-        Label(world, root, "Title", "Zorpa Puzzle Collection", new Vector2(0.5f, 1), new Vector2(1040, 110), new Vector2(0, -110), 76, bold: true)
+        Label(world, root, "Title", "Zorpa Puzzle Collection", new Vector2(0.5f, 1), new Vector2(1040, 110), new Vector2(0, -110), 70, bold: true)
             .Configure(t =>
             {
                 t.OutlineColor = Ink;
@@ -42,7 +45,7 @@ internal static class DemoHud
         ring.FillMethod = FillMethod.Radial360;
 
         Label(world, root, "Hint", "Click the button: it dips, counts, chimes and pops the coin. Esc quits, F11 toggles full screen.",
-                new Vector2(0.5f, 0), new Vector2(940, 100), new Vector2(0, 22), 30, bold: false)
+                new Vector2(0.5f, 0), new Vector2(780, 100), new Vector2(0, 22), 30, bold: false)
             .Configure(t =>
             {
                 t.Wrap = true;
