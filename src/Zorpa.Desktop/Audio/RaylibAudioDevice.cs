@@ -39,12 +39,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float volume, float pitch, bool loop)
     {
+        var id = _nextVoice++;
+        if (_nextVoice == int.MaxValue) _nextVoice = 1;
+        // An empty clip has nothing to play; its voice is simply never playing.
+        if (clip.Samples.Length == 0) return id;
         var alias = Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPitch(alias, Math.Max(pitch, 0.01f));
         Raylib.PlaySound(alias);
-        var id = _nextVoice++;
-        if (_nextVoice == int.MaxValue) _nextVoice = 1;
         _voices[id] = new Voice(alias, loop);
         return id;
     }
@@ -93,7 +95,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (_sounds.TryGetValue(clip.Id, out var sound)) return sound;
         var samples = clip.Samples;
-        var data = (short*)Raylib.MemAlloc((uint)(Math.Max(samples.Length, 1) * sizeof(short)));
+        var data = (short*)Raylib.MemAlloc((uint)(samples.Length * sizeof(short)));
         for (var i = 0; i < samples.Length; i++) data[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
         var wave = new Wave
         {

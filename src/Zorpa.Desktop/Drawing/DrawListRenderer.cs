@@ -30,8 +30,6 @@ internal sealed class DrawListRenderer : IDisposable
         _masks = new MaskStencil(log);
     }
 
-    public TextureCache Textures => _textures;
-
     public void Draw(DrawList list, Viewport viewport)
     {
         _viewport = viewport;

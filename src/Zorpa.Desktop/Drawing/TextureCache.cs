@@ -15,8 +15,6 @@ internal sealed unsafe class TextureCache : IDisposable
     private byte[] _scratch = [];
     private int _frame;
 
-    public int Count => _entries.Count;
-
     /// <summary>Marks the start of a frame; every so often textures not drawn lately are freed.</summary>
     public void BeginFrame()
     {

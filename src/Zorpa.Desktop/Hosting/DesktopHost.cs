@@ -15,6 +15,9 @@ internal sealed class DesktopHost
     /// <summary>How long a smoke run lasts before it saves its screenshot.</summary>
     public const double SmokeSeconds = 3.0;
 
+    // Frames before the smoke run starts counting allocations: first uploads and font loads are done by then.
+    private const int WarmUpFrames = 60;
+
     private static readonly Raylib_cs.Color BarColor = new(17, 18, 22, 255);
 
     private readonly HostOptions _options;
@@ -88,6 +91,8 @@ internal sealed class DesktopHost
             var smokeRequested = false;
             var firstFrame = true;
             var clock = Stopwatch.StartNew();
+            var frames = 0;
+            var allocatedAfterWarmUp = 0L;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -100,6 +105,12 @@ internal sealed class DesktopHost
                 {
                     world.Screen.CaptureScreenshot(smokePath);
                     smokeRequested = true;
+                    var steady = frames - WarmUpFrames;
+                    if (steady > 0)
+                    {
+                        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedAfterWarmUp) / (double)steady;
+                        _log.Info($"Smoke run: {frames} frames in {clock.Elapsed.TotalSeconds:F1} s, {bytes:F0} B allocated per frame after warm-up");
+                    }
                 }
 
                 world.Update(Raylib.GetFrameTime());
@@ -119,6 +130,7 @@ internal sealed class DesktopHost
                 }
                 firstFrame = false;
                 world.EndFrame();
+                if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
                 if (smokeRequested && captured != null)
                 {

@@ -6,6 +6,7 @@ namespace Zorpa.Desktop.Tests.Support;
 /// <summary>Runs a program to its end (or kills it after a limit) and keeps everything it printed.</summary>
 public sealed record ChildRun(int ExitCode, bool TimedOut, string Output)
 {
+    /// <summary>Starts <paramref name="program"/> with extra environment variables and waits at most <paramref name="limit"/>.</summary>
     public static ChildRun Start(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string> env, TimeSpan limit)
     {
         var info = new ProcessStartInfo(program, args)
