@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Platform;
 
 namespace Zorpa.Bench;
 
@@ -10,7 +12,28 @@ public static class FrameBench
 
     public static Result Run(BenchScene scene, int warmupFrames, int frames)
     {
-        using var host = new HeadlessHost(new WorldOptions { Scenes = scene.Scenes(), Prefs = new MemorySettingsStore() });
+        var data = Directory.CreateTempSubdirectory("zorpa-bench-").FullName;
+        try
+        {
+            return Measure(scene, warmupFrames, frames, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static Result Measure(BenchScene scene, int warmupFrames, int frames, string data)
+    {
+        var log = new MemoryLog();
+        using var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
+        {
+            Scenes = scene.Scenes(),
+            Prefs = new MemorySettingsStore(),
+            Log = log,
+            DataPath = data,
+            Services = PlatformServices.AddDefaults(new ServiceRegistry(), data, log),
+        }));
         scene.Setup(host);
         var world = host.World;
         for (var i = 0; i < warmupFrames; i++) world.Frame(HeadlessHost.FrameSeconds);

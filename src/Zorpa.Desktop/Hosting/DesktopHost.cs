@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Platform;
 
 namespace Zorpa.Desktop;
 
@@ -74,16 +76,18 @@ internal sealed class DesktopHost
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log);
         var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var world = new World(new WorldOptions
+        // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
+        using var world = new World(GameStatics.Attach(new WorldOptions
         {
             Scenes = _scenes,
             Prefs = _store,
             Log = _log,
             DataPath = _dataFolder,
             Audio = audio,
+            Services = PlatformServices.AddDefaults(new ServiceRegistry(), _dataFolder, _log),
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
-        });
+        }));
         try
         {
             world.Scenes.LoadNow(start);
