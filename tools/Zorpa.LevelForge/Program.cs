@@ -2,5 +2,20 @@ namespace Zorpa.LevelForge;
 
 internal static class Program
 {
-    private static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    private static int Main(string[] args)
+    {
+        var command = args.Length > 0 ? args[0] : "";
+        switch (command)
+        {
+            case "generate":
+                return GenerateCommand.Run();
+            case "verify":
+                return VerifyCommand.Run();
+            case "challenges":
+                return ChallengesCommand.Run(args.Skip(1).ToList());
+            default:
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges");
+                return 2;
+        }
+    }
 }

@@ -147,11 +147,11 @@ public sealed class SpriteCanvas
     public void FillPolygon(IReadOnlyList<Vector2> points, Paint paint, FillRule rule = FillRule.NonZero)
     {
         ArgumentNullException.ThrowIfNull(points);
-        FillPolygon([points], paint, rule);
+        FillContours([points], paint, rule);
     }
 
     /// <summary>Fills several outlines as one shape; with even-odd, an outline inside another cuts a hole.</summary>
-    public void FillPolygon(IReadOnlyList<IReadOnlyList<Vector2>> contours, Paint paint, FillRule rule = FillRule.EvenOdd)
+    public void FillContours(IReadOnlyList<IReadOnlyList<Vector2>> contours, Paint paint, FillRule rule = FillRule.EvenOdd)
     {
         ArgumentNullException.ThrowIfNull(contours);
         var bounds = PolygonScan.Rasterize(contours, rule, Width, Height, Mask());

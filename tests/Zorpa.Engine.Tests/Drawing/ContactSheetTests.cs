@@ -33,7 +33,7 @@ public class ContactSheetTests
         {
             c.StrokePolyline([new(10, 100), new(40, 20), new(70, 90), new(110, 15)], 9, Color.FromHex("#FFE66D"));
             c.StrokeCircle(60, 60, 50, 3, Color.White);
-            c.FillPolygon([ShapePoints.Circle(new Vector2(60, 60), 30), ShapePoints.Circle(new Vector2(60, 60), 15)], Color.FromHex("#FF6B6B"));
+            c.FillContours([ShapePoints.Circle(new Vector2(60, 60), 30), ShapePoints.Circle(new Vector2(60, 60), 15)], Color.FromHex("#FF6B6B"));
         }));
         sprites.Add(Sprite.Placeholder("missing"));
         return sprites;

@@ -1,0 +1,42 @@
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// The liquid colour table: group id i is entry i. The shades were tuned so every pair stays apart for players
+/// with normal vision and for red-green colour-blind players (lightness and blue-yellow carry the difference),
+/// which the palette tests check under simulated deuteranopia and protanopia.
+/// </summary>
+public static class LiquidPalette
+{
+    private static readonly (string Name, string Hex)[] Entries =
+    [
+        ("red", "#F90031"),
+        ("orange", "#FF9E1D"),
+        ("yellow", "#FFFF78"),
+        ("green", "#469D6B"),
+        ("teal", "#278289"),
+        ("sky", "#98C6FB"),
+        ("blue", "#100EC9"),
+        ("violet", "#883FFD"),
+        ("pink", "#E9A1B0"),
+        ("brown", "#5E2B00"),
+        ("white", "#ECFCFF"),
+        ("berry", "#B41767"),
+    ];
+
+    /// <summary>The colour of every group id.</summary>
+    public static readonly IReadOnlyList<Color> Colors = Entries.Select(e => Color.FromHex(e.Hex)).ToArray();
+
+    /// <summary>A short name for every group id, for logs and accessibility text.</summary>
+    public static readonly IReadOnlyList<string> Names = Entries.Select(e => e.Name).ToArray();
+
+    /// <summary>The number of colour groups; valid group ids are 0 to Count - 1.</summary>
+    public static int Count => Entries.Length;
+
+    /// <summary>The colour of a group id, or grey for an id outside the table.</summary>
+    public static Color ColorOf(int groupId) => groupId >= 0 && groupId < Count ? Colors[groupId] : Color.Gray;
+
+    /// <summary>The name of a group id, or "unknown" for an id outside the table.</summary>
+    public static string NameOf(int groupId) => groupId >= 0 && groupId < Count ? Names[groupId] : "unknown";
+}

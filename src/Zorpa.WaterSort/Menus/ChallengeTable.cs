@@ -1,0 +1,40 @@
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// The twenty challenge tiles in one place. Challenge levels hide their colours, so each move budget is the
+/// level's shortest solution plus half again (at least six), and the clock allows about ten seconds a move.
+/// Each level is the hardest of the twenty levels before its tile's unlock point, so a tile is about as hard as
+/// what its player has just won. The budgets follow the shipped levels: regenerating them means re-running
+/// LevelForge "challenges" and updating this table.
+/// </summary>
+public static class ChallengeTable
+{
+    /// <summary>The tiles in screen order, tile 0 first.</summary>
+    public static readonly IReadOnlyList<ChallengeTile> Tiles =
+    [
+        new(Price: 50, MoveBudget: 14, Minutes: 3, LevelNo: 8, UnlockAt: 0),
+        new(Price: 75, MoveBudget: 21, Minutes: 4, LevelNo: 28, UnlockAt: 30),
+        new(Price: 100, MoveBudget: 26, Minutes: 5, LevelNo: 32, UnlockAt: 50),
+        new(Price: 125, MoveBudget: 30, Minutes: 5, LevelNo: 67, UnlockAt: 70),
+        new(Price: 150, MoveBudget: 30, Minutes: 5, LevelNo: 98, UnlockAt: 100),
+        new(Price: 200, MoveBudget: 36, Minutes: 6, LevelNo: 109, UnlockAt: 120),
+        new(Price: 250, MoveBudget: 38, Minutes: 7, LevelNo: 122, UnlockAt: 140),
+        new(Price: 300, MoveBudget: 41, Minutes: 7, LevelNo: 168, UnlockAt: 170),
+        new(Price: 350, MoveBudget: 42, Minutes: 7, LevelNo: 202, UnlockAt: 210),
+        new(Price: 400, MoveBudget: 47, Minutes: 8, LevelNo: 283, UnlockAt: 300),
+        new(Price: 450, MoveBudget: 50, Minutes: 9, LevelNo: 342, UnlockAt: 350),
+        new(Price: 500, MoveBudget: 51, Minutes: 9, LevelNo: 396, UnlockAt: 400),
+        new(Price: 550, MoveBudget: 56, Minutes: 10, LevelNo: 445, UnlockAt: 450),
+        new(Price: 600, MoveBudget: 56, Minutes: 10, LevelNo: 495, UnlockAt: 500),
+        new(Price: 650, MoveBudget: 56, Minutes: 10, LevelNo: 546, UnlockAt: 550),
+        new(Price: 700, MoveBudget: 62, Minutes: 11, LevelNo: 584, UnlockAt: 600),
+        new(Price: 750, MoveBudget: 60, Minutes: 10, LevelNo: 650, UnlockAt: 650),
+        new(Price: 800, MoveBudget: 62, Minutes: 11, LevelNo: 694, UnlockAt: 700),
+        new(Price: 900, MoveBudget: 62, Minutes: 11, LevelNo: 718, UnlockAt: 730),
+        new(Price: 1000, MoveBudget: 62, Minutes: 11, LevelNo: 799, UnlockAt: 800),
+    ];
+
+    /// <summary>The tiles a player whose highest won level is <paramref name="highestLevelWon"/> may play.</summary>
+    public static IEnumerable<int> OpenTiles(int highestLevelWon) =>
+        Enumerable.Range(0, Tiles.Count).Where(i => Tiles[i].IsOpen(highestLevelWon));
+}
