@@ -26,9 +26,6 @@ public sealed class GameSettings
     /// <summary>The privacy policy settings the consent panel reads.</summary>
     public PrivatePolicySetting _privatePolicySetting { get; init; } = DefaultPrivacy;
 
-    /// <summary>The built-in values used when the asset cannot be read: no privacy button, placeholder ids.</summary>
-    public static GameSettings Defaults { get; } = new();
-
     internal static InAppSetting DefaultInApp { get; } = new(false, "zorpa.removeads");
 
     internal static AdUnitSettings DefaultUnits { get; } = new(false, "banner-unit", "interstitial-unit", "rewarded-unit");
@@ -36,6 +33,10 @@ public sealed class GameSettings
     internal static AdsSettings DefaultAds { get; } = new(DefaultUnits, DefaultUnits, new IntRange(1, 3));
 
     internal static PrivatePolicySetting DefaultPrivacy { get; } = new(false, "");
+
+    // Declared after the parts it is made of: static initialisers run in text order.
+    /// <summary>The built-in values used when the asset cannot be read: no privacy button, placeholder ids.</summary>
+    public static GameSettings Defaults { get; } = new();
 
     /// <summary>The settings of <paramref name="world"/>, read from its assets folder on first use.</summary>
     public static GameSettings For(World world)

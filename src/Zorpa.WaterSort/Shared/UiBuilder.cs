@@ -49,9 +49,14 @@ public static class UiBuilder
         return image;
     }
 
-    /// <summary>Adds a label filling <paramref name="rect"/>.</summary>
+    /// <summary>
+    /// Adds a label filling <paramref name="rect"/>. A rect draws one graphic, so when it already has an image
+    /// the label goes on a child that fills it.
+    /// </summary>
     public static Text Label(RectTransform rect, string value, float fontSize, Color color, bool bold = false, TextAlign align = TextAlign.Center)
     {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (rect.GameObject.GetComponent<Graphic>() != null) rect = Stretched(rect.Transform, "Label");
         var text = rect.GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
@@ -72,11 +77,20 @@ public static class UiBuilder
     public static Button RaisedButton(RectTransform rect, string caption, Color color, float fontSize, Action? onClick)
     {
         Image(rect, UiSprites.Button, color, raycast: true);
-        var button = rect.GameObject.AddComponent<Button>();
+        var button = Clicky(rect.GameObject.AddComponent<Button>());
         if (onClick != null) button.OnClick += onClick;
         var label = Label(Stretched(rect.Transform, "Label", 0, 0, 0, 10), caption, fontSize, Color.White, bold: true);
         label.ShadowColor = color.Shade(0.55f).WithAlpha(0.8f);
         label.ShadowOffset = new Vector2(0, 3);
+        return button;
+    }
+
+    /// <summary>Makes a button play the "click" sound on every click, before its other listeners.</summary>
+    public static Button Clicky(Button button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var world = button.GameObject.World;
+        button.OnClick += () => world.Audio.PlayOneShot("click", 0.7f);
         return button;
     }
 
