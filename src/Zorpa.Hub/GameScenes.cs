@@ -1,5 +1,6 @@
 using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Platform;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -17,6 +18,15 @@ public static class GameScenes
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build);
 
-    /// <summary>Adds the world-start reset of the games' class-wide values to a host's options.</summary>
-    public static WorldOptions Prepare(WorldOptions options) => GameStatics.Attach(options);
+    /// <summary>
+    /// Readies a host's options for the collection: the platform stand-ins (ad service, analytics file in the
+    /// data folder, system browser) unless the host registered its own, and the world-start reset of the games'
+    /// class-wide values. Every host calls this on its options before creating the world.
+    /// </summary>
+    public static WorldOptions Prepare(WorldOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        PlatformServices.AddDefaults(options.Services, options.DataPath, options.Log);
+        return GameStatics.Attach(options);
+    }
 }

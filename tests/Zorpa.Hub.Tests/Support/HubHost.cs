@@ -1,4 +1,3 @@
-using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
@@ -19,6 +18,8 @@ internal sealed class HubHost : IDisposable
         Browser = browser;
         Ads = ads;
     }
+
+    private static string AnalyticsFolder => Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-hub-tests")).FullName;
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
@@ -42,7 +43,7 @@ internal sealed class HubHost : IDisposable
         var services = new ServiceRegistry()
             .Add<IAdService>(ads)
             .Add<IBrowser>(browser)
-            .Add<IAnalytics>(new JsonLinesAnalytics(Path.GetTempPath(), new MemoryLog()));
+            .Add<IAnalytics>(new JsonLinesAnalytics(AnalyticsFolder, new MemoryLog()));
         var options = new WorldOptions
         {
             Scenes = scenes,
@@ -51,7 +52,7 @@ internal sealed class HubHost : IDisposable
             Services = services,
             AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
         };
-        return new HubHost(new HeadlessHost(GameStatics.Attach(options)), store, browser, ads);
+        return new HubHost(new HeadlessHost(GameScenes.Prepare(options)), store, browser, ads);
     }
 
     /// <summary>Starts at a scene and runs the frame that wakes it.</summary>
