@@ -30,7 +30,8 @@ public static class HubBackdrop
         var rect = UiBuilder.Pinned(canvas, "Title", new Vector2(0.5f, 1), new Vector2(1000, fontSize * 1.4f), new Vector2(0, -fromTop));
         var text = UiBuilder.Label(rect, value, fontSize, Color.White, bold: true);
         text.OutlineColor = UiPalette.TitleOutline;
-        text.OutlineWidth = fontSize / 14;
+        // Wide outlines turn ragged on big letters; the shadow carries the rest.
+        text.OutlineWidth = MathF.Min(fontSize / 14, 7);
         text.ShadowColor = UiPalette.TitleOutline.WithAlpha(0.35f);
         text.ShadowOffset = new Vector2(0, fontSize / 14);
         return text;

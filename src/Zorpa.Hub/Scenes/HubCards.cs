@@ -73,6 +73,8 @@ public static class HubCards
     {
         var overlay = UiBuilder.Pinned(grid, card.Game.Key + "Lock", new Vector2(0, 1), Size, position);
         UiBuilder.Image(overlay, UiSprites.Card, HubPalette.LockVeil);
+        var hint = UiBuilder.Stretched(overlay.Transform, "Hint", 40, 30, 40, 150);
+        UiBuilder.Image(hint, card.Game.Picture(), new Color(1, 1, 1, 0.16f)).PreserveAspect = true;
         var icon = UiBuilder.Pinned(overlay.Transform, "LockIcon", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -50));
         UiBuilder.Image(icon, Sprite.Icon("hub-lock", IconKind.Lock, 110, Color.White), Color.White);
         var name = UiBuilder.Pinned(overlay.Transform, "Name", new Vector2(0.5f, 1), new Vector2(450, 60), new Vector2(0, -180));
