@@ -17,10 +17,15 @@ public sealed class ZorpaLevelStates : Component
     /// <summary>Water-sort levels needed to unlock card B.</summary>
     public const int UnlockB = 200;
 
+    /// <summary>The water sort's progress text and slider (0 to 1000).</summary>
     public Text? WaterStortTxt;
     public Slider? WaterStortValue;
+
+    /// <summary>The connect-dots progress text and slider (0 to 100).</summary>
     public Text? ConnectDotTxt;
     public Slider? ConnectDotValue;
+
+    /// <summary>The match-blocks progress text and slider (0 to 100).</summary>
     public Text? BlastixTxt;
     public Slider? BlastixValue;
 

@@ -14,7 +14,7 @@ public sealed class ResourceManager : SingletonSort<ResourceManager>
     public const string EasyAsset = "watersort/Easy.json";
 
     /// <summary>Level asset paths under the assets folder; entry i holds the levels of mode i.</summary>
-    public List<string> _modeLvlAssets = [];
+    public List<string> _modeLvlAssets = [EasyAsset];
 
     private LevelBook? _book;
 

@@ -13,10 +13,6 @@ public static class WaterSortManagers
     {
         ArgumentNullException.ThrowIfNull(world);
         if (GameManagerColorSort.Instance == null) world.CreateObject("GameManagerColorSort").AddComponent<GameManagerColorSort>();
-        if (ResourceManager.Instance == null)
-        {
-            var resources = world.CreateObject("ResourceManager").AddComponent<ResourceManager>();
-            resources._modeLvlAssets = [ResourceManager.EasyAsset];
-        }
+        if (ResourceManager.Instance == null) world.CreateObject("ResourceManager").AddComponent<ResourceManager>();
     }
 }
