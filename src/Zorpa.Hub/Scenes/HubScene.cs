@@ -28,7 +28,7 @@ public static class HubScene
         UiBuilder.Label(subtitle, "Pick a game and relax", 42, UiPalette.TitleOutline.WithAlpha(0.85f), bold: true);
 
         var area = UiBuilder.Stretched(canvas.Transform, "CardArea", 40, 330, 40, 170);
-        var grid = UiBuilder.Pinned(area.Transform, "Cards", new Vector2(0.5f, 1), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
+        var grid = UiBuilder.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
         grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
 
         var hub = world.CreateObject("Hub");
