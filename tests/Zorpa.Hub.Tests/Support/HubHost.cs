@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
@@ -52,7 +53,7 @@ internal sealed class HubHost : IDisposable
             Services = services,
             AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
         };
-        return new HubHost(new HeadlessHost(GameScenes.Prepare(options)), store, browser, ads);
+        return new HubHost(new HeadlessHost(GameStatics.Attach(options)), store, browser, ads);
     }
 
     /// <summary>Starts at a scene and runs the frame that wakes it.</summary>
