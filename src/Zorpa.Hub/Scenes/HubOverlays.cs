@@ -41,6 +41,7 @@ public static class HubOverlays
         var yes = UiBuilder.Pinned(card.Transform, "Yes", new Vector2(1, 0), new Vector2(300, 130), new Vector2(-60, 60));
         UiBuilder.RaisedButton(yes, "Yes", UiPalette.No, 54, prompt.Quit);
         PanelAnimations.AddShowHide(root.GameObject, pop: true, deactivateOnHide: true);
+        root.GameObject.SetActive(false);
         prompt.popup = root.GameObject;
         return prompt;
     }

@@ -33,8 +33,6 @@ public sealed class QuitPrompt : Component
         World.Quit();
     }
 
-    protected override void Start() => Close();
-
     protected override void Update()
     {
         if (!Input.BackPressed) return;
