@@ -26,7 +26,7 @@ public sealed class LevelCompletePanel : ShowHidable
     /// <summary>The game the main-menu button leaves.</summary>
     public ILevelFlowGame? Game;
 
-    /// <summary>The pause panel, hidden when leaving for the hub.</summary>
+    /// <summary>The pause panel, hidden when leaving for the hub; the shared one when not set.</summary>
     public PausePanel? Pause;
 
     /// <summary>Stars, coins and buttons popped in order each time the panel opens.</summary>
@@ -44,7 +44,7 @@ public sealed class LevelCompletePanel : ShowHidable
     {
         FlowUi.Play(World, "click", 0.5f);
         Game?.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
-        if (Pause is { Showing: true } pause) pause.Hide(true);
+        if ((Pause ?? SharedUIManager.PausePanel) is { Showing: true } pause) pause.Hide(true);
     }
 
     protected override void Start()

@@ -55,7 +55,7 @@ public sealed class UIManager : Component
     /// <summary>The full-screen loading overlay.</summary>
     public GameObject? Loading;
 
-    /// <summary>The scene's message pop-up.</summary>
+    /// <summary>The scene's message pop-up; the shared one when not set.</summary>
     public PopUpPanel? PopUp;
 
     /// <summary>The game the flow runs for; setting it while enabled moves the subscription over.</summary>
@@ -225,7 +225,7 @@ public sealed class UIManager : Component
 
     private void ShowModeDone(Action onClose)
     {
-        var popUp = PopUp ?? throw new InvalidOperationException("The game scene has no pop-up panel.");
+        var popUp = PopUp ?? SharedUIManager.PopUpPanel;
         popUp.ShowAsInfo(ModeDoneTitle, ModeDoneMessage, onClose);
     }
 
