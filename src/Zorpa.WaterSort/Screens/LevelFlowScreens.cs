@@ -58,11 +58,34 @@ public sealed partial class LevelFlowScreens
     /// <summary>The run's rewarded-video payer.</summary>
     public VideoRewards Rewards { get; private set; } = null!;
 
+    /// <summary>The water sort game the screens run for, when built by <see cref="Build(World, Transform)"/>.</summary>
+    public WaterSortFlowGame? WaterSort { get; private set; }
+
+    /// <summary>
+    /// Builds the game scene's screens under <paramref name="canvas"/> for the level handed over by
+    /// <see cref="GameManagerColorSort"/>. The pop-up and pause panels go on the scene's
+    /// <see cref="SharedUIManager"/> when it has one; <see cref="FlowScreenPreview"/> may open a screen.
+    /// </summary>
+    public static LevelFlowScreens Build(World world, Transform canvas)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var game = new WaterSortFlowGame();
+        var screens = Build(world, canvas, game);
+        screens.WaterSort = game;
+        if (world.FindObjectOfType<SharedUIManager>(includeInactive: true) is { } shared)
+        {
+            shared._popUpPanel = screens.PopUp;
+            shared._pausePanel = screens.Pause;
+        }
+        FlowScreenPreview.Attach(world, screens);
+        return screens;
+    }
+
     /// <summary>
     /// Builds the screens under <paramref name="canvas"/> (a 1080 x 1920 reference canvas) for
     /// <paramref name="game"/>; only the bar shows at first.
     /// </summary>
-    public static LevelFlowScreens Build(World world, Transform canvas, ILevelFlowGame? game = null)
+    public static LevelFlowScreens Build(World world, Transform canvas, ILevelFlowGame? game)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(canvas);

@@ -19,14 +19,12 @@ public sealed class WaterSortFlowGameTests
         });
         list.Add(3, "MainGame", w =>
         {
-            var shared = SharedPanels.Build(w);
+            SharedPanels.Build(w);
             WaterSortManagers.Ensure(w);
             var canvas = w.Ui.CreateCanvas("GameCanvas");
             canvas.ReferenceResolution = new Vector2(1080, 1920);
-            game = new WaterSortFlowGame();
-            screens = LevelFlowScreens.Build(w, canvas.Transform, game);
-            shared._popUpPanel = screens.PopUp;
-            shared._pausePanel = screens.Pause;
+            screens = LevelFlowScreens.Build(w, canvas.Transform);
+            game = screens.WaterSort;
         });
         var options = new WorldOptions { Scenes = list, Prefs = new MemorySettingsStore(), Log = new MemoryLog() };
         var host = new HeadlessHost(GameStatics.Attach(options));
@@ -70,6 +68,8 @@ public sealed class WaterSortFlowGameTests
 
         screens().Flow.OKButton();
         host.Step(0.5f);
+        Assert.Same(screens().PopUp, SharedUIManager.PopUpPanel);
+        Assert.Same(screens().Pause, SharedUIManager.PausePanel);
         Assert.True(SharedUIManager.PopUpPanel.Showing);
         Assert.Equal("You have successfully completed this Game Mode", SharedUIManager.PopUpPanel._messageTxt!.Value);
         host.TapUi(SharedUIManager.PopUpPanel._buttons[0].GameObject);
