@@ -86,13 +86,13 @@ public sealed partial class LevelFlowScreens
 
     private void BuildPopUp()
     {
-        var (popUp, card) = Panel<PopUpPanel>("PopUpPanel", new Vector2(860, 700), Vector2.Zero);
+        var (popUp, card) = Panel<PopUpPanel>("PopUpPanel", new Vector2(860, 620), Vector2.Zero);
         PopUp = popUp;
         var t = card.Transform;
         var ribbon = FlowUi.Pinned(t, "Ribbon", Top, new Vector2(700, 130), new Vector2(0, 60));
         FlowUi.Image(ribbon, FlowUi.Pill, FlowUi.Gold);
         popUp._titleTxt = FlowUi.Label(FlowUi.Stretched(ribbon.Transform, "Title", 20, 0, 20, 8), "", 62, Color.White);
-        var message = FlowUi.Stretched(t, "Message", 60, 130, 60, 250);
+        var message = FlowUi.Stretched(t, "Message", 60, 110, 60, 230);
         popUp._messageTxt = FlowUi.Label(message, "", 50, FlowUi.Ink, bold: false);
         popUp._messageTxt.Wrap = true;
         var row = FlowUi.Pinned(t, "Buttons", Bottom, new Vector2(780, 150), new Vector2(0, 60));
