@@ -114,7 +114,7 @@ public sealed partial class LevelFlowScreens
         FlowUi.Image(rt, LoadingBackdrop.Value, Color.White, raycast: true);
         var ring = FlowUi.Pinned(rt.Transform, "Spinner", Centre, new Vector2(180), new Vector2(0, 80));
         FlowUi.Image(ring, SpinnerDots.Value, Color.White);
-        ring.GameObject.AddComponent<Spinner>();
+        ring.GameObject.AddComponent<ScreenSpinner>();
         FlowUi.Label(FlowUi.Pinned(rt.Transform, "Label", Centre, new Vector2(800, 120), new Vector2(0, -120)), "LOADING...", 70, Color.White);
         Loading = rt.GameObject;
         Loading.SetActive(false);

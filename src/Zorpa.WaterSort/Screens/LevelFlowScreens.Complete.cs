@@ -129,7 +129,7 @@ public sealed partial class LevelFlowScreens
         glow.Pivot = Centre;
         glow.AnchoredPosition = position - new Vector2(0, size.Y / 2);
         FlowUi.Image(glow, GlowSprite.Value, FlowUi.Gold.WithAlpha(0.5f));
-        glow.GameObject.AddComponent<Spinner>().DegreesPerSecond = 25f;
+        glow.GameObject.AddComponent<ScreenSpinner>().DegreesPerSecond = 25f;
     }
 
     private static RewardedVideoOffer OfferButton(Transform card, string name, float y, string caption, Color colour, IconKind icon, int index)
