@@ -14,6 +14,12 @@ public sealed partial class LevelFlowScreens
     private static readonly Vector2 Bottom = new(0.5f, 0);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>Height of the in-game bar's top band, reference units; the board keeps clear of it.</summary>
+    public const float TopBarHeight = 270;
+
+    /// <summary>Height of the in-game bar's bottom band, reference units.</summary>
+    public const float BottomBarHeight = 230;
+
     private static readonly Lazy<Sprite> LoadingBackdrop = new(() =>
         Sprite.Gradient("flow-loading", 8, 256, Color.FromHex("#6FB8FF"), Color.FromHex("#7B5CE6")));
 
@@ -27,43 +33,95 @@ public sealed partial class LevelFlowScreens
         }
     }));
 
-    private void BuildBar(ILevelFlowGame? game)
+    private void BuildBar(ILevelFlowGame? game, bool bottomBar)
     {
         var rt = FlowUi.Stretched(Canvas, "GamePlayPanel");
         var bar = rt.GameObject.AddComponent<GamePlayPanel>();
         bar.Game = game;
         Bar = bar;
-        var t = rt.Transform;
-        FlowUi.RoundButton(FlowUi.Pinned(t, "MenuButton", TopLeft, new Vector2(130), new Vector2(40, -50)), IconKind.Home, FlowUi.Blue, bar.OnClickMenu);
-        FlowUi.RoundButton(FlowUi.Pinned(t, "PauseButton", TopLeft, new Vector2(130), new Vector2(190, -50)), IconKind.Pause, FlowUi.Purple, bar.OnClickPause);
-        FlowUi.RoundButton(FlowUi.Pinned(t, "UndoButton", TopRight, new Vector2(130), new Vector2(-190, -50)), IconKind.Undo, FlowUi.Orange, bar.OnClickUndo);
-        FlowUi.RoundButton(FlowUi.Pinned(t, "RestartButton", TopRight, new Vector2(130), new Vector2(-40, -50)), IconKind.Restart, FlowUi.Green, bar.OnClickRestart);
+        var top = Band(rt.Transform, "TopBar", true, TopBarHeight).Transform;
+        FlowUi.RoundButton(FlowUi.Pinned(top, "Back", TopLeft, new Vector2(130), new Vector2(36, -36)), IconKind.Home, FlowUi.Blue, bar.OnClickMenu);
+        FlowUi.RoundButton(FlowUi.Pinned(top, "PauseButton", TopLeft, new Vector2(130), new Vector2(186, -36)), IconKind.Pause, FlowUi.Purple, bar.OnClickPause);
+        FlowUi.RoundButton(FlowUi.Pinned(top, "RestartButton", TopRight, new Vector2(130), new Vector2(-36, -36)), IconKind.Restart, FlowUi.Green, bar.OnClickRestart);
 
-        var level = FlowUi.Pinned(t, "LevelBlock", Top, new Vector2(330, 150), new Vector2(0, -40));
+        var level = FlowUi.Pinned(top, "LevelNumber", Top, new Vector2(330, 140), new Vector2(0, -30));
         FlowUi.Image(level, FlowUi.Card, FlowUi.Ink.WithAlpha(0.4f));
-        FlowUi.Label(FlowUi.Pinned(level.Transform, "Caption", Top, new Vector2(330, 50), new Vector2(0, -12)), "LEVEL", 38, Color.White);
-        bar._lvlTxt = FlowUi.Label(FlowUi.Pinned(level.Transform, "Number", Bottom, new Vector2(330, 96), new Vector2(0, 10)), " 1", 80, Color.White);
+        FlowUi.Label(FlowUi.Pinned(level.Transform, "Caption", Top, new Vector2(330, 50), new Vector2(0, -10)), "LEVEL", 38, Color.White);
+        bar._lvlTxt = FlowUi.Label(FlowUi.Pinned(level.Transform, "Number", Bottom, new Vector2(330, 92), new Vector2(0, 8)), " 1", 78, Color.White);
+        LevelTitle = level.GameObject;
+        var challenge = FlowUi.Pinned(top, "ChallengeNumber", Top, new Vector2(400, 140), new Vector2(0, -30));
+        FlowUi.Image(challenge, FlowUi.Card, FlowUi.Orange.WithAlpha(0.85f));
+        FlowUi.Label(FlowUi.Stretched(challenge.Transform, "Caption", 10, 0, 10, 6), "CHALLENGE", 58, Color.White);
+        challenge.GameObject.SetActive(false);
+        ChallengeTitle = challenge.GameObject;
 
-        var rank = FlowUi.Pinned(t, "RankChip", Top, new Vector2(400, 84), new Vector2(0, -205));
+        var rank = FlowUi.Pinned(top, "RankChip", TopLeft, new Vector2(320, 76), new Vector2(36, -186));
         FlowUi.Image(rank, FlowUi.Pill, FlowUi.Ink.WithAlpha(0.45f));
-        var picture = FlowUi.Pinned(rank.Transform, "RankPicture", new Vector2(0, 0.5f), new Vector2(68), new Vector2(10, 0));
+        var picture = FlowUi.Pinned(rank.Transform, "RankPicture", new Vector2(0, 0.5f), new Vector2(64), new Vector2(8, 0));
         bar.UserImageIcon = FlowUi.Image(picture, FlowUi.Icon(IconKind.Trophy), FlowUi.Gold);
-        bar.UserNameTxt = FlowUi.Label(FlowUi.Stretched(rank.Transform, "RankName", 90, 0, 20, 0), "Beginner", 40, Color.White);
+        bar.UserNameTxt = FlowUi.Label(FlowUi.Stretched(rank.Transform, "RankName", 80, 0, 16, 0), "Beginner", 34, Color.White);
 
-        var hint = FlowUi.Pinned(t, "Tutorial", Bottom, new Vector2(960, 110), new Vector2(0, 300));
+        Pill(top, "Moves", Top, new Vector2(0, -186), "MOVES", out var movesText);
+        MovesText = movesText;
+        var timer = Pill(top, "Timer", TopRight, new Vector2(-36, -186), "TIME", out var timeText);
+        timeText.Value = "00:00";
+        TimeText = timeText;
+        Timer = timer.GameObject;
+        Timer.SetActive(false);
+        var progress = FlowUi.Pinned(top, "ProgressBar", TopRight, new Vector2(320, 40), new Vector2(-36, -204));
+        FlowUi.Image(progress, FlowUi.Pill, FlowUi.Ink.WithAlpha(0.45f));
+        var fill = FlowUi.Stretched(FlowUi.Stretched(progress.Transform, "FillArea", 6, 6, 6, 6).Transform, "Fill");
+        FlowUi.Image(fill, FlowUi.Pill, FlowUi.Green);
+        Progress = progress.GameObject.AddComponent<Slider>();
+        Progress.Interactable = false;
+        Progress.DisabledTint = Color.White;
+        Progress.FillRect = fill;
+
+        var hint = FlowUi.Pinned(rt.Transform, "Tutorial", Bottom, new Vector2(960, 110), new Vector2(0, 300));
         bar.txtTutorial = FlowUi.Label(hint, "", 46, Color.White);
+        if (bottomBar) BuildBottomBar(rt.Transform, bar);
+    }
 
-        var add = FlowUi.Pinned(t, "AddBottle", Bottom, new Vector2(470, 140), new Vector2(0, 120));
+    private void BuildBottomBar(Transform panel, GamePlayPanel bar)
+    {
+        var bottom = Band(panel, "BottomBar", false, BottomBarHeight).Transform;
+        var size = new Vector2(230, 160);
+        FlowUi.RaisedButton(FlowUi.Pinned(bottom, "UndoButton", Bottom, size, new Vector2(-140, 40)), "", FlowUi.Orange, 40, bar.OnClickUndo, IconKind.Undo);
+        var add = FlowUi.Pinned(bottom, "AddBottleButton", Bottom, size, new Vector2(140, 40));
         AddBottleOffer = add.GameObject.AddComponent<RewardedVideoOffer>();
         AddBottleOffer.Index = 2;
         var offer = AddBottleOffer;
-        FlowUi.RaisedButton(add, "+ BOTTLE", FlowUi.Purple, 54, () =>
+        FlowUi.RaisedButton(add, "", FlowUi.Purple, 40, () =>
         {
             FlowUi.Play(offer.World, "click", 0.5f);
             offer.ShowRewardedVideo();
             offer.World.FindObjectOfType<IRewardedBoard>()?.useAddBottle();
-        }, IconKind.Play);
+        }, IconKind.Plus);
+        var badge = FlowUi.Pinned(add.Transform, "VideoBadge", TopRight, new Vector2(64), new Vector2(14, 14));
+        FlowUi.RoundButton(badge, IconKind.Play, FlowUi.Red, null).Interactable = false;
         AddBottle = add.GameObject;
+    }
+
+    /// <summary>A dark pill with a caption on the left and a value on the right.</summary>
+    private static RectTransform Pill(Transform parent, string name, Vector2 anchor, Vector2 position, string caption, out Text value)
+    {
+        var rt = FlowUi.Pinned(parent, name, anchor, new Vector2(320, 76), position);
+        FlowUi.Image(rt, FlowUi.Pill, FlowUi.Ink.WithAlpha(0.45f));
+        FlowUi.Label(FlowUi.Stretched(rt.Transform, "Caption", 28, 0, 150, 0), caption, 30, Color.White.WithAlpha(0.85f), align: TextAlign.Left);
+        value = FlowUi.Label(FlowUi.Stretched(rt.Transform, "Value", 150, 0, 28, 0), "0", 46, Color.White, align: TextAlign.Right);
+        return rt;
+    }
+
+    /// <summary>A full-width band along the top or bottom edge.</summary>
+    private static RectTransform Band(Transform parent, string name, bool top, float height)
+    {
+        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
+        rt.AnchorMin = new Vector2(0, top ? 1 : 0);
+        rt.AnchorMax = new Vector2(1, top ? 1 : 0);
+        rt.Pivot = new Vector2(0.5f, top ? 1 : 0);
+        rt.SizeDelta = new Vector2(0, height);
+        rt.AnchoredPosition = Vector2.Zero;
+        return rt;
     }
 
     private void BuildPause(ILevelFlowGame? game)

@@ -50,10 +50,28 @@ public sealed partial class LevelFlowScreens
     public RewardedVideoOffer BonusOffer { get; private set; } = null!;
 
     /// <summary>The video offer of the bar's extra-bottle button (reward 2).</summary>
-    public RewardedVideoOffer AddBottleOffer { get; private set; } = null!;
+    public RewardedVideoOffer? AddBottleOffer { get; private set; }
 
-    /// <summary>The extra-bottle button.</summary>
-    public GameObject AddBottle { get; private set; } = null!;
+    /// <summary>The extra-bottle button; null when the bar was built without its bottom band.</summary>
+    public GameObject? AddBottle { get; private set; }
+
+    /// <summary>The level title of the bar, shown on normal levels.</summary>
+    public GameObject LevelTitle { get; private set; } = null!;
+
+    /// <summary>The challenge title of the bar, shown on challenge levels.</summary>
+    public GameObject ChallengeTitle { get; private set; } = null!;
+
+    /// <summary>The move counter of the bar.</summary>
+    public Text MovesText { get; private set; } = null!;
+
+    /// <summary>The challenge clock of the bar, hidden on normal levels.</summary>
+    public GameObject Timer { get; private set; } = null!;
+
+    /// <summary>The clock's text.</summary>
+    public Text TimeText { get; private set; } = null!;
+
+    /// <summary>The sorting progress bar of the bar, shown on normal levels.</summary>
+    public Slider Progress { get; private set; } = null!;
 
     /// <summary>The run's rewarded-video payer.</summary>
     public VideoRewards Rewards { get; private set; } = null!;
@@ -70,7 +88,7 @@ public sealed partial class LevelFlowScreens
     {
         ArgumentNullException.ThrowIfNull(world);
         var game = new WaterSortFlowGame();
-        var screens = Build(world, canvas, game);
+        var screens = Build(world, canvas, game, bottomBar: false);
         screens.WaterSort = game;
         if (world.FindObjectOfType<SharedUIManager>(includeInactive: true) is { } shared)
         {
@@ -83,16 +101,17 @@ public sealed partial class LevelFlowScreens
 
     /// <summary>
     /// Builds the screens under <paramref name="canvas"/> (a 1080 x 1920 reference canvas) for
-    /// <paramref name="game"/>; only the bar shows at first.
+    /// <paramref name="game"/>; only the bar shows at first. With <paramref name="bottomBar"/> the bar has its own
+    /// undo and extra-bottle buttons; scenes with a bottom bar of their own leave it out.
     /// </summary>
-    public static LevelFlowScreens Build(World world, Transform canvas, ILevelFlowGame? game)
+    public static LevelFlowScreens Build(World world, Transform canvas, ILevelFlowGame? game, bool bottomBar = true)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(canvas);
         using var scope = world.Building();
         var screens = new LevelFlowScreens(canvas);
         screens.Rewards = VideoRewards.Ensure(world);
-        screens.BuildBar(game);
+        screens.BuildBar(game, bottomBar);
         screens.BuildProgressionPopUp(game);
         screens.BuildComplete(game);
         screens.BuildRewardPanels();

@@ -58,7 +58,7 @@ public sealed class GamePlayPanelTests
         scenes.Start();
         scenes.Prefs.SetInt("ADS", 1);
 
-        scenes.Host.TapUi("MenuButton");
+        scenes.Host.TapUi("Back");
         scenes.Host.StepFrames(2);
 
         Assert.Equal(1, scenes.InterstitialsShown);

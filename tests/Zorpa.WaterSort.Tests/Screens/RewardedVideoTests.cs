@@ -115,7 +115,7 @@ public sealed class RewardedVideoTests
     {
         var (scenes, _) = WithTargets();
         using var __ = scenes;
-        scenes.Host.TapUi("AddBottle");
+        scenes.Host.TapUi("AddBottleButton");
         scenes.Host.StepFrames(2);
 
         Assert.Equal(1, scenes.Board.AddBottlePresses);
