@@ -107,6 +107,12 @@ internal static class FlowUi
         var button = rect.GameObject.AddComponent<Button>();
         if (onClick != null) button.OnClick += onClick;
         var labelLeft = 0f;
+        if (icon is { } only && caption.Length == 0)
+        {
+            var side = MathF.Min(rect.SizeDelta.X, rect.SizeDelta.Y) * 0.55f;
+            Image(Pinned(rect.Transform, "Icon", new Vector2(0.5f, 0.5f), new Vector2(side), new Vector2(0, 6)), Icon(only), Color.White);
+            return button;
+        }
         if (icon is { } kind)
         {
             var iconSize = fontSize * 1.3f;

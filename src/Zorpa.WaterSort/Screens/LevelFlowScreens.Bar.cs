@@ -98,7 +98,8 @@ public sealed partial class LevelFlowScreens
             offer.World.FindObjectOfType<IRewardedBoard>()?.useAddBottle();
         }, IconKind.Plus);
         var badge = FlowUi.Pinned(add.Transform, "VideoBadge", TopRight, new Vector2(64), new Vector2(14, 14));
-        FlowUi.RoundButton(badge, IconKind.Play, FlowUi.Red, null).Interactable = false;
+        FlowUi.Image(badge, FlowUi.Disc, FlowUi.Red);
+        FlowUi.Image(FlowUi.Stretched(badge.Transform, "Icon", 16, 14, 12, 14), FlowUi.Icon(IconKind.Play), Color.White);
         AddBottle = add.GameObject;
     }
 
