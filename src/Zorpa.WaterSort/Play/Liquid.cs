@@ -131,7 +131,7 @@ public sealed class Liquid : Component
         var body = _renderer?.Transform;
         if (_isBottomLiquid && v > 0.9f)
         {
-            _bottomRenderer?.GameObject.SetActive(true);
+            SetBottomShown(true);
             if (body != null)
             {
                 var p = body.LocalPosition;
@@ -147,7 +147,7 @@ public sealed class Liquid : Component
         }
         else
         {
-            _bottomRenderer?.GameObject.SetActive(false);
+            SetBottomShown(false);
             if (body != null)
             {
                 body.LocalPosition = Vector3.Zero;
@@ -156,6 +156,15 @@ public sealed class Liquid : Component
         }
         _value = v;
     }
+
+    // The renderer is switched rather than its object: that keeps a flow that crosses 0.9 free of allocations.
+    private void SetBottomShown(bool shown)
+    {
+        if (_bottomRenderer != null && _bottomRenderer.Enabled != shown) _bottomRenderer.Enabled = shown;
+    }
+
+    /// <summary>True while the rounded bottom piece is drawn.</summary>
+    public bool BottomShown => _bottomRenderer is { Enabled: true };
 
     private static void SetScaleY(Transform t, float y)
     {

@@ -31,11 +31,11 @@ public class PourTests
         Assert.True(play.Host.StepUntil(() => target.TopLiquid is { Value: > 0.1f and < 0.8f }), "the flow did not begin");
         var layer = target.TopLiquid!;
         Assert.True(layer.IsBottomLiquid);
-        Assert.False(layer._bottomRenderer!.GameObject.ActiveSelf);
+        Assert.False(layer.BottomShown);
 
         play.Settle();
         Assert.Equal([(Red, 3f)], play.Stack(3));
-        Assert.True(layer._bottomRenderer.GameObject.ActiveSelf);
+        Assert.True(layer.BottomShown);
         Assert.Equal([(Blue, 1f)], play.Stack(0));
     }
 
