@@ -40,7 +40,9 @@ public sealed partial class Holder : Component
     private readonly List<Liquid> _liquids = [];
     private Sequence? _moveSequence;
     private bool _isFront;
+    // Where the cap sits when closed: its place on the template, read when it first closes.
     private Vector3 _capRest;
+    private bool _capRestKnown;
 
     /// <summary>The top layer, or null for an empty bottle.</summary>
     public Liquid? TopLiquid => _liquids.Count == 0 ? null : _liquids[^1];
@@ -175,14 +177,14 @@ public sealed partial class Holder : Component
         if (BottleCap == null) return;
         var cap = BottleCap.Transform;
         cap.KillTweens();
+        if (!_capRestKnown)
+        {
+            _capRest = cap.LocalPosition;
+            _capRestKnown = true;
+        }
         cap.LocalPosition = _capRest + new Vector3(0, 1.4f, 0);
         BottleCap.SetActive(true);
         cap.MoveTo(_capRest, 0.45f, local: true).SetEase(Ease.OutBounce);
-    }
-
-    protected override void Awake()
-    {
-        if (BottleCap != null) _capRest = BottleCap.Transform.LocalPosition;
     }
 
     private static bool IsHiddenLevel => LevelManager.Instance is { isHiddenLevel: true };

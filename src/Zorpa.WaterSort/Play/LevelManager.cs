@@ -159,6 +159,9 @@ public sealed partial class LevelManager : Component
         CurrentState = State.None;
         Log.Warning($"Level {Level.no} could not be loaded: it has no bottles");
         Timer?.SetActive(false);
+        ProgressBar?.SetActive(false);
+        LevelNumber?.SetActive(false);
+        ChallengeNumber?.SetActive(false);
         BadLevelPanel?.SetActive(true);
     }
 

@@ -19,11 +19,12 @@ public static class MainGamePanels
         var menu = () => GameManagerColorSort.LoadScene("MainMenu", true, 1);
 
         var complete = Panel(canvas, "CompletePanel", "Challenge complete!", out var card);
-        var coins = UiBuilder.Pinned(card.Transform, "Coins", new Vector2(0.5f), new Vector2(420, 110), new Vector2(0, 20));
-        UiBuilder.Image(UiBuilder.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(20, 0)), PlayIcons.Coin, Color.White);
-        manager.ChallengeCompleteCoin = UiBuilder.Label(UiBuilder.Stretched(coins.Transform, "Amount", 130, 0, 0, 0), "0", 76, UiPalette.Ink, bold: true, TextAlign.Left);
+        var coins = UiBuilder.Pinned(card.Transform, "Coins", new Vector2(0.5f), new Vector2(300, 110), new Vector2(0, 30));
+        UiBuilder.Image(UiBuilder.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(96, 96), Vector2.Zero), PlayIcons.Coin, Color.White);
+        manager.ChallengeCompleteCoin = UiBuilder.Label(UiBuilder.Stretched(coins.Transform, "Amount", 116, 0, 0, 0), "0", 76, UiPalette.Ink, bold: true, TextAlign.Left);
         var left = UiBuilder.Pinned(card.Transform, "MovesLeft", new Vector2(0.5f), new Vector2(600, 60), new Vector2(0, -70));
-        manager.MoveCounterCompleteTxt = UiBuilder.Label(left, "0", 40, UiPalette.InkSoft);
+        UiBuilder.Label(UiBuilder.Stretched(left.Transform, "Caption", 0, 0, 310, 0), "Moves left", 40, UiPalette.InkSoft, align: TextAlign.Right);
+        manager.MoveCounterCompleteTxt = UiBuilder.Label(UiBuilder.Stretched(left.Transform, "Count", 310, 0, 0, 0), "0", 40, UiPalette.Ink, bold: true, TextAlign.Left);
         Action(card, "MenuButton", "Menu", UiPalette.Accent, menu);
         manager.CompletePanel = complete;
 

@@ -12,7 +12,7 @@ public static class PlayIcons
     public static readonly Sprite Speaker = Sprite.Icon("play-speaker", IconKind.Speaker, 96, Color.White);
     public static readonly Sprite SpeakerOff = Sprite.Icon("play-speaker-off", IconKind.SpeakerOff, 96, Color.White);
     public static readonly Sprite Coin = Sprite.Icon("play-coin", IconKind.Coin, 96, Color.White);
-    public static readonly Sprite Trophy = Sprite.Icon("play-trophy", IconKind.Trophy, 160, Color.White);
+    public static readonly Sprite Trophy = Sprite.Icon("play-trophy", IconKind.Trophy, 160, Color.FromHex("#F5B82E"));
 
     /// <summary>The tutorial hand, its fingertip at the pivot so it can be placed on what it points at.</summary>
     public static readonly Sprite Hand = Sprite.Icon("play-hand", IconKind.Hand, 128, Color.White,

@@ -21,6 +21,7 @@ public class BadLevelTests
         Assert.Equal(1, play.World.DrawList.CountText(MainGamePanels.BadLevelMessage));
         Assert.Empty(play.Manager.Holders);
         Assert.NotEqual(LevelManager.State.Playing, play.Manager.CurrentState);
+        Assert.False(play.IsShown("LevelNumber"));
 
         play.Host.TapUi("BackButton");
         Assert.True(play.Host.StepUntil(() => play.World.Scenes.ActiveScene.Name == "MainMenu", 5), "the back button did not lead to the menu");

@@ -55,6 +55,7 @@ public class PourTests
         Assert.Equal(1, play.Audio.Count("cap"));
 
         play.Settle();
+        Assert.Equal(BottleFactory.CapRest, filled.BottleCap!.Transform.LocalPosition);
         play.Tap(1);
         play.Step(0.3f);
         Assert.False(filled.IsPending);
