@@ -1,12 +1,11 @@
-using System.Globalization;
 using System.Numerics;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
 
 /// <summary>
-/// The play scene's panels, all hidden at start: challenge won, challenge failed, loading, the interim level
-/// complete panel, the two reward panels and the message for a level that cannot be played.
+/// The play scene's panels, all hidden at start: challenge won, challenge failed, loading and the message for a
+/// level that cannot be played. The level-complete and reward panels are the flow screens'.
 /// </summary>
 public static class MainGamePanels
 {
@@ -40,28 +39,10 @@ public static class MainGamePanels
         text.OutlineWidth = 5;
         manager.LoadingPnl = loading.GameObject;
 
-        var win = Panel(canvas, "WinPanel", "Level complete!", out card);
-        UiBuilder.Image(UiBuilder.Pinned(card.Transform, "Trophy", new Vector2(0.5f), new Vector2(170, 170), new Vector2(0, 30)), PlayIcons.Trophy, Color.White);
-        Message(card, "Level " + level.no.ToString(CultureInfo.InvariantCulture) + " sorted", -90);
-        var flow = canvas.GameObject.AddComponent<InterimWinPanel>();
-        flow.Panel = win;
-        Action(card, "NextButton", "Next", UiPalette.Yes, flow.Next);
-
-        manager.RewardedPanel = RewardPanel(canvas, "RewardedPanel");
-        manager.RewardedPanel1 = RewardPanel(canvas, "RewardedPanel1");
-
         var bad = Panel(canvas, "BadLevelPanel", "Sorry!", out card);
         Message(card, BadLevelMessage);
         Action(card, "BackButton", "Back", UiPalette.Accent, menu);
         manager.BadLevelPanel = bad;
-    }
-
-    private static GameObject RewardPanel(Transform canvas, string name)
-    {
-        var panel = Panel(canvas, name, "Reward received", out var card);
-        Message(card, "Thanks for watching!");
-        Action(card, "OkButton", "OK", UiPalette.Yes, () => panel.SetActive(false));
-        return panel;
     }
 
     private static RectTransform Veil(Transform canvas, string name)

@@ -58,8 +58,9 @@ public static class MainGameScene
         manager._winClip = world.Audio.Library.Get("win");
         BuildHands(world, manager, level);
 
-        MainGameUi.Build(world, manager, level);
+        // The shared panels come first so that the flow screens can put their pop-up and pause panel on them.
         SharedPanels.Build(world);
+        MainGameUi.Build(world, manager, level);
     }
 
     private static LoadGameData? FromEnvironment(World world)

@@ -3,49 +3,35 @@ using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
 
-/// <summary>The play scene's bar: undo, restart, menu (also the back key) and the extra bottle.</summary>
+/// <summary>The play scene's bottom bar: undo and the extra bottle (the in-game bar on top has the rest).</summary>
 public sealed class PlayControls : Component
 {
     public Button? UndoButton;
 
+    /// <summary>The video offer on the extra-bottle button (reward 2: an empty bottle).</summary>
+    public RewardedVideoOffer? AddBottleOffer;
+
     protected override void Update()
     {
         var manager = LevelManager.Instance;
-        if (UndoButton != null)
-        {
-            var can = manager is { HaveUndo: true, IsPouring: false, CurrentState: LevelManager.State.Playing };
-            if (UndoButton.Interactable != can) UndoButton.Interactable = can;
-        }
-        if (Input.BackPressed) Menu();
+        if (UndoButton == null) return;
+        var can = manager is { HaveUndo: true, IsPouring: false, CurrentState: LevelManager.State.Playing };
+        if (UndoButton.Interactable != can) UndoButton.Interactable = can;
     }
 
     /// <summary>Takes back the newest pour.</summary>
     public void Undo() => LevelManager.Instance?.OnClickUndo();
 
-    /// <summary>Plays the same level again from its start.</summary>
-    public void Restart()
-    {
-        var data = GameManagerColorSort.LoadGameData;
-        if (data != null) GameManagerColorSort.LoadGame(data, false, 1);
-        else World.Scenes.LoadScene(MainGameScene.Name);
-    }
-
-    /// <summary>Leaves for the menu, after an interstitial when ads are on.</summary>
-    public void Menu()
-    {
-        AdGate.Interstitial(Prefs);
-        GameManagerColorSort.LoadScene("MainMenu", true, 1);
-    }
-
     /// <summary>
-    /// The extra-bottle button. For now it adds the bottle at once; the rewarded video in front of it comes
-    /// with the reward flow.
+    /// The extra-bottle button: it counts the press and asks for a video that pays the bottle. Without an ad
+    /// manager there is no video to watch, so the bottle comes at once rather than never.
     /// </summary>
     public void AddBottle()
     {
         var manager = LevelManager.Instance;
         if (manager is not { CurrentState: LevelManager.State.Playing }) return;
         manager.useAddBottle();
-        manager.AddEmptyBottle();
+        if (AdsManager.Instance != null && AddBottleOffer != null) manager.RewardedADS2(AddBottleOffer);
+        else manager.AddEmptyBottle();
     }
 }

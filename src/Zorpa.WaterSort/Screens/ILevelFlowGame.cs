@@ -15,6 +15,9 @@ public interface ILevelFlowGame
     /// <summary>The number of the level being played.</summary>
     int LevelNumber { get; }
 
+    /// <summary>The level being played, as it was handed to the scene.</summary>
+    Level CurrentLevel { get; }
+
     /// <summary>True when <paramref name="mode"/> has a level numbered <paramref name="levelNo"/>.</summary>
     bool HasLevel(GameMode mode, int levelNo);
 

@@ -1,23 +1,37 @@
 namespace Zorpa.WaterSort;
 
 /// <summary>
-/// The water sort as the flow screens see it: the level handed over by <see cref="GameManagerColorSort"/>,
-/// the levels of <see cref="ResourceManager"/>, and the manager's scene switches. The board raises the win
-/// through <see cref="RaiseLevelCompleted"/>; undo goes to <see cref="UndoMove"/>.
+/// The water sort as the flow screens see it: the scene's <see cref="LevelManager"/> (its level, its win event,
+/// its undo), the levels of <see cref="ResourceManager"/> and the scene switches of
+/// <see cref="GameManagerColorSort"/>. Before the level manager has started, the handed-over level stands in.
 /// </summary>
 public sealed class WaterSortFlowGame : ILevelFlowGame
 {
-    /// <inheritdoc />
-    public event Action? LevelCompleted;
+    private Action? _completed;
 
-    /// <summary>What undo does; the board sets it.</summary>
-    public Action? UndoMove { get; set; }
+    /// <summary>Raised when the level manager announces a won normal level, or on <see cref="RaiseLevelCompleted"/>.</summary>
+    public event Action? LevelCompleted
+    {
+        add
+        {
+            _completed += value;
+            LevelManager.LevelCompleted += value;
+        }
+        remove
+        {
+            _completed -= value;
+            LevelManager.LevelCompleted -= value;
+        }
+    }
 
     /// <inheritdoc />
-    public GameMode Mode => GameManagerColorSort.LoadGameData?.GameMode ?? GameMode.Easy;
+    public GameMode Mode => LevelManager.Instance?.GameMode ?? GameManagerColorSort.LoadGameData?.GameMode ?? GameMode.Easy;
 
     /// <inheritdoc />
-    public int LevelNumber => GameManagerColorSort.LoadGameData?.Level.no ?? 0;
+    public int LevelNumber => LevelManager.Instance?.Level.no ?? GameManagerColorSort.LoadGameData?.Level.no ?? 0;
+
+    /// <inheritdoc />
+    public Level CurrentLevel => LevelManager.Instance?.Level ?? GameManagerColorSort.LoadGameData?.Level ?? Level.Empty;
 
     /// <inheritdoc />
     public bool HasLevel(GameMode mode, int levelNo) => ResourceManager.HasLevel(mode, levelNo);
@@ -34,8 +48,8 @@ public sealed class WaterSortFlowGame : ILevelFlowGame
         GameManagerColorSort.LoadScene(sceneName, showLoading, loadingSpeed);
 
     /// <inheritdoc />
-    public void Undo() => UndoMove?.Invoke();
+    public void Undo() => LevelManager.Instance?.OnClickUndo();
 
-    /// <summary>Announces a won normal level to the screens.</summary>
-    public void RaiseLevelCompleted() => LevelCompleted?.Invoke();
+    /// <summary>Announces a won normal level to the screens, for boards other than the level manager.</summary>
+    public void RaiseLevelCompleted() => _completed?.Invoke();
 }

@@ -24,15 +24,25 @@ public class ControlsTests
         Assert.False(play.Manager.HaveUndo);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_back_button_and_the_back_key_lead_to_the_menu(bool key)
+    [Fact]
+    public void The_back_button_leads_to_the_menu_behind_the_loading_overlay()
     {
         using var play = PlayHost.Start(Board());
-        if (key) play.Host.Key(Key.Escape);
-        else play.Host.TapUi("Back");
-        Assert.True(play.Host.StepUntil(() => play.World.Scenes.ActiveScene.Name == "MainMenu", 3), "the menu did not load");
+        play.Host.TapUi("Back");
+        play.Step(4.8f);
+        Assert.Equal(MainGameScene.Name, play.World.Scenes.ActiveScene.Name);
+        Assert.True(play.IsShown("Loading"));
+        Assert.True(play.Host.StepUntil(() => play.World.Scenes.ActiveScene.Name == "MainMenu", 1), "the menu did not load");
+    }
+
+    [Fact]
+    public void The_back_key_pauses()
+    {
+        using var play = PlayHost.Start(Board());
+        play.Host.Key(Key.Escape);
+        play.Step(0.5f);
+        Assert.True(play.IsShown("PausePanel"));
+        Assert.Equal(MainGameScene.Name, play.World.Scenes.ActiveScene.Name);
     }
 
     [Fact]

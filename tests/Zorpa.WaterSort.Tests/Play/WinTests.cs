@@ -26,7 +26,8 @@ public class WinTests
         Assert.True(play.Log.Contains("Xong 1 chai"));
         Assert.True(play.Analytics.Sent("WaterSort  Level " + level + " Completed "));
         Assert.Equal(1, play.Audio.Count("win"));
-        Assert.True(play.IsShown("WinPanel"));
+        play.Step(5f);
+        Assert.True(play.IsShown("LevelCompletePanel"));
     }
 
     [Fact]
@@ -57,13 +58,13 @@ public class WinTests
     }
 
     [Fact]
-    public void Next_on_the_win_panel_loads_the_following_level()
+    public void Continue_on_the_level_complete_panel_loads_the_following_level()
     {
         using var play = PlayHost.Start(OnePourFromWin(3));
         play.Pour(0, 1);
         play.Settle();
-        play.Step(1f);
-        play.Host.TapUi("NextButton");
+        play.Step(6f);
+        play.Host.TapUi("ContinueButton");
         Assert.True(play.Host.StepUntil(() => LevelManager.Instance is { Level.no: 4 }, 5), "level 4 did not load");
         Assert.Equal(ShippedLevelsMap(4), LevelManager.Instance!.Level.map.Count);
     }

@@ -16,6 +16,8 @@ internal sealed class FakeGame : ILevelFlowGame
     public List<string> Loads { get; } = [];
     public int Listeners => LevelCompleted?.GetInvocationList().Length ?? 0;
 
+    public Level CurrentLevel => new(LevelNumber, []);
+
     public bool HasLevel(GameMode mode, int levelNo) => mode == Mode && levelNo >= 1 && levelNo <= LastLevel;
 
     public Level GetLevel(GameMode mode, int levelNo) => new(levelNo, []);
