@@ -12,7 +12,7 @@ namespace Zorpa.WaterSort;
 public sealed class LevelCompletePanel : ShowHidable
 {
     /// <summary>Game seconds between the pops of the panel's rewards.</summary>
-    public const float PopStep = 0.18f;
+    public const float PopStep = 0.12f;
 
     /// <summary>The level caption, " Level {0}".</summary>
     public Text? _levelTxt;
@@ -56,9 +56,9 @@ public sealed class LevelCompletePanel : ShowHidable
     protected override void OnEnable()
     {
         base.OnEnable();
-        for (var i = 0; i < Pops.Count; i++) FlowUi.PopIn(Pops[i], 0.2f + i * PopStep);
+        for (var i = 0; i < Pops.Count; i++) FlowUi.PopIn(Pops[i], 0.15f + i * PopStep);
         FlowUi.Play(World, "win", 0.45f);
-        if (Pops.Count > 0) Invoke(nameof(Chime), 0.2f + PopStep * 3);
+        if (Pops.Count > 0) Invoke(nameof(Chime), 0.15f + PopStep * 3);
     }
 
     private void Chime() => FlowUi.Play(World, "coin", 0.5f);

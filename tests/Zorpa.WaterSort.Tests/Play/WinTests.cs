@@ -64,7 +64,7 @@ public class WinTests
         play.Pour(0, 1);
         play.Settle();
         play.Step(6f);
-        play.Host.TapUi("ContinueButton");
+        Zorpa.WaterSort.Tests.Screens.Support.PanelButtons.Tap(play.Host, "ContinueButton");
         Assert.True(play.Host.StepUntil(() => LevelManager.Instance is { Level.no: 4 }, 5), "level 4 did not load");
         Assert.Equal(ShippedLevelsMap(4), LevelManager.Instance!.Level.map.Count);
     }

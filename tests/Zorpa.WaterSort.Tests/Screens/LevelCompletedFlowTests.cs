@@ -86,7 +86,7 @@ public sealed class LevelCompletedFlowTests
         scenes.Game.Win(scenes.Prefs);
         scenes.Host.Step(0.5f);
 
-        scenes.Host.TapUi("ContinueButton");
+        scenes.TapOnPanel();
 
         Assert.Equal(["0", "1", "6", "NEW Loading works"], scenes.FlowLines);
         Assert.True(scenes.Screens.Loading.ActiveSelf);
@@ -101,7 +101,7 @@ public sealed class LevelCompletedFlowTests
         scenes.Game.Win(scenes.Prefs);
         scenes.Host.Step(0.5f);
 
-        scenes.Host.TapUi("MainMenuButton");
+        scenes.TapOnPanel("MainMenuButton");
         scenes.Host.StepFrames(1);
 
         Assert.Equal(["scene MainMenu loading=True speed=5"], scenes.Game.Loads);

@@ -23,7 +23,7 @@ public sealed class RewardedVideoTests
         scenes.Game.Win(scenes.Prefs);
         scenes.Host.Step(0.5f);
 
-        scenes.Host.TapUi("MultiplierButton");
+        scenes.TapOnPanel("MultiplierButton");
         scenes.Host.StepFrames(3);
 
         Assert.NotNull(scenes.Service.FullScreen);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.WaterSort.Tests.Screens.Support;
 
 namespace Zorpa.WaterSort.Tests.Screens;
 
@@ -45,7 +46,7 @@ public sealed class WaterSortFlowGameTests
         host.Prefs.SetInt("WaterSortGame", 9);
         game().RaiseLevelCompleted();
         host.Step(1.5f);
-        host.TapUi("ContinueButton");
+        PanelButtons.Tap(host, "ContinueButton");
         host.Step(3.1f);
         Assert.True(SharedUIManager.LoadingPanel!.Showing);
         host.Step(1.5f);

@@ -21,7 +21,7 @@ public sealed class WinToNextLevelTests
         scenes.Host.Step(3f);
         Assert.True(scenes.Screens.Complete.Showing);
 
-        scenes.Host.TapUi("ContinueButton");
+        scenes.TapOnPanel();
         scenes.Host.StepFrames(2);
         Assert.Equal(450, scenes.Prefs.GetInt("TotalCoins", 0));
         Assert.Equal(0, scenes.Prefs.GetInt("ADS", 1));
@@ -48,7 +48,7 @@ public sealed class WinToNextLevelTests
         Assert.False(scenes.Screens.ProgressionPopUp.ActiveSelf);
         Assert.True(scenes.Screens.Complete.Showing);
 
-        scenes.Host.TapUi("ContinueButton");
+        scenes.TapOnPanel();
         scenes.Host.Step(0.5f);
         scenes.CloseAd();
         Assert.True(scenes.Screens.PopUp.Showing);

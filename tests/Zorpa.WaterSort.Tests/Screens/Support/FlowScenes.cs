@@ -60,6 +60,12 @@ internal sealed class FlowScenes : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Waits for the level-complete panel's buttons (passing the gift tracks when a new best level shows them)
+    /// and taps <paramref name="button"/>.
+    /// </summary>
+    public void TapOnPanel(string button = "ContinueButton") => PanelButtons.Tap(Host, button);
+
     /// <summary>Closes the open full-screen ad once its countdown allows.</summary>
     public void CloseAd()
     {
