@@ -35,6 +35,9 @@ public sealed class GameObject
     internal bool DestroyQueued { get; set; }
     internal bool SurvivesLoads { get; set; }
 
+    /// <summary>Set while the object is being built in a batch: it stays asleep until the batch ends.</summary>
+    internal bool WakeHeld { get; set; }
+
     public IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -120,7 +123,7 @@ public sealed class GameObject
     internal void RefreshActive()
     {
         var parentActive = Transform.Parent?.GameObject._activeInHierarchy ?? Scene.IsLoadedForObjects;
-        var now = _activeSelf && parentActive && !IsDestroyed;
+        var now = _activeSelf && parentActive && !IsDestroyed && !WakeHeld;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
         // Iterate over a snapshot: enable hooks may add components or children.

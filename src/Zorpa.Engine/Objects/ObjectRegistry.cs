@@ -26,7 +26,9 @@ public sealed class ObjectRegistry
     internal void Add(GameObject go)
     {
         _objects.Add(go);
-        if (_batchDepth > 0) _batchCreated.Add(go);
+        if (_batchDepth == 0) return;
+        go.WakeHeld = true;
+        _batchCreated.Add(go);
     }
 
     internal void BeginBatch() => _batchDepth++;
@@ -35,10 +37,11 @@ public sealed class ObjectRegistry
     {
         if (--_batchDepth > 0) return;
         // Objects built in a batch wake up together, as a loaded scene does, once their fields are set.
+        foreach (var go in _batchCreated) go.WakeHeld = false;
         for (var i = 0; i < _batchCreated.Count; i++)
         {
             var go = _batchCreated[i];
-            if (!go.IsDestroyed && go.Transform.Parent == null) go.RefreshActive();
+            if (!go.IsDestroyed) go.RefreshActive();
         }
         _batchCreated.Clear();
     }

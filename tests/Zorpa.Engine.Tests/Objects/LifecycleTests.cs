@@ -23,6 +23,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Objects_built_at_run_time_in_a_scope_wake_once_their_fields_are_set_even_under_an_active_parent()
+    {
+        using var host = TestHost.Empty();
+        var board = host.World.CreateObject("board");
+        var journal = new List<string>();
+        using (host.World.Building())
+        {
+            var bottle = host.World.CreateObject("bottle", board.Transform);
+            var r = bottle.AddComponent<Recorder>();
+            r.Journal = journal;
+            r.Label = "bottle";
+            Assert.False(bottle.ActiveInHierarchy);
+        }
+        Assert.Equal(["bottle.Awake", "bottle.OnEnable"], journal);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame_and_disables_first()
     {
         using var host = TestHost.Empty();
