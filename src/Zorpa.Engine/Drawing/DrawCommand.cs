@@ -56,6 +56,9 @@ public struct DrawCommand
     public float OutlineWidth;
     public bool Wrap;
 
+    /// <summary>Text drawn with the bold face.</summary>
+    public bool Bold;
+
     /// <summary>Box centre, size and rotation in world space.</summary>
     public Vector3 Position;
     public Vector3 BoxSize;

@@ -98,6 +98,18 @@ public sealed class HeadlessHost : IDisposable
     public void PointerUpWorld(Vector2 world) => PointerUp(WorldToScreen(world));
     public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
 
+    /// <summary>Taps the centre of a UI element, as a player clicking it would.</summary>
+    public void TapUi(GameObject element)
+    {
+        var rt = element.GetComponent<RectTransform>()
+            ?? throw new ArgumentException($"{element.Name} is not a UI element");
+        Tap(Vector2.Transform(rt.LocalRect.Center, rt.LocalToScreen));
+    }
+
+    /// <summary>Taps the first active UI element with this name.</summary>
+    public void TapUi(string name) =>
+        TapUi(World.Find(name) ?? throw new ArgumentException($"No active object named {name}"));
+
     /// <summary>Presses and releases a key over two frames.</summary>
     public void Key(Key key)
     {

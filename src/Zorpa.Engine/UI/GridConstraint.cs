@@ -1,0 +1,10 @@
+namespace Zorpa.Engine;
+
+/// <summary>How a <see cref="GridLayoutGroup"/> chooses its number of columns.</summary>
+public enum GridConstraint
+{
+    /// <summary>As many columns as fit the width.</summary>
+    Flexible,
+    /// <summary>Exactly <see cref="GridLayoutGroup.ConstraintCount"/> columns.</summary>
+    FixedColumnCount,
+}

@@ -1,0 +1,6 @@
+namespace Zorpa.Engine;
+
+/// <summary>Clips everything below this object, for drawing and for the pointer, to its rect's screen bounds.</summary>
+public sealed class RectClip : UiBehaviour
+{
+}

@@ -1,0 +1,39 @@
+namespace Zorpa.Engine;
+
+/// <summary>
+/// Base of the UI components. Each lives on an object with a <see cref="RectTransform"/> (added on first use)
+/// and tells it when it is enabled or disabled, so layout and drawing find it without searching.
+/// </summary>
+public abstract class UiBehaviour : Component
+{
+    private RectTransform? _rect;
+
+    /// <summary>The layout rectangle of this object; one is added when the object has none.</summary>
+    public RectTransform RectTransform
+    {
+        get
+        {
+            if (_rect is { IsDestroyed: false }) return _rect;
+            _rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+            return _rect;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        RectTransform.Attach(this);
+        World.Ui.MarkDirty();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_rect is { IsDestroyed: false }) _rect.Detach(this);
+        World.Ui.MarkDirty();
+    }
+
+    /// <summary>Asks for a fresh layout before anything reads one; setters that move or size things call it.</summary>
+    protected void SetLayoutDirty()
+    {
+        if (GameObject != null) World.Ui.MarkDirty();
+    }
+}
