@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zorpa.Common.Singletons;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -7,8 +8,9 @@ namespace Zorpa.WaterSort;
 /// <summary>
 /// Saves a picture of the screen when C is pressed, for store pages and bug reports. Captures go next to
 /// the data folder rather than inside it, so they are easy to find and never mix with the player's settings.
+/// One per scene.
 /// </summary>
-public sealed class ScreenShotManager : Component
+public sealed class ScreenShotManager : Singleton<ScreenShotManager>
 {
     /// <summary>The file name pattern; {0} is the local date and time of the key press.</summary>
     public const string FilePattern = "Screenshot_{0:yyyyMMdd_Hmmss}.png";
@@ -19,7 +21,7 @@ public sealed class ScreenShotManager : Component
     /// </summary>
     public Func<DateTime>? LocalNow { get; set; }
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         LocalNow ??= DefaultClock;
         Log.Info(World.DataPath);

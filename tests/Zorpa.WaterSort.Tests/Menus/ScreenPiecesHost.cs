@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort.Tests;
@@ -9,7 +10,7 @@ internal static class ScreenPiecesHost
     {
         var scenes = new SceneList();
         scenes.Add(0, "Pieces", build);
-        var host = new HeadlessHost(new WorldOptions { Scenes = scenes, Prefs = new MemorySettingsStore(), DataPath = dataPath });
+        var host = new HeadlessHost(GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = new MemorySettingsStore(), DataPath = dataPath }));
         host.Start("Pieces");
         host.StepFrames();
         return host;

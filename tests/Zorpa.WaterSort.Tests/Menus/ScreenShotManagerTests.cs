@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort.Tests;
@@ -47,15 +48,32 @@ public class ScreenShotManagerTests
         var services = new ServiceRegistry().Add<TimeProvider>(new FixedClock(new DateTimeOffset(2031, 12, 24, 18, 5, 0, TimeSpan.Zero)));
         var scenes = new SceneList();
         scenes.Add(0, "Pieces", world => world.CreateObject("ScreenShots").AddComponent<ScreenShotManager>());
-        using var host = new HeadlessHost(new WorldOptions
+        using var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
         {
             Scenes = scenes, Prefs = new MemorySettingsStore(), Services = services, DataPath = "/tmp/zorpa-clock/data",
-        });
+        }));
         host.Start("Pieces");
 
         host.Key(Key.C);
 
         Assert.Equal("/tmp/zorpa-clock/Screenshot_20311224_180500.png", host.World.Screen.PendingCapturePath);
+    }
+
+    [Fact]
+    public void A_second_manager_in_the_scene_removes_itself_so_one_key_press_saves_one_capture()
+    {
+        GameObject second = null!;
+        using var host = ScreenPiecesHost.Start(world =>
+        {
+            world.CreateObject("ScreenShots").AddComponent<ScreenShotManager>();
+            second = world.CreateObject("MoreScreenShots");
+            second.AddComponent<ScreenShotManager>();
+        });
+
+        host.Key(Key.C);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(1, ((MemoryLog)host.Log).Lines.Count(l => l == "Screen Shot Captured"));
     }
 
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider

@@ -35,6 +35,7 @@ public static class MenuPalette
     public static readonly Color TileText = Color.FromHex("#FFFFFF");
     public static readonly Color TileTextOutline = Color.FromHex("#1B3F7A");
     public static readonly Color NextTextOutline = Color.FromHex("#9A4A00");
+    public static readonly Color LockedText = Color.FromHex("#7F8AA0");
     public static readonly Color LockIcon = Color.FromHex("#6D7689");
     public static readonly Color Done = Color.FromHex("#2ECC71");
     public static readonly Color Star = Color.FromHex("#FFC83D");
