@@ -16,31 +16,16 @@ public static class MenuWidgets
     public static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>An empty rect filling its parent, less margins.</summary>
-    public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
-    {
-        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
-        rt.Stretch(left, top, right, bottom);
-        return rt;
-    }
+    public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        UiBuilder.Stretched(parent, name, left, top, right, bottom);
 
     /// <summary>An empty rect pinned at <paramref name="anchor"/> of its parent, its pivot there too.</summary>
-    public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
-    {
-        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
+        UiBuilder.Pinned(parent, name, anchor, size, position);
 
-    /// <summary>Adds an image; sliced sprites are drawn nine-sliced.</summary>
-    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color ?? Color.White;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    /// <summary>Adds an image, untinted unless a colour is given; sliced sprites are drawn nine-sliced.</summary>
+    public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false) =>
+        UiBuilder.Image(rect, sprite, color ?? Color.White, raycast);
 
     /// <summary>An icon image kept square inside its rect.</summary>
     public static Image Icon(Transform parent, string name, Sprite icon, Vector2 anchor, float size, Vector2 position, Color color)
@@ -98,28 +83,33 @@ public static class MenuWidgets
     public static Image Sky(Transform parent) => Image(Stretched(parent, "Sky"), MenuArt.Background, raycast: true);
 
     /// <summary>
-    /// A raised button with a caption and an optional icon before it. It dips while pressed (the engine's
-    /// press dip), clicks, and then runs <paramref name="onClick"/>.
+    /// A raised button with a white caption rimmed in <paramref name="captionRim"/>, an optional icon before it
+    /// and an optional smaller line under it. It dips while pressed (the engine's press dip), clicks, and then
+    /// runs <paramref name="onClick"/>.
     /// </summary>
     public static Button RaisedButton(Transform parent, string name, Sprite face, Vector2 anchor, Vector2 size, Vector2 position,
-        string caption, float fontSize, Color captionRim, Sprite? icon, Action onClick)
+        string caption, float fontSize, Color captionRim, Sprite? icon, Action onClick, string? subtitle = null)
     {
         var rt = Pinned(parent, name, anchor, size, position);
         Image(rt, face, raycast: true);
         var button = Clickable(rt.GameObject, onClick);
         var body = Stretched(rt.Transform, "Body", 0, 0, 0, MenuArt.Lip);
+        var inner = size.Y - MenuArt.Lip;
+        var heading = subtitle == null ? body : Stretched(body.Transform, "Heading", 0, inner * 0.1f, 0, inner * 0.42f);
         var textLeft = 0f;
         if (icon != null)
         {
-            var iconSize = MathF.Min(size.Y * 0.5f, fontSize * 1.15f);
+            var iconSize = MathF.Min(inner * 0.5f, fontSize * 1.15f);
             var captionWidth = caption.Length * fontSize * 0.62f;
             var start = -(iconSize + 24 + captionWidth) / 2;
-            Icon(body.Transform, "Icon", icon, Middle, iconSize, new Vector2(start + iconSize / 2, 0), Color.White);
+            Icon(heading.Transform, "Icon", icon, Middle, iconSize, new Vector2(start + iconSize / 2, 0), Color.White);
             textLeft = iconSize + 24;
         }
-        var label = Label(Stretched(body.Transform, "Caption", textLeft, 0, 0, 0), caption, fontSize, Color.White, captionRim);
+        var label = Label(Stretched(heading.Transform, "Caption", textLeft, 0, 0, 0), caption, fontSize, Color.White, captionRim);
         label.ShadowColor = captionRim.WithAlpha(0.5f);
         label.ShadowOffset = new Vector2(0, fontSize / 14);
+        if (subtitle != null)
+            Label(Stretched(body.Transform, "Line", 30, inner * 0.6f, 30, inner * 0.1f), subtitle, fontSize * 0.55f, Color.White, captionRim, 3);
         return button;
     }
 
@@ -135,13 +125,12 @@ public static class MenuWidgets
         return button;
     }
 
-    /// <summary>Makes an object a button that clicks audibly before running <paramref name="onClick"/>.</summary>
-    public static Button Clickable(GameObject go, Action onClick)
+    /// <summary>Makes an object a button that dips a little deeper than usual and clicks audibly, then runs <paramref name="onClick"/>.</summary>
+    public static Button Clickable(GameObject go, Action? onClick = null)
     {
-        var button = go.GetComponent<Button>() ?? go.AddComponent<Button>();
+        var button = UiBuilder.Clicky(go.GetComponent<Button>() ?? go.AddComponent<Button>());
         button.PressedScale = 0.93f;
-        button.OnClick += () => go.World.Audio.PlayOneShot("click");
-        button.OnClick += onClick;
+        if (onClick != null) button.OnClick += onClick;
         return button;
     }
 }

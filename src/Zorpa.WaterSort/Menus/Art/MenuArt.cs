@@ -6,7 +6,7 @@ namespace Zorpa.WaterSort;
 /// The menus' procedural pictures. Panels, buttons and tiles are 9-sliced, so one small picture serves
 /// every size; raised pictures carry a darker lip under their face, which is what sinks when pressed.
 /// </summary>
-public static class MenuArt
+public static partial class MenuArt
 {
     /// <summary>Height in pixels of the lip under a raised face.</summary>
     public const int Lip = 10;
@@ -55,6 +55,10 @@ public static class MenuArt
     }, border: SpriteBorder.All(56));
 
     public static readonly Sprite Badge = Sprite.Circle("ws-badge", 64, MenuPalette.Done, Color.White, 5);
+
+    public static readonly Sprite LockBadge = Sprite.Circle("ws-lock-badge", 64, MenuPalette.LockIcon, Color.White, 5);
+
+    public static readonly Sprite Pill = Sprite.RoundedRect("ws-pill", 96, 96, 47, Color.White);
 
     public static readonly Sprite CoinChip = Sprite.RoundedRect("ws-chip", 64, 64, 24, MenuPalette.Ink.WithAlpha(0.18f));
 

@@ -39,5 +39,6 @@ public static class MenuPalette
     public static readonly Color LockIcon = Color.FromHex("#6D7689");
     public static readonly Color Done = Color.FromHex("#2ECC71");
     public static readonly Color Star = Color.FromHex("#FFC83D");
+    public static readonly Color Heart = Color.FromHex("#FF5E7E");
     public static readonly Color Coin = Color.FromHex("#F7B731");
 }
