@@ -16,10 +16,10 @@ public static class GameModePanelBuilder
         var card = Card(root.Transform, "Card", Middle, new Vector2(900, 880), Vector2.Zero);
         Label(Pinned(card.Transform, "Title", Top, new Vector2(800, 120), new Vector2(0, -40)), "Choose a Mode", 76, MenuPalette.Ink);
 
-        Mode(card.Transform, "Classic", MenuArt.BlueButton, MenuPalette.BlueLip, MenuArt.Play, "CLASSIC", "1000 levels to sort", 140,
+        Mode(card.Transform, "Classic", MenuArt.BlueButton, MenuPalette.BlueLip, MenuArt.Play, "CLASSIC", "1000 levels to sort", 110,
             () => panel.OnClickButton((int)GameMode.Easy));
         Mode(card.Transform, "Challenge", MenuArt.ChallengeButton, MenuPalette.ChallengeLip, MenuArt.Trophy, "CHALLENGES",
-            "Beat the clock for coins", -200, challenges.Open);
+            "Beat the clock for coins", -225, challenges.Open);
 
         IconButton(card.Transform, "Close", MenuArt.Close, TopRight, 120, new Vector2(30, 30), MenuPalette.InkSoft,
             () => { if (panel.Showing) panel.Hide(true); });
