@@ -4,8 +4,9 @@ using Zorpa.Engine;
 namespace Zorpa.WaterSort;
 
 /// <summary>
-/// The water sort menus' back key: Esc closes the topmost open panel, down to the menu panel itself, which
-/// leads back to the hub's cards. While a level tile waits on its loading overlay, Esc is ignored.
+/// The water sort menus' back key: Esc closes the topmost open panel (the rating prompt counts as "Later"),
+/// down to the menu panel itself, which leads back to the hub's cards. While a level tile waits on its
+/// loading overlay, Esc is ignored.
 /// </summary>
 public sealed class MenuBackKey : Component
 {
@@ -23,6 +24,12 @@ public sealed class MenuBackKey : Component
     public bool Back()
     {
         if (Levels != null && Array.Exists(Levels.LevelsSelect, t => t.IsWaiting)) return false;
+        var rating = SharedUIManager.IsInstance ? SharedUIManager.RatingPopUp : null;
+        if (rating is { Showing: true })
+        {
+            if (rating.CurrentShowState == ShowState.Show) rating.OnClickLater();
+            return true;
+        }
         if (Challenges is { GameObject.ActiveSelf: true })
         {
             Challenges.Close();

@@ -55,4 +55,20 @@ public class RatingPopUpTests
         Assert.False(popup.Showing);
         Assert.False(popup.Available);
     }
+
+    [Fact]
+    public void The_back_key_answers_later_and_leaves_the_menu_open()
+    {
+        using var run = MenuHost.Start(p => p.SetInt("TOTAL_GAME_COUNT", 3)).OpenMenu();
+        var popup = SharedUIManager.RatingPopUp!;
+        popup.Show(true);
+        run.Host.Step(0.5f);
+
+        run.Host.Key(Zorpa.Engine.Key.Escape);
+        run.Host.Step(0.5f);
+
+        Assert.False(popup.Showing);
+        Assert.Equal(53, run.Prefs.GetInt("Rating_NEXT_MIN_COUNT", 0));
+        Assert.True(run.Menu.Showing);
+    }
 }
