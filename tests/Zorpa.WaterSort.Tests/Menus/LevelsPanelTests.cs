@@ -72,6 +72,20 @@ public class LevelsPanelTests
     }
 
     [Fact]
+    public void The_loading_wait_counts_game_time_so_a_faster_clock_shortens_it()
+    {
+        using var run = WithLevelsWon(3).OpenLevels();
+        run.World.Time.TimeScale = 2;
+
+        run.Tap(run.Levels.LevelsSelect[0].GameObject);
+        run.Host.Step(2.3f);
+        Assert.False(run.Log.Contains("Proceed with level click after loading."));
+
+        run.Host.Step(0.3f);
+        Assert.True(run.Log.Contains("Proceed with level click after loading."));
+    }
+
+    [Fact]
     public void A_locked_tile_handed_to_the_panel_is_refused_and_still_clears_the_challenge_flag()
     {
         using var run = WithLevelsWon(3).OpenLevels();
