@@ -16,9 +16,6 @@ public static partial class MainMenu
         /// <summary>The challenge screen opened by the Challenges button.</summary>
         public challenge? Challenges;
 
-        /// <summary>Where the sound switch sits.</summary>
-        public RectTransform? SoundSlot;
-
         /// <summary>Names the next level to play; optional.</summary>
         public Text? ProgressText;
 

@@ -19,7 +19,7 @@ public static class MenuPanelBuilder
         panel.Challenges = challenges;
 
         IconButton(root.Transform, "Home", MenuArt.Home, TopLeft, 140, new Vector2(50, -50), MenuPalette.BlueBottom, panel.OnClickBack);
-        panel.SoundSlot = Pinned(root.Transform, "SoundSlot", TopRight, new Vector2(140), new Vector2(-50, -50));
+        SoundSwitch(root.Transform);
 
         var title = Pinned(root.Transform, "Title", Top, new Vector2(1000, 270), new Vector2(0, -220));
         var text = Title(title, "Water Color Sort", 128);
@@ -41,5 +41,15 @@ public static class MenuPanelBuilder
         panel.anim = PanelAnimations.AddShowHide(root.GameObject, pop: false, deactivateOnHide: false);
         root.GameObject.SetActive(false);
         return panel;
+    }
+
+    // The speaker in the top-right corner: it flips the stored sound setting and shows its state.
+    private static void SoundSwitch(Transform panel)
+    {
+        var button = IconButton(panel, "Sound", MenuArt.Speaker, TopRight, 140, new Vector2(-50, -50), MenuPalette.BlueBottom, null);
+        var toggle = button.GameObject.AddComponent<SoundButton>();
+        toggle._button = button;
+        toggle._soundEnableAndDisableSprites = [MenuArt.Speaker, MenuArt.SpeakerOff];
+        toggle._icon = button.Transform.Find("Body/Icon")?.GameObject.GetComponent<Image>();
     }
 }

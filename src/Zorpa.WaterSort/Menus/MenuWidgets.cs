@@ -115,7 +115,7 @@ public static class MenuWidgets
 
     /// <summary>A round white raised button holding an icon, for back, close and sound controls.</summary>
     public static Button IconButton(Transform parent, string name, Sprite icon, Vector2 anchor, float size, Vector2 position,
-        Color iconColor, Action onClick)
+        Color iconColor, Action? onClick)
     {
         var rt = Pinned(parent, name, anchor, new Vector2(size), position);
         Image(rt, MenuArt.WhiteButton, raycast: true);

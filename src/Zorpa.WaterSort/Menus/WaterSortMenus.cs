@@ -37,6 +37,7 @@ public static class WaterSortMenus
         var back = holder.AddComponent<MenuBackKey>();
         (back.Menu, back.Modes, back.Levels, back.Challenges) = (menu, modes, levels, challenges);
         holder.AddComponent<ScreenShotManager>();
+        holder.AddComponent<AudioManager>();
 
         var open = Environment.GetEnvironmentVariable(OpenPanelVariable);
         if (!string.IsNullOrEmpty(open))

@@ -43,6 +43,34 @@ public class MenuPanelTests
     }
 
     [Fact]
+    public void Every_button_on_the_way_to_a_level_clicks()
+    {
+        using var run = MenuHost.Start().OpenMenu();
+
+        run.Tap("Play");
+        run.Tap("Classic");
+        run.Tap(run.Levels.LevelsSelect[0].GameObject);
+
+        Assert.Equal(3, run.Audio.Count("click"));
+    }
+
+    [Fact]
+    public void The_speaker_flips_the_stored_sound_setting_and_its_picture_and_back()
+    {
+        using var run = MenuHost.Start().OpenMenu();
+        var icon = run.World.Find("Sound")!.Transform.Find("Body/Icon")!.GameObject.GetComponent<Zorpa.Engine.Image>()!;
+        Assert.Same(MenuArt.Speaker, icon.Sprite);
+
+        run.Tap("Sound");
+        Assert.Equal(0, run.Prefs.GetInt("IsSoundEnable", 1));
+        Assert.Same(MenuArt.SpeakerOff, icon.Sprite);
+
+        run.Tap("Sound");
+        Assert.Equal(1, run.Prefs.GetInt("IsSoundEnable", 0));
+        Assert.Same(MenuArt.Speaker, icon.Sprite);
+    }
+
+    [Fact]
     public void Exit_does_nothing_and_Home_returns_to_the_hub()
     {
         using var run = MenuHost.Start().OpenMenu();

@@ -6,18 +6,20 @@ using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
+using Zorpa.WaterSort.Tests.Play;
 
 namespace Zorpa.WaterSort.Tests;
 
 /// <summary>
 /// A headless "MainMenu" like the hub's: the water sort menus on their canvas, a loading overlay, the shared
 /// panels and the water sort managers, with an optional ad manager over a recording ad service, a recording
-/// browser and the analytics file in a fresh folder. "MainGame" is a bare stand-in scene.
+/// browser, a recording sound device and the analytics file in a fresh folder. "MainGame" is a bare stand-in scene.
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
-    private MenuHost(HeadlessHost host, RecordingAdService ads, RecordingBrowser browser, string dataPath)
+    private MenuHost(HeadlessHost host, RecordingAdService ads, RecordingBrowser browser, RecordingAudio audio, string dataPath)
     {
+        Audio = audio;
         Host = host;
         Ads = ads;
         Browser = browser;
@@ -27,6 +29,7 @@ internal sealed class MenuHost : IDisposable
     public HeadlessHost Host { get; }
     public RecordingAdService Ads { get; }
     public RecordingBrowser Browser { get; }
+    public RecordingAudio Audio { get; }
     public string DataPath { get; }
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
@@ -46,6 +49,7 @@ internal sealed class MenuHost : IDisposable
         var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-menus-" + Guid.NewGuid().ToString("N"))).FullName;
         var ads = new RecordingAdService();
         var browser = new RecordingBrowser();
+        var audio = new RecordingAudio();
         var services = new ServiceRegistry()
             .Add<IAdService>(ads)
             .Add<IBrowser>(browser)
@@ -56,9 +60,9 @@ internal sealed class MenuHost : IDisposable
             .Add(3, "MainGame", w => w.CreateObject("MainGameRoot"));
         var options = GameStatics.Attach(new WorldOptions
         {
-            Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, DataPath = data,
+            Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, DataPath = data, Audio = audio,
         });
-        run = new MenuHost(new HeadlessHost(options), ads, browser, data);
+        run = new MenuHost(new HeadlessHost(options), ads, browser, audio, data);
         run.Host.Start("MainMenu");
         run.Host.Step(1);
         return run;
