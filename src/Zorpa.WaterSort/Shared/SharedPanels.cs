@@ -4,8 +4,8 @@ using Zorpa.Engine;
 namespace Zorpa.WaterSort;
 
 /// <summary>
-/// Builds a scene's <see cref="SharedUIManager"/> with its loading and consent panels on a canvas of their
-/// own, drawn above the scene's other canvases. Both panels start hidden.
+/// Builds a scene's <see cref="SharedUIManager"/> with its loading, consent and rating panels on a canvas of their
+/// own, drawn above the scene's other canvases. All of them start hidden.
 /// </summary>
 public static class SharedPanels
 {
@@ -23,6 +23,7 @@ public static class SharedPanels
         var manager = canvas.GameObject.AddComponent<SharedUIManager>();
         manager._loadingPanel = BuildLoading(canvas.Transform);
         manager._consentPanel = BuildConsent(canvas.Transform);
+        manager._ratingPopUp = RatingPopUpBuilder.Build(canvas.Transform);
         return manager;
     }
 

@@ -8,6 +8,9 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
     /// <summary>The panel shown while a scene loads.</summary>
     public LoadingPanel? _loadingPanel;
 
+    /// <summary>The prompt that asks the player to rate the app.</summary>
+    public RatingPopUp? _ratingPopUp;
+
     /// <summary>The ads and analytics consent panel.</summary>
     public ConsentPanel? _consentPanel;
 
@@ -27,6 +30,9 @@ public sealed class SharedUIManager : Singleton<SharedUIManager>
 
     /// <summary>The scene's pause panel, or null when the scene has no manager or no pause panel.</summary>
     public static PausePanel? PausePanel => Instance?._pausePanel;
+
+    /// <summary>The scene's rating prompt, or null (after a warning) when the scene has no manager.</summary>
+    public static RatingPopUp? RatingPopUp => Instance?._ratingPopUp;
 
     /// <summary>The scene's consent panel; the scenes that ask for it hold a manager.</summary>
     public static ConsentPanel? ConsentPanel => Instance?._consentPanel;

@@ -56,9 +56,15 @@ public class HubProgressTests
         run.Tap("WaterSortCard");
         run.Step(0.5f);
         run.Tap("Play");
-        Assert.True(run.StepUntilScene("MainGame", 3));
+        run.Step(0.5f);
+        run.Tap("Classic");
+        run.Step(0.5f);
+        run.Tap("Tile1");
+        Assert.True(run.StepUntilScene("MainGame", 8));
         store.SetInt("WaterSortGame", 150);
         store.SetInt("ConnectDot", 12);
+        // The level tile offered an interstitial; the player closes it before leaving the game.
+        Assert.True(run.Ads.Inner.Close());
         run.Tap("Back");
         Assert.True(run.StepUntilScene("MainMenu", 3));
         run.Host.StepFrames();

@@ -54,7 +54,11 @@ public class LoadSceneTests
         run.Tap("WaterSortCard");
         run.Step(0.5f);
         run.Tap("Play");
-        Assert.True(run.StepUntilScene("MainGame", 3));
+        run.Step(0.5f);
+        run.Tap("Classic");
+        run.Step(0.5f);
+        run.Tap("Tile5");
+        Assert.True(run.StepUntilScene("MainGame", 8));
 
         Assert.Equal(GameMode.Easy, GameManagerColorSort.LoadGameData!.GameMode);
         Assert.Equal(5, GameManagerColorSort.LoadGameData.Level.no);

@@ -1,0 +1,40 @@
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// Opens one of the menus' panels when the scene starts, named by <see cref="WaterSortMenus.OpenPanelVariable"/>,
+/// so a smoke run can capture it. The panels open the way a player would open them.
+/// </summary>
+public sealed class MenuPanelOpener : Component
+{
+    public string Panel = "";
+    public MainMenu.MenuPanel? Menu;
+    public MainMenu.GameModePanel? Modes;
+    public challenge? Challenges;
+
+    protected override void Start()
+    {
+        if (Menu is { Showing: false }) Menu.Show(false);
+        switch (Panel)
+        {
+            case "modes":
+                Menu?.OnClickPlay();
+                break;
+            case "levels":
+                Modes?.OnClickButton((int)GameMode.Easy);
+                break;
+            case "challenges":
+                Challenges?.Open();
+                break;
+            case "nocoins":
+                Challenges?.Open();
+                Challenges?.NoEnoughPnl?.SetActive(true);
+                break;
+            case "rating":
+                if (SharedUIManager.RatingPopUp is { Showing: false } rating) rating.Show(false);
+                break;
+        }
+        Log.Info("Opened the water sort panel " + Panel + " for a capture.");
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Zorpa.Common;
+using Zorpa.Common.Ads;
+using Zorpa.Common.Panels;
+using Zorpa.Engine;
+using Zorpa.Platform.Ads;
+using Zorpa.Platform.Analytics;
+using Zorpa.Platform.Browser;
+using Zorpa.WaterSort.Tests.Play;
+
+namespace Zorpa.WaterSort.Tests;
+
+/// <summary>
+/// A headless "MainMenu" like the hub's: the water sort menus on their canvas, a loading overlay, the shared
+/// panels and the water sort managers, with an optional ad manager over a recording ad service, a recording
+/// browser, a recording sound device and the analytics file in a fresh folder. "MainGame" is a bare stand-in scene.
+/// </summary>
+internal sealed class MenuHost : IDisposable
+{
+    private MenuHost(HeadlessHost host, RecordingAdService ads, RecordingBrowser browser, RecordingAudio audio, string dataPath)
+    {
+        Audio = audio;
+        Host = host;
+        Ads = ads;
+        Browser = browser;
+        DataPath = dataPath;
+    }
+
+    public HeadlessHost Host { get; }
+    public RecordingAdService Ads { get; }
+    public RecordingBrowser Browser { get; }
+    public RecordingAudio Audio { get; }
+    public string DataPath { get; }
+    public World World => Host.World;
+    public ISettingsStore Prefs => World.Prefs;
+    public MemoryLog Log => (MemoryLog)World.Log;
+    public string ActiveScene => World.Scenes.ActiveScene.Name;
+    public ShowHidable Menu { get; private set; } = null!;
+    public GameObject Loading { get; private set; } = null!;
+
+    public LevelsPanel Levels => Find<LevelsPanel>();
+    public challenge Challenges => Find<challenge>();
+
+    /// <summary>Starts "MainMenu" over a store filled by <paramref name="setup"/>; with <paramref name="withAds"/> an ad manager runs.</summary>
+    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true)
+    {
+        var prefs = new MemorySettingsStore();
+        setup?.Invoke(prefs);
+        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-menus-" + Guid.NewGuid().ToString("N"))).FullName;
+        var ads = new RecordingAdService();
+        var browser = new RecordingBrowser();
+        var audio = new RecordingAudio();
+        var services = new ServiceRegistry()
+            .Add<IAdService>(ads)
+            .Add<IBrowser>(browser)
+            .Add<IAnalytics>(new JsonLinesAnalytics(data, new MemoryLog()));
+        MenuHost? run = null;
+        var scenes = new SceneList()
+            .Add(2, "MainMenu", w => run!.BuildMenuScene(w, withAds))
+            .Add(3, "MainGame", w => w.CreateObject("MainGameRoot"));
+        var options = GameStatics.Attach(new WorldOptions
+        {
+            Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, DataPath = data, Audio = audio,
+        });
+        run = new MenuHost(new HeadlessHost(options), ads, browser, audio, data);
+        run.Host.Start("MainMenu");
+        run.Host.Step(1);
+        return run;
+    }
+
+    /// <summary>Opens the water sort's menu panel as the hub's card does.</summary>
+    public MenuHost OpenMenu()
+    {
+        Menu.Show(true);
+        Host.Step(0.5f);
+        return this;
+    }
+
+    /// <summary>Menu panel, Play, then the classic mode: the level list, as a player reaches it.</summary>
+    public MenuHost OpenLevels()
+    {
+        OpenMenu();
+        Tap("Play");
+        Tap("Classic");
+        Host.Step(0.5f);
+        return this;
+    }
+
+    /// <summary>Menu panel, then its Challenges button.</summary>
+    public MenuHost OpenChallenges()
+    {
+        OpenMenu();
+        Tap("Challenges");
+        Host.Step(0.5f);
+        return this;
+    }
+
+    /// <summary>Taps the one active button with this object name, at its centre on screen.</summary>
+    public void Tap(string name)
+    {
+        var matches = World.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == name).ToList();
+        Assert.True(matches.Count == 1, $"{matches.Count} active buttons named {name}");
+        Tap(matches[0].GameObject);
+        Host.Step(0.4f);
+    }
+
+    /// <summary>Taps the centre of an element on screen.</summary>
+    public void Tap(GameObject element)
+    {
+        var rect = element.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(rect.Width > 0 && rect.Center.Y > 0 && rect.Center.Y < World.Screen.Height, $"{element.Name} is off screen");
+        Host.Tap(rect.Center);
+    }
+
+    public T Find<T>() where T : class =>
+        World.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene");
+
+    public bool StepUntilScene(string name, float maxSeconds = 5) => Host.StepUntil(() => ActiveScene == name, maxSeconds);
+
+    /// <summary>The lines of the analytics file written so far.</summary>
+    public string[] AnalyticsLines()
+    {
+        var file = Path.Combine(DataPath, JsonLinesAnalytics.FileName);
+        return File.Exists(file) ? File.ReadAllLines(file) : [];
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(DataPath, recursive: true);
+    }
+
+    private void BuildMenuScene(World world, bool withAds)
+    {
+        if (withAds && AdsManager.Instance == null) world.CreateObject("AdsManager").AddComponent<AdsManager>();
+        var canvas = UiBuilder.Canvas(world, "WaterSortCanvas", 10);
+        Menu = WaterSortMenus.Build(world, canvas.Transform);
+        var overlay = UiBuilder.Canvas(world, "Overlay", 20);
+        var loading = UiBuilder.Stretched(overlay.Transform, "Loading");
+        UiBuilder.Image(loading, null, Color.Black.WithAlpha(0.5f), raycast: true);
+        var bar = UiBuilder.Image(UiBuilder.Pinned(loading.Transform, "Bar", new Vector2(0.5f), new Vector2(600, 50), Vector2.Zero), null, Color.White);
+        loading.GameObject.AddComponent<LoadingNew>().fillBar = bar;
+        loading.GameObject.SetActive(false);
+        Loading = loading.GameObject;
+        SharedPanels.Build(world);
+        WaterSortManagers.Ensure(world);
+    }
+}
