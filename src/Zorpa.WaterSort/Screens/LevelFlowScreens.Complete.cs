@@ -78,7 +78,7 @@ public sealed partial class LevelFlowScreens
         var next = FlowUi.Pinned(t, "ContinueButton", Top, new Vector2(480, 160), new Vector2(80, -650));
         FlowUi.RaisedButton(next, "CONTINUE", FlowUi.Green, 58, panel.OnClickContinue, IconKind.ArrowRight);
         panel.Pops.Add(next);
-        MultiplierOffer = OfferButton(t, "MultiplierButton", -850, "x3 COINS", FlowUi.Orange, IconKind.Play, 1);
+        MultiplierOffer = OfferButton(t, "MultiplierButton", -850, "MULTIPLY", FlowUi.Orange, IconKind.Play, 1);
         panel.Pops.Add(MultiplierOffer.GetComponent<RectTransform>()!);
         BonusOffer = OfferButton(t, "BonusButton", -1015, "BONUS", FlowUi.Purple, IconKind.Gift, 3);
         panel.Pops.Add(BonusOffer.GetComponent<RectTransform>()!);
