@@ -39,39 +39,13 @@ public static class SkinPreview
         var mask = SkinCatalog.At(SkinCatalog.BottlesMask, bottle).Rasterize();
         for (var i = 3; i < liquid.Pixels.Length; i += 4)
             liquid.Pixels[i] = (byte)(liquid.Pixels[i] * mask.Pixels[i] / 255);
-        Over(image, liquid, 0, CapRoom);
-        Over(image, SkinCatalog.At(SkinCatalog.Bottles, bottle).Rasterize(), 0, CapRoom);
+        PictureBlit.Over(image, liquid, 0, CapRoom);
+        PictureBlit.Over(image, SkinCatalog.At(SkinCatalog.Bottles, bottle).Rasterize(), 0, CapRoom);
         if (cap >= 0)
         {
             var seatY = CapRoom + BottleGeometry.MouthY + 10;
             var capTop = (int)(seatY - (BottleGeometry.CapHeight - BottleGeometry.CapSeatFromBottom));
-            Over(image, SkinCatalog.At(SkinCatalog.BottlesCap, cap).Rasterize(), (w - BottleGeometry.CapWidth) / 2, capTop);
-        }
-    }
-
-    // Straight-alpha source-over of a whole picture at an offset, clipped to the target.
-    private static void Over(RgbaImage target, RgbaImage source, int left, int top)
-    {
-        var dst = target.Pixels;
-        var src = source.Pixels;
-        for (var y = 0; y < source.Height; y++)
-        {
-            var ty = top + y;
-            if (ty < 0 || ty >= target.Height) continue;
-            for (var x = 0; x < source.Width; x++)
-            {
-                var tx = left + x;
-                if (tx < 0 || tx >= target.Width) continue;
-                var s = (y * source.Width + x) * 4;
-                var a = src[s + 3] / 255f;
-                if (a <= 0) continue;
-                var d = (ty * target.Width + tx) * 4;
-                var da = dst[d + 3] / 255f;
-                var keep = da * (1 - a);
-                var outA = a + keep;
-                for (var k = 0; k < 3; k++) dst[d + k] = (byte)Math.Clamp((src[s + k] * a + dst[d + k] * keep) / outA + 0.5f, 0, 255);
-                dst[d + 3] = (byte)Math.Clamp(outA * 255 + 0.5f, 0, 255);
-            }
+            PictureBlit.Over(image, SkinCatalog.At(SkinCatalog.BottlesCap, cap).Rasterize(), (w - BottleGeometry.CapWidth) / 2, capTop);
         }
     }
 }
