@@ -33,6 +33,7 @@ public sealed partial class World : IDisposable
         InitUi();
         InitTweens();
         InitAudio();
+        foreach (var hook in options.StartHooks) hook(this);
     }
 
     public ILog Log { get; }

@@ -14,4 +14,10 @@ public sealed class WorldOptions
     public IAudioDevice? Audio { get; init; }
     public int ScreenWidth { get; init; } = 540;
     public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>
+    /// Calls made once at the end of the world's construction, before any scene loads: the games' layer uses
+    /// them to reset its class-wide values, so that each world starts from a clean slate.
+    /// </summary>
+    public List<Action<World>> StartHooks { get; } = [];
 }

@@ -41,4 +41,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return FromMinMax(min, max);
     }
+
+    public override string ToString() => $"({X}, {Y}, {Width} x {Height})";
 }

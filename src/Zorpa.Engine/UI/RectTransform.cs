@@ -8,7 +8,8 @@ namespace Zorpa.Engine;
 /// and <see cref="AnchoredPosition"/> places the pivot relative to the anchor point. Rotation and scale come
 /// from the object's <see cref="Transform.LocalAngle"/> and <see cref="Transform.LocalScale"/>; its
 /// <see cref="Transform.LocalPosition"/> is not used. Layout runs once per frame before pointer routing and
-/// before drawing, and again on a read after something changed.
+/// before drawing, and again on a read after something changed. Every object between a canvas and a graphic
+/// needs a rect (objects without one are skipped with their children), and inactive objects keep their last layout.
 /// </summary>
 public sealed class RectTransform : Component
 {

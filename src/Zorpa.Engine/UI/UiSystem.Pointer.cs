@@ -44,8 +44,10 @@ public sealed partial class UiSystem
         }
 
         UpdateHover(target);
+        if (target != null && FindUp<IPointerOverHandler>(target) is { } over)
+            Send<IPointerOverHandler>(over, static (h, e) => h.OnPointerOver(e));
         if (input.PrimaryDown && target != null) Press(target, pos);
-        if (_pressActive && (_pressed is { ActiveInHierarchy: false } || _pressed is { IsDestroyed: true })) CancelPress();
+        if (_pressActive && _pressed is { ActiveInHierarchy: false }) CancelPress();
         if (_pressActive && input.PrimaryHeld && !input.PrimaryDown) Drag(pos);
         if (_pressActive && input.PrimaryUp) Release(target);
         if (input.MouseWheel != 0 && target != null)

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorpa.Engine;
+
+namespace Zorpa.Desktop;
+
+/// <summary>
+/// Executes the world's draw list inside the viewport: 2D and UI passes as textured geometry in
+/// screen space, 3D passes with a perspective camera. Commands arrive sorted; this keeps their order
+/// and only changes GL state (scissor, stencil, shader) when a command needs it.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly FontSet _regular;
+    private readonly FontSet _bold;
+    private readonly TextRenderer _text;
+    private readonly MaskStencil _masks;
+    private readonly Box3DRenderer _boxes = new();
+    private Viewport _viewport;
+    private Vector4 _scissor;
+    private int _activeMask = -1;
+    private Vector4 _maskBounds;
+
+    public DrawListRenderer(ILog log)
+    {
+        _regular = FontSet.Create("sans", log);
+        _bold = FontSet.Create("sans:bold", log);
+        _text = new TextRenderer(_regular, _bold);
+        _masks = new MaskStencil(log);
+    }
+
+    public void Draw(DrawList list, Viewport viewport)
+    {
+        _viewport = viewport;
+        _textures.BeginFrame();
+        _regular.BeginFrame();
+        _bold.BeginFrame();
+        _scissor = default;
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        foreach (ref readonly var pass in list.Passes)
+        {
+            if (pass.Kind == PassKind.World3D)
+            {
+                UseMask(list, -1);
+                SetScissor(ViewportRect);
+                _boxes.Draw(list, pass, viewport);
+            }
+            else
+            {
+                Draw2D(list, pass);
+            }
+        }
+        UseMask(list, -1);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose()
+    {
+        _masks.Dispose();
+        _regular.Dispose();
+        _bold.Dispose();
+        _textures.Dispose();
+    }
+
+    private Vector4 ViewportRect => new(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
+
+    private void Draw2D(DrawList list, in DrawPass pass)
+    {
+        SetScissor(ViewportRect);
+        if (pass.Clear)
+        {
+            UseMask(list, -1);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.ClearBackground(ToRaylib(pass.ClearColor));
+        }
+        // Mirrored sprites (negative scale) wind the other way; 2D draws both faces.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        var commands = list.Commands;
+        for (var i = pass.Start; i < pass.Start + pass.Count; i++)
+        {
+            ref readonly var cmd = ref commands[i];
+            if (cmd.Kind == DrawKind.Box || cmd.Color.A <= 0) continue;
+            UseMask(list, cmd.MaskIndex);
+            var clip = ViewportRect;
+            if (cmd.Clip.Z > 0) clip = Intersect(clip, cmd.Clip + new Vector4(_viewport.X, _viewport.Y, 0, 0));
+            if (_activeMask >= 0 && !_masks.UsesStencil) clip = Intersect(clip, _maskBounds);
+            if (clip.Z <= 0 || clip.W <= 0) continue;
+            SetScissor(clip);
+            switch (cmd.Kind)
+            {
+                case DrawKind.Sprite when cmd.Sprite != null:
+                    var tex = _textures.Get(cmd.Sprite);
+                    if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, cmd.Sprite, cmd, _viewport);
+                    else SpriteQuads.Simple(tex, cmd, _viewport);
+                    break;
+                case DrawKind.RadialSprite when cmd.Sprite != null:
+                    SpriteQuads.Radial(_textures.Get(cmd.Sprite), cmd, _viewport);
+                    break;
+                case DrawKind.Text:
+                    _text.Draw(cmd, _viewport);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void UseMask(DrawList list, int index)
+    {
+        if (index >= list.MaskCount) index = -1;
+        if (index == _activeMask) return;
+        if (_activeMask >= 0 && _masks.UsesStencil) _masks.End();
+        _activeMask = index;
+        if (index < 0) return;
+        ref readonly var mask = ref list.Masks[index];
+        if (_masks.UsesStencil)
+        {
+            // The stencil is cleared through the scissor, so open it to the whole viewport first.
+            var keep = _scissor;
+            SetScissor(ViewportRect);
+            _masks.Begin(mask, _textures.Get(mask.Sprite), _viewport);
+            SetScissor(keep);
+        }
+        else
+        {
+            _maskBounds = MaskStencil.Bounds(mask, _viewport);
+        }
+    }
+
+    private void SetScissor(Vector4 rect)
+    {
+        var x = (int)MathF.Floor(rect.X);
+        var y = (int)MathF.Floor(rect.Y);
+        var r = new Vector4(x, y, (int)MathF.Ceiling(rect.X + rect.Z) - x, (int)MathF.Ceiling(rect.Y + rect.W) - y);
+        if (r == _scissor) return;
+        _scissor = r;
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Z, (int)r.W);
+    }
+
+    private static Vector4 Intersect(Vector4 a, Vector4 b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.X + a.Z, b.X + b.Z);
+        var y1 = MathF.Min(a.Y + a.W, b.Y + b.W);
+        return new Vector4(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    public static Raylib_cs.Color ToRaylib(Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorpa.Engine;
+
+namespace Zorpa.Desktop;
+
+/// <summary>Sprite commands as geometry: plain quads, 9-sliced quads and radial fills.</summary>
+internal static class SpriteQuads
+{
+    public static void Simple(Texture2D texture, in DrawCommand cmd, Viewport viewport)
+    {
+        var m = Quads.ToWindow(cmd.Transform, viewport);
+        Quads.Begin(texture, 1);
+        Quads.Tint(cmd.Color);
+        Quads.Quad(m, 0, 0, cmd.Size.X, cmd.Size.Y, cmd.UvMin.X, cmd.UvMin.Y, cmd.UvMax.X, cmd.UvMax.Y);
+        Quads.End();
+    }
+
+    /// <summary>Nine quads: corners keep the sprite's border size in local units, edges and middle stretch.</summary>
+    public static void Sliced(Texture2D texture, Sprite sprite, in DrawCommand cmd, Viewport viewport)
+    {
+        var b = sprite.Border;
+        var w = cmd.Size.X;
+        var h = cmd.Size.Y;
+        var (left, right) = Fit(b.Left, b.Right, w);
+        var (top, bottom) = Fit(b.Top, b.Bottom, h);
+        Span<float> xs = [0, left, w - right, w];
+        Span<float> ys = [0, top, h - bottom, h];
+        var du = cmd.UvMax.X - cmd.UvMin.X;
+        var dv = cmd.UvMax.Y - cmd.UvMin.Y;
+        var pw = (float)sprite.PixelWidth;
+        var ph = (float)sprite.PixelHeight;
+        Span<float> us = [cmd.UvMin.X, cmd.UvMin.X + du * b.Left / pw, cmd.UvMax.X - du * b.Right / pw, cmd.UvMax.X];
+        Span<float> vs = [cmd.UvMin.Y, cmd.UvMin.Y + dv * b.Top / ph, cmd.UvMax.Y - dv * b.Bottom / ph, cmd.UvMax.Y];
+
+        var m = Quads.ToWindow(cmd.Transform, viewport);
+        Quads.Begin(texture, 9);
+        Quads.Tint(cmd.Color);
+        for (var row = 0; row < 3; row++)
+        {
+            if (ys[row + 1] <= ys[row]) continue;
+            for (var col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] <= xs[col]) continue;
+                Quads.Quad(m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row], us[col + 1], vs[row + 1]);
+            }
+        }
+        Quads.End();
+    }
+
+    /// <summary>
+    /// The part of the rect swept clockwise from twelve o'clock by <c>Fill</c> of a turn, as a fan of
+    /// triangles from the centre. Breaks at the corners keep every triangle's outer edge on the rect.
+    /// </summary>
+    public static void Radial(Texture2D texture, in DrawCommand cmd, Viewport viewport)
+    {
+        var fill = Math.Clamp(cmd.Fill, 0f, 1f);
+        if (fill <= 0) return;
+        var w = cmd.Size.X;
+        var h = cmd.Size.Y;
+        var corner = MathF.Atan2(w, h);
+        Span<float> breaks = [0, corner, MathF.PI - corner, MathF.PI + corner, 2 * MathF.PI - corner, 2 * MathF.PI];
+        var end = fill * 2 * MathF.PI;
+        var m = Quads.ToWindow(cmd.Transform, viewport);
+        Quads.Begin(texture, 5);
+        Quads.Tint(cmd.Color);
+        var centre = new Vector2(w * 0.5f, h * 0.5f);
+        for (var i = 0; i < breaks.Length - 1 && breaks[i] < end; i++)
+        {
+            var a = OnRect(breaks[i], w, h);
+            var b = OnRect(MathF.Min(breaks[i + 1], end), w, h);
+            // Each triangle goes as a quad with its last corner doubled: rlgl keeps a texture only for quads.
+            Corner(m, cmd, centre, w, h);
+            Corner(m, cmd, b, w, h);
+            Corner(m, cmd, a, w, h);
+            Corner(m, cmd, a, w, h);
+        }
+        Quads.End();
+    }
+
+    /// <summary>The point on the rect's edge in the direction <paramref name="angle"/> (clockwise from up, y down).</summary>
+    private static Vector2 OnRect(float angle, float w, float h)
+    {
+        var dx = MathF.Sin(angle);
+        var dy = -MathF.Cos(angle);
+        var hw = w * 0.5f;
+        var hh = h * 0.5f;
+        var t = MathF.Min(MathF.Abs(dx) > 1e-6f ? hw / MathF.Abs(dx) : float.MaxValue,
+            MathF.Abs(dy) > 1e-6f ? hh / MathF.Abs(dy) : float.MaxValue);
+        return new Vector2(hw + dx * t, hh + dy * t);
+    }
+
+    private static void Corner(in Matrix3x2 m, in DrawCommand cmd, Vector2 p, float w, float h)
+    {
+        var u = cmd.UvMin.X + (cmd.UvMax.X - cmd.UvMin.X) * (w > 0 ? p.X / w : 0);
+        var v = cmd.UvMin.Y + (cmd.UvMax.Y - cmd.UvMin.Y) * (h > 0 ? p.Y / h : 0);
+        Quads.Vertex(m, p.X, p.Y, u, v);
+    }
+
+    /// <summary>Shrinks two borders in proportion when they do not fit in <paramref name="size"/>.</summary>
+    private static (float, float) Fit(float a, float b, float size)
+    {
+        var sum = a + b;
+        if (sum <= size || sum <= 0) return (a, b);
+        var k = size / sum;
+        return (a * k, b * k);
+    }
+}

@@ -1,0 +1,76 @@
+using Raylib_cs;
+using Zorpa.Engine;
+
+namespace Zorpa.Desktop;
+
+/// <summary>
+/// GPU textures of sprites, uploaded once per <see cref="Sprite.Id"/> with premultiplied alpha and
+/// mipmaps, so sprites drawn smaller than their pixels stay smooth. Textures unused for a while are freed.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int EvictAfterFrames = 1800;
+    private readonly Dictionary<int, Entry> _entries = [];
+    private readonly List<int> _stale = [];
+    private byte[] _scratch = [];
+    private int _frame;
+
+    /// <summary>Marks the start of a frame; every so often textures not drawn lately are freed.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % 600 != 0) return;
+        foreach (var (id, e) in _entries)
+            if (_frame - e.LastUsed > EvictAfterFrames) _stale.Add(id);
+        foreach (var id in _stale)
+        {
+            Raylib.UnloadTexture(_entries[id].Texture);
+            _entries.Remove(id);
+        }
+        _stale.Clear();
+    }
+
+    public Texture2D Get(Sprite sprite)
+    {
+        if (_entries.TryGetValue(sprite.Id, out var e))
+        {
+            _entries[sprite.Id] = e with { LastUsed = _frame };
+            return e.Texture;
+        }
+        var texture = Upload(sprite.Rasterize());
+        _entries[sprite.Id] = new Entry(texture, _frame);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Texture);
+        _entries.Clear();
+    }
+
+    /// <summary>Uploads straight-alpha RGBA as premultiplied (so filtering never bleeds dark edges), with mipmaps.</summary>
+    public Texture2D Upload(RgbaImage image)
+    {
+        var bytes = MipChain.Bytes(image.Width, image.Height);
+        if (_scratch.Length < bytes) _scratch = new byte[bytes];
+        MipChain.Build(image.Pixels, image.Width, image.Height, _scratch);
+        Texture2D texture;
+        fixed (byte* p = _scratch)
+        {
+            var img = new Raylib_cs.Image
+            {
+                Data = p,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = MipChain.Levels(image.Width, image.Height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(img);
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private readonly record struct Entry(Texture2D Texture, int LastUsed);
+}

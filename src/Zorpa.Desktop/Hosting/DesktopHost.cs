@@ -1,0 +1,189 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zorpa.Common;
+using Zorpa.Engine;
+using Zorpa.Platform;
+
+namespace Zorpa.Desktop;
+
+/// <summary>
+/// The window and its frame loop: input into the world, one world frame, the draw list onto the screen,
+/// screenshots on request. Closing the window (or the game asking to quit) saves the store.
+/// </summary>
+internal sealed class DesktopHost
+{
+    public const string Title = "Zorpa Puzzle Collection";
+
+    /// <summary>How long a smoke run lasts before it saves its screenshot.</summary>
+    public const double SmokeSeconds = 3.0;
+
+    // Frames before the smoke run starts counting allocations: first uploads and font loads are done by then.
+    private const int WarmUpFrames = 60;
+
+    private static readonly Raylib_cs.Color BarColor = new(17, 18, 22, 255);
+
+    private readonly HostOptions _options;
+    private readonly string _dataFolder;
+    private readonly ISettingsStore _store;
+    private readonly ILog _log;
+    private readonly SceneList _scenes;
+
+    public DesktopHost(HostOptions options, string dataFolder, ISettingsStore store, SceneList scenes, ILog log)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _store = store;
+        _scenes = scenes;
+        _log = log;
+    }
+
+    /// <summary>Runs until the window closes; returns the process exit code.</summary>
+    public int Run()
+    {
+        var start = PickScene();
+        if (start == null) return 1;
+
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine("zorpa: " + problem + ".");
+            return 1;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("zorpa: the window could not be opened on display " +
+                Environment.GetEnvironmentVariable("DISPLAY") + ".");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            Raylib.SetWindowMinSize(180, 320);
+            return Loop(start);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(SceneEntry start)
+    {
+        var audio = RaylibAudioDevice.TryOpen(_log);
+        using var renderer = new DrawListRenderer(_log);
+        var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
+        using var world = new World(GameStatics.Attach(new WorldOptions
+        {
+            Scenes = _scenes,
+            Prefs = _store,
+            Log = _log,
+            DataPath = _dataFolder,
+            Audio = audio,
+            Services = PlatformServices.AddDefaults(new ServiceRegistry(), _dataFolder, _log),
+            ScreenWidth = viewport.Width,
+            ScreenHeight = viewport.Height,
+        }));
+        try
+        {
+            world.Scenes.LoadNow(start);
+            var smokePath = _options.Smoke ? Path.Combine(_dataFolder, "smoke.png") : null;
+            var smokeRequested = false;
+            var firstFrame = true;
+            var clock = Stopwatch.StartNew();
+            var frames = 0;
+            var allocatedAfterWarmUp = 0L;
+            while (!Raylib.WindowShouldClose() && !world.QuitRequested)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+                viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                world.Screen.Resize(viewport.Width, viewport.Height);
+                RaylibInput.Feed(world.Input, viewport);
+
+                if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
+                {
+                    world.Screen.CaptureScreenshot(smokePath);
+                    smokeRequested = true;
+                    var steady = frames - WarmUpFrames;
+                    if (steady > 0)
+                    {
+                        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedAfterWarmUp) / (double)steady;
+                        _log.Info($"Smoke run: {frames} frames in {clock.Elapsed.TotalSeconds:F1} s, {bytes:F0} B allocated per frame after warm-up");
+                    }
+                }
+
+                world.Update(Raylib.GetFrameTime());
+                world.BuildDrawList();
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(BarColor);
+                renderer.Draw(world.DrawList, viewport);
+                var captured = Capture(world, viewport);
+                Raylib.EndDrawing();
+
+                if (firstFrame && _options.FirstFrameReport)
+                {
+                    Console.Out.WriteLine("first-frame-ms " + SinceProcessStart().TotalMilliseconds.ToString("F1",
+                        System.Globalization.CultureInfo.InvariantCulture));
+                    return 0;
+                }
+                firstFrame = false;
+                world.EndFrame();
+                if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
+
+                if (smokeRequested && captured != null)
+                {
+                    if (!captured.Value) return 1;
+                    _log.Info("Smoke run done: " + smokePath);
+                    return 0;
+                }
+            }
+            return 0;
+        }
+        finally
+        {
+            world.Dispose();
+            audio?.Dispose();
+        }
+    }
+
+    /// <summary>Writes a requested screenshot; null when none was asked for, else whether it was written.</summary>
+    private bool? Capture(World world, Viewport viewport)
+    {
+        var path = world.Screen.TakeCaptureRequest();
+        if (path == null) return null;
+        if (ScreenCapture.Save(path, viewport, out var error))
+        {
+            _log.Info("Screenshot saved: " + path);
+            return true;
+        }
+        _log.Error("Screenshot " + path + " could not be saved: " + error);
+        return false;
+    }
+
+    private SceneEntry? PickScene()
+    {
+        if (_options.Scene == null)
+        {
+            var first = _scenes.Entries.OrderBy(e => e.BuildIndex).FirstOrDefault();
+            if (first == null) Console.Error.WriteLine("zorpa: there are no scenes to start.");
+            return first;
+        }
+        var entry = _scenes.ByName(_options.Scene);
+        if (entry == null)
+            Console.Error.WriteLine("zorpa: there is no scene named '" + _options.Scene + "'. Scenes: " +
+                string.Join(", ", _scenes.Entries.OrderBy(e => e.BuildIndex).Select(e => e.Name)) + ".");
+        return entry;
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.UtcNow - self.StartTime.ToUniversalTime();
+    }
+}

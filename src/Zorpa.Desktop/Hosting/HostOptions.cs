@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Zorpa.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+internal sealed class HostOptions
+{
+    public const string Usage =
+        """
+        Usage: Zorpa.Desktop [options]
+
+          --data-dir DIR        keep progress and reports in DIR (default: $ZORPA_DATA_DIR,
+                                else $XDG_DATA_HOME/zorpa, else ~/.local/share/zorpa)
+          --scene NAME          start at the named scene instead of the first one
+          --window WxH          open the window at this size in pixels (default 540x960)
+          --smoke               run about three seconds, save smoke.png in the data folder, exit
+          --first-frame-report  print the milliseconds from process start to the first frame, exit
+          --help                show this text
+        """;
+
+    public string? Scene { get; private set; }
+    public bool Smoke { get; private set; }
+    public bool FirstFrameReport { get; private set; }
+    public bool Help { get; private set; }
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
+
+    /// <summary>Reads the options; the data folder option is left to <c>DataFolder.Resolve</c>.</summary>
+    /// <exception cref="FormatException">An option is unknown or lacks its value.</exception>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
+                case "--smoke":
+                    o.Smoke = true;
+                    break;
+                case "--first-frame-report":
+                    o.FirstFrameReport = true;
+                    break;
+                case "--scene":
+                    o.Scene = ValueAfter(args, ref i);
+                    break;
+                case "--window":
+                    o.ParseWindow(ValueAfter(args, ref i));
+                    break;
+                case "--data-dir":
+                    ValueAfter(args, ref i);
+                    break;
+                default:
+                    if (a.StartsWith("--data-dir=", StringComparison.Ordinal)) break;
+                    if (a.StartsWith("--scene=", StringComparison.Ordinal)) o.Scene = a["--scene=".Length..];
+                    else if (a.StartsWith("--window=", StringComparison.Ordinal)) o.ParseWindow(a["--window=".Length..]);
+                    else throw new FormatException("Unknown option " + a + ".");
+                    break;
+            }
+        }
+        return o;
+    }
+
+    private void ParseWindow(string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            || w < 100 || h < 100 || w > 16384 || h > 16384)
+            throw new FormatException("--window wants a size like 540x960, not '" + value + "'.");
+        WindowWidth = w;
+        WindowHeight = h;
+    }
+
+    private static string ValueAfter(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new FormatException("The option " + args[i] + " needs a value after it.");
+        return args[++i];
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorpa.Engine;
+
+namespace Zorpa.Desktop;
+
+/// <summary>Copies raylib's mouse and keyboard events of the frame into the world's input, in viewport pixels.</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyTable();
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    /// <summary>Feeds this frame's events; presses come before releases so a click inside one frame still counts.</summary>
+    public static void Feed(InputState input, Viewport viewport)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var inside = Raylib.IsCursorOnScreen() && viewport.Contains(mouse.X, mouse.Y);
+        input.FeedPointer(new Vector2(mouse.X - viewport.X, mouse.Y - viewport.Y), inside);
+
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            if (Raylib.IsMouseButtonPressed(Buttons[i])) input.FeedButton(i, true);
+            if (Raylib.IsMouseButtonReleased(Buttons[i])) input.FeedButton(i, false);
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.FeedWheel(wheel);
+
+        foreach (var (rk, ek) in Keys)
+        {
+            if (Raylib.IsKeyPressed(rk)) input.FeedKey(ek, true);
+            if (Raylib.IsKeyReleased(rk)) input.FeedKey(ek, false);
+        }
+    }
+
+    private static (KeyboardKey, Key)[] BuildKeyTable()
+    {
+        var table = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+            (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+        };
+        for (var i = 0; i < 12; i++) table.Add((KeyboardKey.F1 + i, Key.F1 + i));
+        for (var i = 0; i < 26; i++) table.Add((KeyboardKey.A + i, Key.A + i));
+        for (var i = 0; i < 10; i++) table.Add((KeyboardKey.Zero + i, Key.D0 + i));
+        return [.. table];
+    }
+}

@@ -1,0 +1,20 @@
+using Zorpa.Engine;
+using Zorpa.Hub.Demo;
+using Zorpa.WaterSort;
+
+namespace Zorpa.Hub;
+
+/// <summary>The collection's scene list: every scene the hosts can start or load, by build number and name.</summary>
+public static class GameScenes
+{
+    /// <summary>
+    /// Builds a fresh list (hosts and benchmarks each take their own): 0 "Consent" (the first scene), 1 "Splash",
+    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), and the window demo at 90.
+    /// </summary>
+    public static SceneList Create() => new SceneList()
+        .Add(0, ConsentScene.Name, ConsentScene.Build)
+        .Add(1, SplashScene.Name, SplashScene.Build)
+        .Add(2, HubScene.Name, HubScene.Build)
+        .Add(3, MainGameScene.Name, MainGameScene.Build)
+        .Add(90, DemoScene.Name, DemoScene.Build);
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zorpa.Engine;
+using Zorpa.WaterSort;
+
+namespace Zorpa.Hub;
+
+/// <summary>
+/// Builds "MainMenu": the hub with a card per game, progress and locks, the water sort's menu panels, the
+/// loading overlay and the quit pop-up. Every load of the scene builds it afresh, so every return to the hub
+/// recomputes progress and locks from the settings store.
+/// </summary>
+public static class HubScene
+{
+    /// <summary>The hub scene's name.</summary>
+    public const string Name = "MainMenu";
+
+    /// <summary>Builds the hub in <paramref name="world"/>.</summary>
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        HubStart.EnsureServices(world);
+        HubBackdrop.Camera(world);
+        var canvas = UiBuilder.Canvas(world, "HubCanvas");
+        HubBackdrop.Sky(canvas.Transform);
+        HubBackdrop.CoinChip(canvas.Transform);
+        HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
+        var subtitle = UiBuilder.Pinned(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 56), new Vector2(0, -262));
+        UiBuilder.Label(subtitle, "Pick a game and relax", 42, UiPalette.TitleOutline.WithAlpha(0.85f), bold: true);
+
+        var area = UiBuilder.Stretched(canvas.Transform, "CardArea", 40, 330, 40, 170);
+        var grid = UiBuilder.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
+        grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
+
+        var hub = world.CreateObject("Hub");
+        var select = hub.AddComponent<ZorpaGameSelect>();
+        var states = hub.AddComponent<ZorpaLevelStates>();
+        var cards = BuildCards(world, grid.Transform, select);
+        Wire(states, cards);
+
+        var menuCanvas = UiBuilder.Canvas(world, "WaterSortCanvas", 10);
+        var menu = WaterSortMenus.Build(world, menuCanvas.Transform);
+        cards[0].Button.OnClick += () =>
+        {
+            if (!menu.Showing) menu.Show(true, null);
+        };
+
+        var overlay = UiBuilder.Canvas(world, "HubOverlay", 20);
+        select.Loading = HubOverlays.Loading(overlay.Transform);
+        HubOverlays.Quit(overlay.Transform, hub).Blocker = menu;
+
+        SharedPanels.Build(world);
+        WaterSortManagers.Ensure(world);
+    }
+
+    private static List<HubCard> BuildCards(World world, Transform grid, ZorpaGameSelect select)
+    {
+        var scenes = world.Scenes.List;
+        var cards = new List<HubCard>();
+        for (var i = 0; i < HubGames.All.Count; i++)
+        {
+            var game = HubGames.All[i];
+            var index = game.BuildIndexIn(scenes);
+            var available = game == HubGames.WaterSort || index != null;
+            var card = HubCards.Build(grid, game, i, ProgressMax(game), Lockable(game), available, Tagline(game));
+            if (index is { } buildIndex) card.Button.OnClick += () => select.LoadGameScene(buildIndex);
+            cards.Add(card);
+        }
+        return cards;
+    }
+
+    private static void Wire(ZorpaLevelStates states, List<HubCard> cards)
+    {
+        HubCard Of(HubGame g) => cards.First(c => c.Game == g);
+        (states.WaterStortTxt, states.WaterStortValue) = (Of(HubGames.WaterSort).Progress, Of(HubGames.WaterSort).Slider);
+        (states.ConnectDotTxt, states.ConnectDotValue) = (Of(HubGames.ConnectDots).Progress, Of(HubGames.ConnectDots).Slider);
+        (states.BlastixTxt, states.BlastixValue) = (Of(HubGames.MatchBlocks).Progress, Of(HubGames.MatchBlocks).Slider);
+        var a = Of(HubGames.HexPuzzle);
+        (states.buttonA, states.buttonAText, states.A1) = (a.Button, a.LockCaption, a.LockMessage);
+        var b = Of(HubGames.TowerStack);
+        (states.buttonB, states.buttonBText, states.B1) = (b.Button, b.LockCaption, b.LockMessage);
+    }
+
+    private static int? ProgressMax(HubGame game) =>
+        game == HubGames.WaterSort ? 1000 : game == HubGames.ConnectDots || game == HubGames.MatchBlocks ? 100 : null;
+
+    private static bool Lockable(HubGame game) => game == HubGames.HexPuzzle || game == HubGames.TowerStack;
+
+    private static string Tagline(HubGame game) =>
+        game == HubGames.PipeFlow ? "Turn the pipes"
+        : game == HubGames.HexPuzzle ? "Fill the board"
+        : game == HubGames.TowerStack ? "Stack it high"
+        : "";
+}

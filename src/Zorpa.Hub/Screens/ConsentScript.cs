@@ -1,0 +1,77 @@
+using Zorpa.Common.Settings;
+using Zorpa.Engine;
+using Zorpa.Platform.Analytics;
+using Zorpa.Platform.Browser;
+
+namespace Zorpa.Hub;
+
+/// <summary>
+/// The first scene's consent step. Until the player accepts, every start shows the dialog (the first child
+/// of this object) and sets the coin balance to the welcome grant; once accepted, the step is skipped.
+/// Either answer goes on to <see cref="nextSceneIndex"/>.
+/// </summary>
+public sealed class ConsentScript : Component
+{
+    /// <summary>The coin balance set while the dialog shows.</summary>
+    public const int WelcomeCoins = 500;
+
+    /// <summary>The build number of the scene that follows.</summary>
+    public int nextSceneIndex = 1;
+
+    /// <summary>The address the privacy control opens.</summary>
+    public string PrivacyPolicyLink = "https://zorpa.example/privacy";
+
+    /// <summary>The address the terms control opens.</summary>
+    public string TermConditionsLink = "https://zorpa.example/terms";
+
+    /// <summary>The consent dialog, taken at start as this object's first child.</summary>
+    public GameObject? dialog;
+
+    /// <summary>Accepts: remembers the answer, closes the dialog and goes on.</summary>
+    public void Yes()
+    {
+        Prefs.SetInt(SharedKeys.IsFirstTime, 1);
+        dialog?.SetActive(false);
+        World.Scenes.LoadScene(nextSceneIndex);
+    }
+
+    /// <summary>Declines for now: closes the dialog and goes on; the dialog comes back next start.</summary>
+    public void No()
+    {
+        dialog?.SetActive(false);
+        World.Scenes.LoadScene(nextSceneIndex);
+    }
+
+    /// <summary>Opens the privacy policy in the browser.</summary>
+    public void openPrivacyPolicy() => Open(PrivacyPolicyLink);
+
+    /// <summary>Opens the terms and conditions in the browser.</summary>
+    public void openTermPolicy() => Open(TermConditionsLink);
+
+    protected override void Start()
+    {
+        Time.TimeScale = 1;
+        World.Services.Get<IAnalytics>()?.Initialize();
+        dialog = Transform.Children.Count > 0 ? Transform.Children[0].GameObject : null;
+        if (Prefs.GetInt(SharedKeys.IsFirstTime, 0) != 0)
+        {
+            dialog?.SetActive(false);
+            World.Scenes.LoadScene(nextSceneIndex);
+            return;
+        }
+        dialog?.SetActive(true);
+        Prefs.SetInt(SharedKeys.TotalCoins, WelcomeCoins);
+    }
+
+    private void Open(string url)
+    {
+        if (!WebAddress.IsWeb(url))
+        {
+            Log.Warning($"Consent link '{url}' is not an http or https address; not opened.");
+            return;
+        }
+        var browser = World.Services.Get<IBrowser>();
+        if (browser == null) Log.Warning("No browser service; cannot open " + url);
+        else browser.Open(url);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using Zorpa.Common.Ads;
+using Zorpa.Common.Settings;
+using Zorpa.Engine;
+
+namespace Zorpa.Hub;
+
+/// <summary>
+/// Starts a game from its hub card: an interstitial once the water sort has shown its level-complete step,
+/// the loading overlay for a while, then the game's first scene loaded in the background.
+/// </summary>
+public sealed class ZorpaGameSelect : Component
+{
+    /// <summary>Real seconds the loading overlay stays before the scene load starts.</summary>
+    public const float LoadingSeconds = 5f;
+
+    /// <summary>Real seconds waited before the scene load when there is no overlay.</summary>
+    public const float PlainWaitSeconds = 2f;
+
+    /// <summary>The overlay shown while a game is prepared; optional.</summary>
+    public GameObject? Loading;
+
+    /// <summary>The background load started by the last <see cref="LoadGameScene"/>, once it has started.</summary>
+    public SceneLoadOperation? PendingLoad { get; private set; }
+
+    /// <summary>Starts the game whose first scene has build number <paramref name="index"/>.</summary>
+    public void LoadGameScene(int index)
+    {
+        if (Prefs.GetInt(SharedKeys.FirstSkip, 0) == 1 && Prefs.GetInt(SharedKeys.Ads, 0) == 0 && AdsManager.Instance is { } ads)
+            ads.ShowInterstitial();
+        StartCoroutine(LoadingSequence(index));
+    }
+
+    /// <summary>Removes the tower game's managers that outlive its scene; the tower game is not in the collection yet.</summary>
+    public void DestroyObject() => Log.Info("ZorpaGameSelect.DestroyObject: the tower game keeps no objects yet.");
+
+    /// <summary>Removes the hex puzzle's game master that outlives its scenes; the hex puzzle is not in the collection yet.</summary>
+    public void DestoryGameMaster() => Log.Info("ZorpaGameSelect.DestoryGameMaster: the hex puzzle keeps no game master yet.");
+
+    protected override void OnEnable()
+    {
+        Loading?.SetActive(false);
+        // A game's music player may have been kept alive across the load that brought us back.
+        var music = World.FindWithTag("sound");
+        if (music != null) Destroy(music);
+    }
+
+    private IEnumerator LoadingSequence(int index)
+    {
+        if (Loading != null)
+        {
+            Loading.SetActive(true);
+            yield return new WaitForSecondsRealtime(LoadingSeconds);
+        }
+        else
+        {
+            yield return new WaitForSecondsRealtime(PlainWaitSeconds);
+        }
+        PendingLoad = World.Scenes.LoadSceneAsync(index);
+    }
+}

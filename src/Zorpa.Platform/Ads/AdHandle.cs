@@ -1,0 +1,74 @@
+namespace Zorpa.Platform.Ads;
+
+/// <summary>
+/// One ad requested from the ad service, from the load request until it is destroyed. Its events are
+/// raised from the frame loop, never from another thread and never inside the call that caused them.
+/// </summary>
+public sealed class AdHandle
+{
+    internal AdHandle(AdFormat format, string unitId)
+    {
+        Format = format;
+        UnitId = unitId;
+    }
+
+    /// <summary>Raised when an ad was served.</summary>
+    public event Action<AdHandle>? Loaded;
+
+    /// <summary>Raised when no ad was served, with the reason.</summary>
+    public event Action<AdHandle, string>? LoadFailed;
+
+    /// <summary>Raised when a full-screen ad has covered the screen.</summary>
+    public event Action<AdHandle>? Opened;
+
+    /// <summary>Raised when the service counts the ad as seen.</summary>
+    public event Action<AdHandle>? Impression;
+
+    /// <summary>Raised when a rewarded video has been watched to its end.</summary>
+    public event Action<AdHandle, AdReward>? Rewarded;
+
+    /// <summary>Raised when the player closed a full-screen ad.</summary>
+    public event Action<AdHandle>? Closed;
+
+    public AdFormat Format { get; }
+
+    /// <summary>The ad unit the ad was requested for.</summary>
+    public string UnitId { get; }
+
+    public AdState State { get; internal set; } = AdState.Loading;
+
+    /// <summary>Why the load failed, when it did.</summary>
+    public string? Error { get; internal set; }
+
+    /// <summary>The house ad served, once loaded.</summary>
+    public HouseAd? Creative { get; internal set; }
+
+    /// <summary>Real seconds of the world's clock when the ad was served; ads go stale after a while.</summary>
+    public double LoadedAt { get; internal set; }
+
+    /// <summary>For banners: asked to be on screen. A visible banner is drawn once it has loaded.</summary>
+    public bool Visible { get; internal set; }
+
+    /// <summary>Real seconds the full-screen ad has been on screen.</summary>
+    public double ShownFor { get; internal set; }
+
+    /// <summary>True for interstitials, rewarded videos and app-open ads.</summary>
+    public bool IsFullScreen => Format is AdFormat.Interstitial or AdFormat.Rewarded or AdFormat.AppOpen;
+
+    /// <summary>True for banners while they are asked to be visible and have an ad to draw.</summary>
+    public bool IsOnScreen => !IsFullScreen ? Visible && State == AdState.Loaded : State == AdState.Showing;
+
+    /// <summary>True when the ad was served and has not been shown or destroyed yet.</summary>
+    public bool CanShow => State == AdState.Loaded;
+
+    internal bool RewardPaid { get; set; }
+
+    internal void RaiseLoaded() => Loaded?.Invoke(this);
+    internal void RaiseLoadFailed(string error) => LoadFailed?.Invoke(this, error);
+    internal void RaiseOpened() => Opened?.Invoke(this);
+    internal void RaiseImpression() => Impression?.Invoke(this);
+    internal void RaiseRewarded(AdReward reward) => Rewarded?.Invoke(this, reward);
+    internal void RaiseClosed() => Closed?.Invoke(this);
+
+    public override string ToString() => $"{Format} {UnitId} ({State})";
+}

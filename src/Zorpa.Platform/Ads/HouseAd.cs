@@ -1,0 +1,20 @@
+using Zorpa.Engine;
+
+namespace Zorpa.Platform.Ads;
+
+/// <summary>An advertisement for one of the collection's own games, as the simulated ad service serves it.</summary>
+/// <param name="Game">The game's name.</param>
+/// <param name="Tagline">One line that sells it.</param>
+/// <param name="Top">Upper colour of the background gradient.</param>
+/// <param name="Bottom">Lower colour of the background gradient.</param>
+/// <param name="Accent">Colour of the call to action and the picture's highlights.</param>
+/// <param name="Palette">The picture's colours.</param>
+/// <param name="Picture">Which picture to draw.</param>
+public sealed record HouseAd(
+    string Game,
+    string Tagline,
+    Color Top,
+    Color Bottom,
+    Color Accent,
+    IReadOnlyList<Color> Palette,
+    HouseAdPicture Picture);

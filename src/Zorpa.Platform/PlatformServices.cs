@@ -1,0 +1,24 @@
+using Zorpa.Engine;
+using Zorpa.Platform.Ads;
+using Zorpa.Platform.Analytics;
+using Zorpa.Platform.Browser;
+
+namespace Zorpa.Platform;
+
+/// <summary>Registers the platform stand-ins a host offers its world.</summary>
+public static class PlatformServices
+{
+    /// <summary>
+    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/> and the system browser
+    /// to <paramref name="services"/>, each under its interface. A service already registered is kept, so a
+    /// host or test can put its own in first.
+    /// </summary>
+    public static ServiceRegistry AddDefaults(ServiceRegistry services, string dataPath, ILog log, AdServiceOptions? ads = null)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        if (services.Get<IAdService>() == null) services.Add<IAdService>(new SimulatedAdService(ads));
+        if (services.Get<IAnalytics>() == null) services.Add<IAnalytics>(new JsonLinesAnalytics(dataPath, log));
+        if (services.Get<IBrowser>() == null) services.Add<IBrowser>(new SystemBrowser(log));
+        return services;
+    }
+}

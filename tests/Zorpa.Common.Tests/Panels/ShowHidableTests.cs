@@ -1,0 +1,178 @@
+using Zorpa.Common.Panels;
+using Zorpa.Common.Tests.Support;
+using Zorpa.Engine;
+
+namespace Zorpa.Common.Tests.Panels;
+
+public sealed class ShowHidableTests
+{
+    private sealed class Panel : ShowHidable
+    {
+        public List<string> Journal { get; } = [];
+
+        protected override void OnShowCompleted() => Journal.Add("OnShowCompleted");
+        protected override void OnHideCompleted() => Journal.Add("OnHideCompleted");
+    }
+
+    private static Panel HiddenPanel(HeadlessHost host, bool withAnimator = false, bool animatorSwitchesOff = false)
+    {
+        var go = host.World.CreateObject("Panel");
+        go.SetActive(false);
+        var panel = go.AddComponent<Panel>();
+        if (withAnimator)
+        {
+            panel.anim = animatorSwitchesOff
+                ? PanelAnimations.AddShowHide(go, duration: 0.5f)
+                : go.AddComponent<Animator>()
+                    .AddState("Show", new AnimationClip { Duration = 0.5f })
+                    .AddState("Hide", new AnimationClip { Duration = 0.5f });
+        }
+        return panel;
+    }
+
+    [Fact]
+    public void Show_with_animate_but_no_animator_completes_in_the_same_frame_and_calls_completed_once()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host);
+        var frame = host.World.Time.FrameCount;
+
+        panel.Show(true, () => panel.Journal.Add("completed"));
+
+        Assert.Equal(["OnShowCompleted", "completed"], panel.Journal);
+        Assert.Equal(ShowState.Show, panel.CurrentShowState);
+        Assert.True(panel.GameObject.ActiveSelf);
+        host.StepFrames(3);
+        Assert.Equal(2, panel.Journal.Count);
+        Assert.Equal(frame + 3, host.World.Time.FrameCount);
+    }
+
+    [Fact]
+    public void Showing_a_showing_panel_or_hiding_a_hidden_one_is_an_invalid_operation()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host);
+
+        Assert.Throws<InvalidOperationException>(() => panel.Hide(false, null));
+        panel.Show(false, null);
+        Assert.Throws<InvalidOperationException>(() => panel.Show(false, null));
+        Assert.Throws<InvalidOperationException>(() => panel.Show(true, null));
+        panel.Hide(false, null);
+        Assert.Throws<InvalidOperationException>(() => panel.Exit());
+    }
+
+    [Fact]
+    public void An_animated_show_waits_for_the_animator_then_calls_OnShowCompleted_then_completed()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host, withAnimator: true);
+
+        panel.Show(true, () => panel.Journal.Add("completed"));
+        Assert.Equal(ShowState.ShowAnimation, panel.CurrentShowState);
+        Assert.Equal("Show", panel.anim!.CurrentStateName);
+        host.Step(0.45f);
+        Assert.Empty(panel.Journal);
+        host.Step(0.1f);
+
+        Assert.Equal(["OnShowCompleted", "completed"], panel.Journal);
+        Assert.Equal(ShowState.Show, panel.CurrentShowState);
+        Assert.Null(panel.GetComponent<Zorpa.Common.Sequences.SimpleSequence>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_animated_hide_keeps_the_panel_up_until_the_animator_ends_then_hides_it(bool animatorSwitchesOff)
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host, withAnimator: true, animatorSwitchesOff);
+        var changes = new List<bool>();
+        panel.Show(false, null);
+        panel.ShowStateChanged += (_, showing) => changes.Add(showing);
+
+        panel.Hide(true, () => panel.Journal.Add("completed"));
+        host.Step(0.45f);
+        Assert.Equal(ShowState.HideAnimation, panel.CurrentShowState);
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.Equal(["OnShowCompleted"], panel.Journal);
+        host.Step(0.1f);
+
+        Assert.Equal(["OnShowCompleted", "OnHideCompleted", "completed"], panel.Journal);
+        Assert.Equal(ShowState.Hide, panel.CurrentShowState);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.Equal([false], changes);
+    }
+
+    [Fact]
+    public void A_hide_without_animation_calls_completed_but_not_OnHideCompleted()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host, withAnimator: true);
+        panel.Show(false, null);
+
+        panel.Hide(false, () => panel.Journal.Add("completed"));
+
+        Assert.Equal(["OnShowCompleted", "completed"], panel.Journal);
+        Assert.False(panel.Showing);
+    }
+
+    [Fact]
+    public void Depend_objects_follow_the_panel_s_enable_and_disable()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host);
+        var shade = host.World.CreateObject("Shade");
+        var badge = host.World.CreateObject("Badge");
+        shade.SetActive(false);
+        panel.dependObjects = [shade, badge];
+
+        panel.Show(false, null);
+        Assert.True(shade.ActiveSelf);
+        Assert.True(badge.ActiveSelf);
+
+        panel.Hide(false, null);
+        Assert.False(shade.ActiveSelf);
+        Assert.False(badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void ShowStateChanged_is_raised_only_when_the_active_flag_changes()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host);
+        var changes = new List<(object? Sender, bool Showing)>();
+        panel.ShowStateChanged += (sender, showing) => changes.Add((sender, showing));
+
+        panel.Showing = false;
+        panel.CurrentShowState = ShowState.HideAnimation;
+        Assert.Empty(changes);
+        panel.Show(false, null);
+        panel.Showing = true;
+        panel.CurrentShowState = ShowState.Show;
+        panel.CurrentShowState = ShowState.HideAnimation;
+        panel.Hide(false, null);
+
+        Assert.Equal([(panel, true), (panel, false)], changes);
+    }
+
+    [Theory]
+    [InlineData(false, ShowState.ShowAnimation, true)]
+    [InlineData(false, ShowState.Show, true)]
+    [InlineData(false, ShowState.HideAnimation, false)]
+    [InlineData(false, ShowState.Hide, false)]
+    [InlineData(true, ShowState.ShowAnimation, true)]
+    [InlineData(true, ShowState.HideAnimation, true)]
+    [InlineData(true, ShowState.Hide, false)]
+    public void Setting_the_state_shows_or_hides_the_panel_by_the_rules(bool showingBefore, ShowState state, bool showingAfter)
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host);
+        panel.Showing = showingBefore;
+
+        panel.CurrentShowState = state;
+
+        Assert.Equal(state, panel.CurrentShowState);
+        Assert.Equal(showingAfter, panel.Showing);
+        Assert.Equal(showingAfter, panel.GameObject.ActiveInHierarchy);
+    }
+}

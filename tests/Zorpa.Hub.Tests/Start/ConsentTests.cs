@@ -1,0 +1,81 @@
+using Zorpa.Engine;
+using Zorpa.Hub.Tests.Support;
+
+namespace Zorpa.Hub.Tests.Start;
+
+public class ConsentTests
+{
+    [Fact]
+    public void Declining_twice_shows_the_dialog_and_grants_500_coins_each_start_and_accepting_skips_it_from_then_on()
+    {
+        var store = new MemorySettingsStore();
+
+        using (var first = HubHost.Create(store).Start("Consent"))
+        {
+            Assert.True(first.IsActive("Dialog"));
+            Assert.Equal(500, store.GetInt("TotalCoins", 0));
+            first.Tap("No");
+            first.Host.StepFrames();
+            Assert.Equal("Splash", first.ActiveScene);
+            Assert.Equal(0, store.GetInt("IsFirstTime", 0));
+        }
+
+        store.SetInt("TotalCoins", 42);
+        using (var second = HubHost.Create(store).Start("Consent"))
+        {
+            Assert.True(second.IsActive("Dialog"));
+            Assert.Equal(500, store.GetInt("TotalCoins", 0));
+            second.Tap("Yes");
+            second.Host.StepFrames();
+            Assert.Equal("Splash", second.ActiveScene);
+            Assert.Equal(1, store.GetInt("IsFirstTime", 0));
+        }
+
+        store.SetInt("TotalCoins", 77);
+        using var third = HubHost.Create(store).Start("Consent");
+        Assert.Equal("Splash", third.ActiveScene);
+        Assert.Equal(77, store.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void The_dialog_shows_the_welcome_coins_and_opens_privacy_and_terms_in_the_browser()
+    {
+        using var run = HubHost.Create().Start("Consent");
+        Assert.Contains(run.World.FindObjectsOfType<Text>(), t => t.Value == "+500 coins");
+
+        run.Tap("Privacy policy");
+        run.Tap("Terms of use");
+
+        Assert.Equal(["https://zorpa.example/privacy", "https://zorpa.example/terms"], run.Browser.Opened);
+        Assert.Equal("Consent", run.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("")]
+    public void A_link_that_is_not_http_or_https_is_not_opened(string link)
+    {
+        using var run = HubHost.Create().Start("Consent");
+        run.Find<ConsentScript>().PrivacyPolicyLink = link;
+
+        run.Tap("Privacy policy");
+
+        Assert.Empty(run.Browser.Opened);
+        Assert.Empty(run.Browser.Refused);
+        Assert.True(run.Log.Contains("is not an http or https address"));
+    }
+
+    [Fact]
+    public void After_consent_the_splash_leads_into_the_hub_behind_the_loading_panel()
+    {
+        using var run = HubHost.Create().Start("Consent");
+        run.Tap("Yes");
+        run.Host.StepFrames(2);
+        Assert.Equal("Splash", run.ActiveScene);
+        Assert.True(run.IsActive("LoadingPanel"));
+
+        Assert.True(run.StepUntilScene("MainMenu", 3));
+        Assert.NotNull(run.World.Find("WaterSortCard"));
+    }
+}

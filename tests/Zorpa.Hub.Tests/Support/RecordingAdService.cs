@@ -1,0 +1,41 @@
+using Zorpa.Engine;
+using Zorpa.Platform.Ads;
+
+namespace Zorpa.Hub.Tests.Support;
+
+/// <summary>The simulated ad service with a record of every ad it put on screen.</summary>
+internal sealed class RecordingAdService(SimulatedAdService inner) : IAdService
+{
+    private readonly List<AdFormat> _shown = [];
+
+    public RecordingAdService()
+        : this(new SimulatedAdService(new AdServiceOptions { LoadLatency = 0.5f }))
+    {
+    }
+
+    public SimulatedAdService Inner { get; } = inner;
+
+    /// <summary>The formats of the ads shown, in order.</summary>
+    public IReadOnlyList<AdFormat> Shown => _shown;
+
+    public int Interstitials => _shown.Count(f => f == AdFormat.Interstitial);
+
+    public bool IsStarted => Inner.IsStarted;
+
+    public AdHandle? FullScreen => Inner.FullScreen;
+
+    public void Start(World world, Action? completed = null) => Inner.Start(world, completed);
+
+    public AdHandle Load(AdFormat format, string unitId) => Inner.Load(format, unitId);
+
+    public bool Show(AdHandle ad)
+    {
+        var shown = Inner.Show(ad);
+        if (shown) _shown.Add(ad.Format);
+        return shown;
+    }
+
+    public void Hide(AdHandle ad) => Inner.Hide(ad);
+
+    public void Destroy(AdHandle ad) => Inner.Destroy(ad);
+}
