@@ -10,7 +10,7 @@ public static class ChestScreenBuilder
     public static ChestUnlock Build(Transform parent)
     {
         var root = RewardUi.Stretched(parent, "ChestPannel");
-        RewardUi.Veil(root.Transform, 0.72f);
+        RewardUi.Veil(root.Transform, 0.88f);
         var rays = RewardUi.Picture(root.Transform, "Rays", RewardArt.Rays, new Vector2(1000), new Vector2(0, 230), RewardUi.Gold.WithAlpha(0.85f));
         rays.GameObject.AddComponent<Spinner>().DegreesPerSecond = 24;
         RewardUi.Caption(root.Transform, "Title", "TREASURE CHEST!", new Vector2(1000, 150), new Vector2(0, 700), 104, RewardUi.Gold);

@@ -32,12 +32,15 @@ public static class GiftScreenBuilder
         var ribbon = RewardUi.Centred(card.Transform, "Ribbon", new Vector2(780, 150), new Vector2(0, 640));
         RewardUi.Image(ribbon, RewardArt.Button, RewardUi.Purple);
         RewardUi.Label(RewardUi.Stretched(ribbon.Transform, "Title", 20, 0, 20, 14), "LEVEL REWARDS", 76, Color.White);
-        manager.giftPanelHeaderLock = RewardUi.Picture(card.Transform, "HeaderLock", RewardArt.Lock, new Vector2(90), new Vector2(-330, 646)).GameObject;
-        var unlock = RewardUi.Picture(card.Transform, "HeaderUnlock", RewardArt.Star, new Vector2(110), new Vector2(-330, 646), RewardUi.Gold);
+        var locked = RewardUi.Centred(card.Transform, "HeaderLock", new Vector2(860, 90), new Vector2(0, 500));
+        RewardUi.Picture(locked.Transform, "Lock", RewardArt.Lock, new Vector2(70), new Vector2(-330, 0), RewardUi.Ink.WithAlpha(0.6f));
+        RewardUi.Caption(locked.Transform, "Hint", "Win levels to fill the bars!", new Vector2(700, 70), new Vector2(40, 0), 46, RewardUi.Ink.WithAlpha(0.7f), plain: true);
+        manager.giftPanelHeaderLock = locked.GameObject;
+        var unlock = RewardUi.Picture(card.Transform, "HeaderUnlock", RewardArt.Star, new Vector2(110), new Vector2(-300, 500), RewardUi.Gold);
         unlock.GameObject.AddComponent<Spinner>().DegreesPerSecond = 60;
         unlock.GameObject.SetActive(false);
         manager.giftPanelHeaderUnlock = unlock.GameObject;
-        var unlockText = RewardUi.Caption(card.Transform, "UnlockText", "UNLOCKED!", new Vector2(600, 80), new Vector2(0, 508), 64, RewardUi.Gold);
+        var unlockText = RewardUi.Caption(card.Transform, "UnlockText", "UNLOCKED!", new Vector2(600, 90), new Vector2(40, 500), 72, RewardUi.Gold);
         unlockText.GameObject.SetActive(false);
         manager.giftPanelUnlockText = unlockText.GameObject;
 
@@ -114,7 +117,7 @@ public static class GiftScreenBuilder
             else
             {
                 var frame = RewardUi.Centred(row, "Wallpaper " + entry.Item, new Vector2(122, 210), slot);
-                RewardUi.Image(frame, RewardArt.Card, Color.White);
+                RewardUi.Image(frame, RewardArt.Card, RewardUi.Outline.WithAlpha(0.3f));
                 RewardUi.Picture(frame.Transform, "Picture", SkinCatalog.WallPaperThumbs[entry.Item], new Vector2(108, 192));
                 picture = frame.GameObject;
             }

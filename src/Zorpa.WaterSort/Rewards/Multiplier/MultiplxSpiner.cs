@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -52,6 +53,8 @@ public sealed class MultiplxSpiner : Component
     public Action<Action>? ShowRewardedVideo;
 
     private Sequence? _swing;
+
+    static MultiplxSpiner() => GameStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

@@ -51,7 +51,12 @@ public sealed class MysterPopUp : Component
             FlipIn(picture.GameObject);
         }
         Child(chosen, 1)?.SetActive(false);
-        if (chosen.GetComponent<Button>() is { } opened) opened.Interactable = false;
+        // An opened box stops answering but keeps its colours; only the boxes left shut grey out at the end.
+        if (chosen.GetComponent<Button>() is { } opened)
+        {
+            opened.Interactable = false;
+            opened.DisabledTint = Color.White;
+        }
         if (Child(chosen, 2)?.GetComponent<Text>() is { } caption && RandomValue < GiftCaptions.Count) caption.Value = GiftCaptions[RandomValue];
         foreach (var box_ in ItemsButtons) SetNaturalSize(Child(box_, 0)?.GetComponent<Image>());
         SelectedItem(RandomValue);

@@ -25,7 +25,7 @@ public static class MysteryScreenBuilder
         popup.PicksText = picks;
         for (var i = 0; i < 9; i++)
         {
-            var at = new Vector2((i % 3 - 1) * 300, 200 - i / 3 * 330);
+            var at = new Vector2((i % 3 - 1) * 300, 300 - i / 3 * 320);
             var box = RewardUi.Centred(card.Transform, "Box " + (i + 1), new Vector2(BoxSize), at);
             RewardUi.Image(box, RewardArt.Card, Color.White, raycast: true);
             var picture = RewardUi.Picture(box.Transform, "Picture", null, new Vector2(MysteryArt.GiftSize), new Vector2(0, 16));
@@ -37,7 +37,7 @@ public static class MysteryScreenBuilder
             button.OnClick += () => popup.ChoseButton(number);
             popup.ItemsButtons.Add(box.GameObject);
         }
-        var close = RewardUi.Button(card.Transform, "CloseButton", "CLOSE", new Vector2(420, 130), new Vector2(0, -600), RewardUi.Blue, 60);
+        var close = RewardUi.Button(card.Transform, "CloseButton", "CLOSE", new Vector2(420, 130), new Vector2(0, -590), RewardUi.Blue, 60);
         close.OnClick += popup.ClosePopUpPanel;
         root.GameObject.SetActive(false);
         return popup;

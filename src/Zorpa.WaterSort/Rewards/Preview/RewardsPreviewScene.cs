@@ -20,6 +20,19 @@ public static class RewardsPreviewScene
     /// <summary>The level the gift and rank previews pretend was just won: the bottle track gives bottle 2 there.</summary>
     public const int DemoLevel = 18;
 
+    /// <summary>Set to "1" to have <see cref="AddWhenAsked"/> put the previews in the collection's scene list.</summary>
+    public const string EnvironmentVariable = "ZORPA_REWARD_PREVIEWS";
+
+    /// <summary>The build number of the first preview; the rest follow in the order of <see cref="Screens"/>.</summary>
+    public const int FirstBuildIndex = 100;
+
+    /// <summary>Adds the previews from <see cref="FirstBuildIndex"/> on when <see cref="EnvironmentVariable"/> is "1".</summary>
+    public static SceneList AddWhenAsked(SceneList list, Func<string, string?>? getEnvironment = null)
+    {
+        var value = (getEnvironment ?? Environment.GetEnvironmentVariable)(EnvironmentVariable);
+        return value == "1" ? AddTo(list, FirstBuildIndex) : list;
+    }
+
     /// <summary>Adds every preview to a scene list from build number <paramref name="firstIndex"/> on.</summary>
     public static SceneList AddTo(SceneList list, int firstIndex)
     {
@@ -38,6 +51,7 @@ public static class RewardsPreviewScene
         ArgumentNullException.ThrowIfNull(world);
         var prefs = world.Prefs;
         if (!prefs.HasKey(RewardKeys.TotalCoins)) prefs.SetInt(RewardKeys.TotalCoins, 500);
+        PreviewCapture.AddWhenAsked(world, which);
         if (which == "skins")
         {
             PreviewSkins.Build(world);
@@ -56,7 +70,9 @@ public static class RewardsPreviewScene
                 ChestScreenBuilder.Build(top).GameObject.SetActive(true);
                 break;
             case "mystery":
-                MysteryScreenBuilder.Build(top).GameObject.SetActive(true);
+                var popup = MysteryScreenBuilder.Build(top);
+                popup.GameObject.SetActive(true);
+                OpenBoxesLater(world, popup, [2, 4, 9]);
                 break;
             case "meter":
                 var meter = ChestMeterBuilder.Build(top, null, new Vector2(0, 500));
@@ -75,6 +91,21 @@ public static class RewardsPreviewScene
                 break;
             default:
                 throw new ArgumentException($"No reward preview called '{which}'", nameof(which));
+        }
+    }
+
+    // The mystery preview opens three boxes by itself, a second apart, so a run shows the openings and the close.
+    private static void OpenBoxesLater(World world, MysterPopUp popup, int[] boxes)
+    {
+        if (Environment.GetEnvironmentVariable(PreviewCapture.EnvironmentVariable) == null) return;
+        world.StartSequence(Open());
+        System.Collections.IEnumerator Open()
+        {
+            foreach (var box in boxes)
+            {
+                yield return new WaitForSeconds(1f);
+                popup.ChoseButton(box);
+            }
         }
     }
 

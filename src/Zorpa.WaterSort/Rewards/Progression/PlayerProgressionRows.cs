@@ -55,6 +55,7 @@ public static class PlayerProgressionRows
         var slider = sliderRect.GameObject.AddComponent<Slider>();
         slider.MaxValue = 100;
         slider.Interactable = false;
+        slider.DisabledTint = Color.White;
         slider.Fill = fill;
         return row.GameObject;
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -40,9 +41,10 @@ public sealed class ProgressionHandler : Component
     /// <summary>Raised when a showing completes a rank, with the new rank index.</summary>
     public event Action<int>? RankedUp;
 
-    /// <summary>The live registered instance of <paramref name="world"/>, if any.</summary>
-    public static ProgressionHandler? For(World world) =>
-        instance is { IsDestroyed: false } live && !live.GameObject.IsDestroyed && live.World == world ? live : null;
+    static ProgressionHandler() => GameStatics.Register(static () => instance = null);
+
+    /// <summary>The registered instance when it is alive and belongs to the current world.</summary>
+    public static ProgressionHandler? Instance => GameStatics.IsLive(instance) ? instance : null;
 
     /// <summary>The rank at <paramref name="index"/>, the last one for an index past the ladder's end.</summary>
     public ProgressionValue RankAt(int index) => progressionValue[Math.Clamp(index, 0, progressionValue.Length - 1)];
@@ -55,7 +57,7 @@ public sealed class ProgressionHandler : Component
 
     protected override void Awake()
     {
-        if (For(World) != null) return;
+        if (GameStatics.IsLive(instance)) return;
         instance = this;
         World.DontDestroyOnLoad(GameObject);
     }

@@ -38,6 +38,7 @@ public static class RankScreenBuilder
         var slider = sliderRect.GameObject.AddComponent<Slider>();
         slider.MaxValue = 100;
         slider.Interactable = false;
+        slider.DisabledTint = Color.White;
         slider.Fill = fill;
 
         var banner = RewardUi.Centred(card.Transform, "Bg", new Vector2(640, 130), new Vector2(0, -320));

@@ -48,7 +48,7 @@ public static class SkinRewardPanels
     private static (GameObject Root, Transform Stage) Frame(Transform parent, string name, string title, Color glow)
     {
         var root = RewardUi.Stretched(parent, name);
-        RewardUi.Veil(root.Transform, 0.75f);
+        RewardUi.Veil(root.Transform, 0.9f);
         var rays = RewardUi.Picture(root.Transform, "Rays", RewardArt.Rays, new Vector2(1100), new Vector2(0, 120), glow.WithAlpha(0.8f));
         rays.GameObject.AddComponent<Spinner>().DegreesPerSecond = 20;
         RewardUi.Caption(root.Transform, "Title", title, new Vector2(1000, 150), new Vector2(0, 720), 104, RewardUi.Gold);
