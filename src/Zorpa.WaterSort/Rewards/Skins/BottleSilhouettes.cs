@@ -16,7 +16,7 @@ internal static class BottleSilhouettes
     public static readonly string[] Names =
     [
         "Classic", "Beaker", "Round Flask", "Cone Flask", "Column", "Hex Gem", "Heart", "Potion", "Hourglass", "Diamond",
-        "Barrel", "Teardrop", "Gourd", "Octagon", "Amphora", "Bell", "Milk Bottle", "Wavy", "Bulb",
+        "Barrel", "Teardrop", "Gourd", "Octagon", "Amphora", "Funnel", "Milk Bottle", "Wavy", "Bulb",
     ];
 
     public static int Count => Names.Length;
@@ -45,12 +45,12 @@ internal static class BottleSilhouettes
                 .Follow(y => new Vector2(126 + 11 * MathF.Sin(MathF.PI * (y - 90) / 300), y), 90, 390)
                 .CubicTo(126, 402, 118, Bottom, 104, Bottom).LineTo(C, Bottom),
             11 => p.LineTo(Neck, 150).CubicTo(Neck, 232, 139, 276, 139, 346).ArcAround(C, 346, 64, 0, 90),
-            12 => p.LineTo(Neck, 117).ArcAround(C, 150, 46, -44, 40).CubicTo(98, 214, 100, 262, 117.4f, 293.4f)
-                .ArcAround(C, 344, 66, -50, 90),
+            12 => p.LineTo(Neck, 116.5f).ArcAround(C, 160, 54, -36.3f, 50).CubicTo(102, 214, 108, 262, 118.3f, 290.4f)
+                .ArcAround(C, 348, 62, -45, 90),
             13 => p.LineTo(Neck, 165).LineTo(138, 196).LineTo(138, 376).LineTo(Neck, Bottom).LineTo(C, Bottom),
             14 => p.LineTo(Neck, 112).CubicTo(Neck, 160, 139, 158, 139, 216).CubicTo(139, 300, 104, 336, 101, 386)
                 .CubicTo(101, 398, 118, 398, 118, Bottom).LineTo(C, Bottom),
-            15 => p.LineTo(Neck, 100).CubicTo(Neck, 296, 143, 330, 143, 394).CubicTo(143, 405, 138, Bottom, 128, Bottom).LineTo(C, Bottom),
+            15 => p.LineTo(Neck, 64).CubicTo(Neck, 100, 141, 94, 141, 132).LineTo(102, 394).ArcAround(88, 394, 16, 0, 90).LineTo(C, Bottom),
             16 => p.LineTo(Neck, 60).CubicTo(Neck, 118, 128, 118, 128, 180).LineTo(128, 396).ArcAround(114, 396, 14, 0, 90).LineTo(C, Bottom),
             17 => p.CubicTo(Neck, 42, 121, 46, 121, 70)
                 .Follow(y => new Vector2(121 + 10 * MathF.Sin((y - 70) / 300f * 3 * MathF.PI), y), 70, 370, 48)

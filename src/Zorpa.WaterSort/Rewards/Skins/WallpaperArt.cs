@@ -51,10 +51,13 @@ internal static partial class WallpaperArt
     private static void MorningSky(SpriteCanvas c, float s, Random rng)
     {
         Gradient(c, "#BFE3FF", "#EAD9FF");
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 18; i++)
         {
             var r = Next(rng, 30, 110) * s;
-            c.FillCircle(Next(rng, 0, c.Width), Next(rng, 0, c.Height), r, Color.White.WithAlpha(Next(rng, 0.12f, 0.28f)));
+            var x = Next(rng, 0, c.Width);
+            var y = Next(rng, 0, c.Height);
+            c.FillCircle(x, y, r, Color.White.WithAlpha(Next(rng, 0.2f, 0.4f)));
+            c.StrokeCircle(x, y, r, 3 * s, Color.White.WithAlpha(0.5f));
         }
     }
 
@@ -67,7 +70,7 @@ internal static partial class WallpaperArt
             for (var col = 0; col * step < c.Width + step; col++)
             {
                 var x = col * step + (row % 2) * step / 2;
-                c.FillCircle(x, row * step, 13 * s, Color.White.WithAlpha(0.42f));
+                c.FillCircle(x, row * step, 14 * s, Color.White.WithAlpha(0.6f));
             }
         }
     }
