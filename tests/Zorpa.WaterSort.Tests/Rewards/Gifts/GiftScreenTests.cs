@@ -83,11 +83,18 @@ public class GiftScreenTests
         host.Step(1.3f);
         Assert.Equal(0.2f, gifts.progressionImg1.FillAmount, 5);
 
-        host.Step(0.3f);
-        var climbing = gifts.progressionImg1.FillAmount;
-        Assert.InRange(climbing, 0.21f, 0.39f);
+        var fills = new List<float>();
+        for (var frame = 0; frame < 66; frame++)
+        {
+            host.StepFrames(1);
+            fills.Add(gifts.progressionImg1.FillAmount);
+        }
+        var rises = fills.Zip(fills.Skip(1), (a, b) => b - a).Select((d, i) => (d, i)).Where(p => p.d > 0).ToList();
+        Assert.All(rises.SkipLast(1), r => Assert.Equal(0.01f, r.d, 4));
+        Assert.All(rises.Zip(rises.Skip(1)), p => Assert.Equal(2, p.Second.i - p.First.i));
+        Assert.InRange(rises.Count, 19, 21);
 
-        host.Step(0.8f);
+        host.Step(0.1f);
         Assert.Equal(0.4f, gifts.progressionImg1.FillAmount);
         Assert.Equal("40 %", gifts.progressionText1!.Value);
         Assert.True(gifts.NextButtons[0].ActiveSelf);
