@@ -12,8 +12,10 @@ public static class ChestArt
     private static readonly Color Gold = Color.FromHex("#FFC93C");
     private static readonly Color GoldDark = Color.FromHex("#C98A14");
 
+    /// <summary>The chest shut, 320 x 300 pixels.</summary>
     public static Sprite Closed { get; } = Sprite.Custom("chest-closed", W, H, c => PaintChest(c, open: false));
 
+    /// <summary>The chest open with its coins showing, the same size.</summary>
     public static Sprite Open { get; } = Sprite.Custom("chest-open", W, H, c => PaintChest(c, open: true));
 
     private static void PaintChest(SpriteCanvas c, bool open)

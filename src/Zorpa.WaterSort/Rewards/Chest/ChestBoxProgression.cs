@@ -11,11 +11,16 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class ChestBoxProgression : Component
 {
+    /// <summary>How far each showing moves the meter.</summary>
     public const float Step = 0.2f;
+    /// <summary>The stored level of a meter never shown.</summary>
     public const float FirstLevel = 0.2f;
 
+    /// <summary>Where this showing takes the bar.</summary>
     public float TargetValue;
+    /// <summary>The bar, a filled image 0 to 1.</summary>
     public Image? imageBar;
+    /// <summary>Shows the bar's fill in whole percent followed by " %".</summary>
     public Text? PercentagerTxt;
 
     /// <summary>The mystery gift screen.</summary>

@@ -9,6 +9,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class ChestUnlock : Component
 {
+    /// <summary>Show the coins and gems the last showing paid.</summary>
     public Text? CoinsTxt, GemsTxt;
 
     /// <summary>The chest picture, shut until it opens.</summary>
@@ -26,6 +27,7 @@ public sealed class ChestUnlock : Component
     /// <summary>What the last showing paid.</summary>
     public int LastCoins { get; private set; }
 
+    /// <summary>The gems the last showing paid.</summary>
     public int LastGems { get; private set; }
 
     protected override void OnEnable()

@@ -12,21 +12,29 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class GiftManager : Component
 {
+    /// <summary>The headers (rows) of the chest, bottle and wallpaper tracks, shown one after another.</summary>
     public GameObject? Gift1, Gift2, Gift3;
 
     /// <summary>The reward screens of the tracks; the chest screen pays when shown.</summary>
     public GameObject? ChestPannel, TubePannel, WallaperPannel;
 
+    /// <summary>The gift card and its camera object; hidden on a replay, a challenge and the okay button.</summary>
     public GameObject? giftingPanel, giftingPanelCam;
 
     /// <summary>The level-complete screen's next-level buttons, hidden while the tracks play.</summary>
     public List<GameObject> NextButtons = [];
 
+    /// <summary>The gift lists of tracks 0, 1 and 2, in level order.</summary>
     public List<Gifts> gifts = [], gifts1 = [], gifts2 = [];
+    /// <summary>Each track's bar object, shown unless the pending gift is the first of its list.</summary>
     public GameObject? progressionBar, progressionBar1, progressionBar2;
+    /// <summary>Each track's filled bar image.</summary>
     public Image? progressionImg, progressionImg1, progressionImg2;
+    /// <summary>Each track's percent text.</summary>
     public Text? progressionText, progressionText1, progressionText2;
+    /// <summary>Each track's gift name text.</summary>
     public Text? giftPanelNameText, giftPanelNameText1, giftPanelNameText2;
+    /// <summary>The continue button, the confetti, and the locked and unlocked header pieces shared by the tracks.</summary>
     public GameObject? giftPanelNextBtn, giftPanelParticles, giftPanelHeaderLock, giftPanelHeaderUnlock, giftPanelUnlockText;
 
     /// <summary>The level just won, read from <see cref="CurrentLevelNumber"/> each time the screen shows.</summary>

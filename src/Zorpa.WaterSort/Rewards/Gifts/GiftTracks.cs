@@ -17,11 +17,14 @@ public static class GiftTracks
     /// <summary>One gift of a track: reached at <paramref name="Level"/> after <paramref name="Span"/> levels; <paramref name="Item"/> is the skin index, or -1 for a chest.</summary>
     public readonly record struct Entry(int Level, int Span, string Name, int Item);
 
+    /// <summary>The chest track: a chest every 12 levels up to level 1008.</summary>
     public static IReadOnlyList<Entry> Chest { get; } = MakeChest();
 
+    /// <summary>The bottle track, one gift per bottle of the skin table.</summary>
     public static IReadOnlyList<Entry> Bottles { get; } =
         Chain(SkinsByLevel.Bottles, new Entry(0, 0, SkinCatalog.BottleNames[1] + " Bottle", 1), i => SkinCatalog.BottleNames[i] + " Bottle");
 
+    /// <summary>The wallpaper track, one gift per wallpaper of the skin table.</summary>
     public static IReadOnlyList<Entry> Wallpapers { get; } =
         Chain(SkinsByLevel.Wallpapers, new Entry(0, 0, SkinCatalog.WallpaperNames[1], 1), i => SkinCatalog.WallpaperNames[i]);
 

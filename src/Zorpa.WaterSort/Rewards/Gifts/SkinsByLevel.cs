@@ -19,8 +19,10 @@ public static class SkinsByLevel
         (130, 9), (160, 10), (210, 11), (270, 12), (360, 13), (480, 14), (700, 15),
     ];
 
+    /// <summary>The bottle a bar full at <paramref name="level"/> gives.</summary>
     public static int BottleFor(int level) => Find(Bottles, level);
 
+    /// <summary>The wallpaper a bar full at <paramref name="level"/> gives.</summary>
     public static int WallpaperFor(int level) => Find(Wallpapers, level);
 
     private static int Find(IReadOnlyList<(int Level, int Item)> table, int level)

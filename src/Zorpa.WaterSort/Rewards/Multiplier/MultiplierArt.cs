@@ -9,15 +9,18 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public static class MultiplierArt
 {
+    /// <summary>The dial sprite's size in pixels.</summary>
     public const int DialWidth = 820;
     public const int DialHeight = 450;
 
     /// <summary>The dial's centre, in sprite pixels from its top-left corner.</summary>
     public static readonly Vector2 DialCentre = new(DialWidth / 2f, DialHeight - 20);
 
+    /// <summary>The bands' outer and inner radii in dial pixels.</summary>
     public const float OuterRadius = 400;
     public const float InnerRadius = 250;
 
+    /// <summary>The dial: five bands on a dark rim around a dark hub.</summary>
     public static Sprite Dial { get; } = Sprite.Custom("multiplier-dial", DialWidth, DialHeight, PaintDial);
 
     /// <summary>A needle pointing up, its pivot on the hub at the bottom.</summary>

@@ -19,6 +19,7 @@ public sealed class MultiplxSpiner : Component
     /// <summary>The angle at which the arrow turns back.</summary>
     public const float Limit = 84f;
 
+    /// <summary>The multiplier created last.</summary>
     public static MultiplxSpiner? instance;
 
     /// <summary>True once the arrow is stopped.</summary>
@@ -27,6 +28,7 @@ public sealed class MultiplxSpiner : Component
     /// <summary>True while the arrow turns toward positive angles.</summary>
     public bool Mover;
 
+    /// <summary>The needle, turned to <see cref="value"/> each frame.</summary>
     public GameObject? Arrow;
 
     /// <summary>Shows score x factor.</summary>
@@ -38,6 +40,7 @@ public sealed class MultiplxSpiner : Component
     /// <summary>The level's base coin reward.</summary>
     public int score = 50;
 
+    /// <summary>The factor of the zone last under the arrow.</summary>
     public int MultiplerValue;
 
     /// <summary>The arrow angle in degrees.</summary>

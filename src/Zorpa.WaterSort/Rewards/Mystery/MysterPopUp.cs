@@ -12,6 +12,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class MysterPopUp : Component
 {
+    /// <summary>Boxes a player may open.</summary>
     public const int Openings = 3;
 
     /// <summary>The gift pictures, by gift number.</summary>
@@ -32,6 +33,7 @@ public sealed class MysterPopUp : Component
     /// <summary>The gift names, by gift number, shown under an opened box when the box has a third child text.</summary>
     public List<string> GiftCaptions = [];
 
+    /// <summary>The gift draws come from here; tests seed it.</summary>
     public Random Random { get; set; } = new();
 
     protected override void OnEnable() => ShowPicks();

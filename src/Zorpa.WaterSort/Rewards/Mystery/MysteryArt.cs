@@ -6,6 +6,7 @@ namespace Zorpa.WaterSort;
 /// <summary>The mystery screen's pictures: wrapped boxes with a question mark, and what the boxes hold.</summary>
 public static class MysteryArt
 {
+    /// <summary>Gift pictures are this many pixels square; covers are <see cref="CoverSize"/>.</summary>
     public const int GiftSize = 180;
     public const int CoverSize = 240;
 

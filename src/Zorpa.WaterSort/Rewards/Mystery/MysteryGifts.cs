@@ -8,6 +8,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public static class MysteryGifts
 {
+    /// <summary>The number of gifts in the table.</summary>
     public const int Count = 9;
 
     /// <summary>The name shown under each gift once its box is open.</summary>

@@ -6,6 +6,7 @@ namespace Zorpa.WaterSort;
 /// <summary>Builds the mystery gift screen: nine wrapped boxes on a card, a line saying how many are left, and a close button.</summary>
 public static class MysteryScreenBuilder
 {
+    /// <summary>A box's size in reference units.</summary>
     public const float BoxSize = 270;
 
     /// <summary>Builds the screen under <paramref name="parent"/>, hidden.</summary>

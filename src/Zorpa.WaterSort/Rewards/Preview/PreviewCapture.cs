@@ -9,9 +9,12 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class PreviewCapture : Component
 {
+    /// <summary>The environment variable that asks for captures.</summary>
     public const string EnvironmentVariable = "ZORPA_PREVIEW_CAPTURE";
 
+    /// <summary>Where the pictures go, named after the preview and the moment.</summary>
     public string Folder = Path.GetTempPath();
+    /// <summary>The moments, in seconds of real time from the first frame.</summary>
     public List<float> Seconds = [];
 
     private double _started = -1;
@@ -23,7 +26,8 @@ public sealed class PreviewCapture : Component
     {
         ArgumentNullException.ThrowIfNull(world);
         var value = (getEnvironment ?? Environment.GetEnvironmentVariable)(EnvironmentVariable);
-        if (string.IsNullOrEmpty(value) || value.IndexOf(';', StringComparison.Ordinal) is var split && split < 0) return;
+        var split = value?.IndexOf(';', StringComparison.Ordinal) ?? -1;
+        if (value == null || split < 0) return;
         var capture = world.CreateObject("Preview Capture " + name).AddComponent<PreviewCapture>();
         capture.Folder = value[..split];
         foreach (var part in value[(split + 1)..].Split(',', StringSplitOptions.RemoveEmptyEntries))

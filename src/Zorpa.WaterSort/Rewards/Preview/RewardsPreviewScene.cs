@@ -14,7 +14,7 @@ public static class RewardsPreviewScene
     public static readonly IReadOnlyList<(string Which, string Scene)> Screens =
     [
         ("gifts", "RewardsGifts"), ("chest", "RewardsChest"), ("mystery", "RewardsMystery"), ("meter", "RewardsMeter"),
-        ("rank", "RewardsRank"), ("multiplier", "RewardsMultiplier"), ("skins", "RewardsSkins"), ("bottle", "RewardsBottle"),
+        ("rank", "RewardsRank"), ("rankup", "RewardsRankUp"), ("multiplier", "RewardsMultiplier"), ("skins", "RewardsSkins"), ("bottle", "RewardsBottle"),
     ];
 
     /// <summary>The level the gift and rank previews pretend was just won: the bottle track gives bottle 2 there.</summary>
@@ -45,7 +45,7 @@ public static class RewardsPreviewScene
         return list;
     }
 
-    /// <summary>Builds the preview of one screen: "gifts", "chest", "mystery", "meter", "rank", "multiplier", "skins" or "bottle".</summary>
+    /// <summary>Builds the preview of one screen, by its name in <see cref="Screens"/>.</summary>
     public static void Build(World world, string which)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -80,6 +80,11 @@ public static class RewardsPreviewScene
                 break;
             case "rank":
                 RankScreenBuilder.Build(top, () => DemoLevel);
+                break;
+            case "rankup":
+                var first = RankLadder.Create()[0].maxValuer;
+                prefs.SetInt(RewardKeys.CurrentProgression, 0);
+                RankScreenBuilder.Build(top, () => first);
                 break;
             case "multiplier":
                 RewardUi.Caption(top, "Heading", "LEVEL " + DemoLevel + " COMPLETE", new Vector2(1000, 140), new Vector2(0, 700), 96, Color.White);

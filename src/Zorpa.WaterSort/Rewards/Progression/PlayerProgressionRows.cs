@@ -10,6 +10,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public static class PlayerProgressionRows
 {
+    /// <summary>The child index of a row's percent text; the slider is <see cref="SliderChild"/>.</summary>
     public const int TextChild = 3;
     public const int SliderChild = 4;
 

@@ -22,15 +22,20 @@ public sealed class ProgressionHandler : Component
     /// <summary>The portrait of the rank shown; an animator on it is switched off at each showing.</summary>
     public Image? UserImageIcon;
 
+    /// <summary>The name of the rank shown.</summary>
     public Text? UserNameTxt;
 
     /// <summary>The meter, 0 to 100.</summary>
     public Slider? Progression_Slider;
 
+    /// <summary>The meter in whole percent, written by <see cref="ValueOfSliderFunction"/>.</summary>
     public Text? PercentageValue;
 
     /// <summary>The rank-up banner.</summary>
     public GameObject? Bg;
+
+    /// <summary>Says at which level the current rank is completed; hidden on a rank-up. Optional.</summary>
+    public Text? GoalTxt;
 
     /// <summary>The ranks in ladder order.</summary>
     public ProgressionValue[] progressionValue = RankLadder.Create();
@@ -69,6 +74,11 @@ public sealed class ProgressionHandler : Component
         if (UserImageIcon?.GetComponent<Animator>() is { } animator) animator.Enabled = false;
         var cp = Prefs.GetInt(RewardKeys.CurrentProgression, 0);
         ShowRank(cp + 1);
+        if (GoalTxt != null && progressionValue.Length > 0)
+        {
+            GoalTxt.GameObject.SetActive(true);
+            GoalTxt.Value = "Rank up at level " + RankAt(cp).maxValuer.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
         if (progressionValue.Length > 0 && cp >= 0 && cp < progressionValue.Length) StartCoroutine(Advance(cp));
     }
 
@@ -109,6 +119,7 @@ public sealed class ProgressionHandler : Component
         if (Progression_Slider != null) Progression_Slider.Value = 0;
         ShowRank(cp + 2);
         Log.Info("Progressed");
+        GoalTxt?.GameObject.SetActive(false);
         if (Bg != null) RewardMotion.Show(Bg);
         if (UserImageIcon?.GetComponent<Animator>() is { } animator) animator.Enabled = true;
         RewardSounds.Play(World, "win");

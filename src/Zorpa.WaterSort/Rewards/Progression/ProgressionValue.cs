@@ -5,7 +5,9 @@ namespace Zorpa.WaterSort;
 /// <summary>One player rank: its portrait, its name and the level number at which it is completed.</summary>
 public sealed class ProgressionValue
 {
+    /// <summary>The rank's portrait.</summary>
     public Sprite? UserImage;
+    /// <summary>The rank's name.</summary>
     public string UserName = "";
 
     /// <summary>Kept with the rank's data; nothing reads it.</summary>

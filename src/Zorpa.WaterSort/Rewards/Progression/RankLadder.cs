@@ -14,6 +14,7 @@ public static class RankLadder
         ("Prism Wizard", 520), ("Aurora Legend", 620), ("Grand Pourmaster", 750), ("Sort Supreme", 1000),
     ];
 
+    /// <summary>The number of ranks.</summary>
     public static int Count => Ranks.Length;
 
     /// <summary>The rank names in ladder order.</summary>

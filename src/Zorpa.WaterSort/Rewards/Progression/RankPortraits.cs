@@ -10,6 +10,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public static class RankPortraits
 {
+    /// <summary>Portraits are this many pixels square.</summary>
     public const int Size = 220;
     private const float C = Size / 2f;
     private const float Radius = 96;
@@ -44,6 +45,7 @@ public static class RankPortraits
     public static IReadOnlyList<Sprite> All { get; } = Enumerable.Range(0, Looks.Length)
         .Select(i => Sprite.Custom("rank-" + i, Size, Size, c => Paint(c, i))).ToArray();
 
+    /// <summary>The number of portraits, one per rank of the ladder.</summary>
     public static int Count => Looks.Length;
 
     private static void Paint(SpriteCanvas c, int rank)

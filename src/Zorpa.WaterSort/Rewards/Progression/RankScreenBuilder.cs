@@ -41,7 +41,8 @@ public static class RankScreenBuilder
         slider.DisabledTint = Color.White;
         slider.Fill = fill;
 
-        var banner = RewardUi.Centred(card.Transform, "Bg", new Vector2(640, 130), new Vector2(0, -320));
+        var goal = RewardUi.Caption(card.Transform, "GoalTxt", "", new Vector2(820, 70), new Vector2(0, -300), 46, RewardUi.Ink.WithAlpha(0.65f), plain: true);
+        var banner = RewardUi.Centred(card.Transform, "Bg", new Vector2(640, 130), new Vector2(0, -310));
         RewardUi.Image(banner, RewardArt.Button, RewardUi.Gold);
         RewardUi.Label(RewardUi.Stretched(banner.Transform, "Label", 20, 0, 20, 14), "RANK UP!", 72, Color.White);
         var burst = RewardUi.Centred(banner.Transform, "Stars", new Vector2(10)).GameObject.AddComponent<CoinBurst>();
@@ -56,6 +57,7 @@ public static class RankScreenBuilder
         handler.Progression_Slider = slider;
         handler.PercentageValue = percent;
         handler.Bg = banner.GameObject;
+        handler.GoalTxt = goal;
         handler.CurrentLevelNumber = currentLevelNumber;
         slider.OnValueChanged += _ => handler.ValueOfSliderFunction();
         return handler;

@@ -15,17 +15,21 @@ public sealed class CoinBurst : Component
     /// <summary>The tints of the pieces, picked in turn.</summary>
     public Color[] Colors = [Color.White];
 
+    /// <summary>Pieces thrown per burst.</summary>
     public int Count = 16;
 
     /// <summary>How far the farthest pieces fly, in reference units.</summary>
     public float Distance = 420;
 
+    /// <summary>A piece's size in reference units.</summary>
     public float PieceSize = 72;
+    /// <summary>About how long a piece flies, in seconds.</summary>
     public float Duration = 1.1f;
 
     /// <summary>The sound played with each burst; none when null.</summary>
     public string? Sound = "coin";
 
+    /// <summary>Headings and spins come from here.</summary>
     public Random Random { get; set; } = new();
 
     protected override void OnEnable() => Burst();

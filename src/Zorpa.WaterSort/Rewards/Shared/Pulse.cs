@@ -6,7 +6,9 @@ namespace Zorpa.WaterSort;
 /// <summary>Breathes its object's scale gently around 1, to draw the eye to a prize or a button.</summary>
 public sealed class Pulse : Component
 {
+    /// <summary>How far the scale swings either side of 1.</summary>
     public float Amount = 0.05f;
+    /// <summary>Radians of the swing per second.</summary>
     public float Speed = 3f;
 
     private float _phase;

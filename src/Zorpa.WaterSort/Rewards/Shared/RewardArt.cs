@@ -34,6 +34,7 @@ public static class RewardArt
     /// <summary>Twelve soft rays around a glow, to turn slowly behind a prize.</summary>
     public static Sprite Rays { get; } = Sprite.Custom("reward-rays", 512, 512, PaintRays);
 
+    /// <summary>The built-in icons the reward screens use.</summary>
     public static Sprite Coin { get; } = Sprite.Icon("reward-coin", IconKind.Coin, 128, Color.White);
     public static Sprite Gem { get; } = Sprite.Icon("reward-gem", IconKind.Gem, 128, Color.FromHex("#4FC3F7"));
     public static Sprite Lock { get; } = Sprite.Icon("reward-lock", IconKind.Lock, 128, Color.White);

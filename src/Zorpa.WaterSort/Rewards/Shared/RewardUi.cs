@@ -9,7 +9,9 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public static class RewardUi
 {
+    /// <summary>The canvas size every reward screen is laid out for.</summary>
     public static readonly Vector2 Reference = new(1080, 1920);
+    /// <summary>The collection's colours as the reward screens use them: dark text, outlines and the accents.</summary>
     public static readonly Color Ink = Color.FromHex("#2B2F55");
     public static readonly Color Outline = Color.FromHex("#1D2142");
     public static readonly Color Gold = Color.FromHex("#FFC93C");

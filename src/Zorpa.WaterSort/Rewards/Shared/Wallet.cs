@@ -22,6 +22,7 @@ public static class Wallet
         prefs.SetInt(family, index);
     }
 
+    /// <summary>True when item <paramref name="index"/> of a skin family is marked owned.</summary>
     public static bool Owns(ISettingsStore prefs, string family, int index)
     {
         ArgumentNullException.ThrowIfNull(prefs);

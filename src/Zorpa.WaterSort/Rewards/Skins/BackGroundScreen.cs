@@ -8,6 +8,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class BackGroundScreen : Component
 {
+    /// <summary>The background picture: a UI image or a sprite renderer.</summary>
     public Component? BG;
 
     /// <summary>The wallpaper pictures; the skin catalogue's full-screen ones unless the scene sets others.</summary>
@@ -17,6 +18,7 @@ public sealed class BackGroundScreen : Component
 
     protected override void Start() => Apply();
 
+    /// <summary>Reads the selection and puts its wallpaper on the background.</summary>
     public void Apply() =>
         SkinTarget.Set(BG, SkinTarget.Pick(BackGround, Prefs.GetInt(RewardKeys.SelectWallPaper, 0), Log, "wallpaper"));
 }

@@ -9,11 +9,13 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public sealed class BottleChange : Component
 {
+    /// <summary>The bottle picture, its mask and its cap picture.</summary>
     public Component? BottleMain, BottleMask, BottleCap;
 
     /// <summary>The level manager's bottle pictures; the skin catalogue's unless the scene sets them.</summary>
     public IReadOnlyList<Sprite> Bottles = SkinCatalog.Bottles;
 
+    /// <summary>The level manager's masks and caps; the skin catalogue's unless the scene sets them.</summary>
     public IReadOnlyList<Sprite> BottlesMask = SkinCatalog.BottlesMask;
     public IReadOnlyList<Sprite> BottlesCap = SkinCatalog.BottlesCap;
 

@@ -9,6 +9,7 @@ namespace Zorpa.WaterSort;
 /// </summary>
 public static class BottleGeometry
 {
+    /// <summary>The bottle sprites' size in pixels and their middle column.</summary>
     public const int Width = 150;
     public const int Height = 420;
     public const float CentreX = Width / 2f;
@@ -22,7 +23,7 @@ public static class BottleGeometry
     /// <summary>The lowest point of the glass inside; liquid stacks up from here.</summary>
     public const float BottomY = 410;
 
-    /// <summary>The highest line liquid reaches in a full bottle; below the neck of every skin's opening.</summary>
+    /// <summary>The highest line liquid reaches in a full bottle, well under the lip of every skin.</summary>
     public const float FillTopY = 104;
 
     /// <summary>Cap sprites are 110 x 84 pixels; their pivot sits on this seat line, 14 pixels above their bottom edge.</summary>

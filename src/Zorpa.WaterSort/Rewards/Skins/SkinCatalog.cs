@@ -35,6 +35,7 @@ public static class SkinCatalog
     public static IReadOnlyList<Sprite> WallPaperThumbs { get; } = Make(WallpaperArt.Count, i => Sprite.Custom(
         "wallpaper-thumb-" + i, (int)WallpaperSize.X / 4, (int)WallpaperSize.Y / 4, c => WallpaperArt.Paint(c, i)));
 
+    /// <summary>The display names of the bottles, caps and wallpapers, by index.</summary>
     public static IReadOnlyList<string> BottleNames => BottleSilhouettes.Names;
     public static IReadOnlyList<string> CapNames => CapArt.Names;
     public static IReadOnlyList<string> WallpaperNames => WallpaperArt.Names;

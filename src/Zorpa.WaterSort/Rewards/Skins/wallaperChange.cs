@@ -18,6 +18,7 @@ public sealed class wallaperChange : Component
 
     protected override void Start() => Apply();
 
+    /// <summary>Reads the selection and shows its object.</summary>
     public void Apply()
     {
         foreach (var go in img) go.SetActive(false);

@@ -28,6 +28,7 @@ public class RankTests
             Assert.Equal($"{10 * level} %", rank.PercentageValue!.Value);
             Assert.Equal("Rank 1", rank.UserNameTxt!.Value);
             Assert.False(rank.Bg!.ActiveSelf);
+            Assert.Equal("Rank up at level 10", rank.GoalTxt!.Value);
         }
 
         host.Reshow(rank.GameObject);
@@ -41,6 +42,7 @@ public class RankTests
         Assert.Same(RankPortraits.All[2], rank.UserImageIcon!.Sprite);
         Assert.True(rank.Bg!.ActiveSelf);
         Assert.True(host.Log.Contains("Progressed"));
+        Assert.False(rank.GoalTxt!.GameObject.ActiveSelf);
 
         level = 11;
         host.Reshow(rank.GameObject);
