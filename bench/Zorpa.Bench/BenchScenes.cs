@@ -8,5 +8,6 @@ public static class BenchScenes
     public static IReadOnlyList<BenchScene> All { get; } =
     [
         new(DemoScene.Name, host => host.Start(DemoScene.Name)),
+        MainGameBench.Scene,
     ];
 }

@@ -126,17 +126,17 @@ public sealed class GameObject
         var now = _activeSelf && parentActive && !IsDestroyed && !WakeHeld;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
-        // Iterate over a snapshot: enable hooks may add components or children.
-        var snapshot = _components.ToArray();
+        // Index loops: hooks may add components or children, which then wake on their own.
+        var children = Transform.Children;
         if (now)
         {
-            foreach (var c in snapshot) c.ActivateFromObject();
-            foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActive();
+            for (var i = 0; i < _components.Count; i++) _components[i].ActivateFromObject();
+            for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
         }
         else
         {
-            foreach (var child in Transform.Children.ToArray()) child.GameObject.RefreshActive();
-            foreach (var c in snapshot) c.DeactivateFromObject();
+            for (var i = 0; i < children.Count; i++) children[i].GameObject.RefreshActive();
+            for (var i = 0; i < _components.Count; i++) _components[i].DeactivateFromObject();
         }
     }
 

@@ -24,4 +24,7 @@ public sealed class Sequence
     internal Sequence? WaitingFor { get; set; }
     internal bool AtEndOfFrame { get; set; }
     internal bool Running { get; set; }
+
+    /// <summary>The frame the sequence was started in; its first resume is the frame after.</summary>
+    internal int StartFrame { get; set; }
 }

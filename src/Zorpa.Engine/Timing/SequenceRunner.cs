@@ -21,7 +21,7 @@ public sealed class SequenceRunner
     /// <summary>Starts a sequence; its first step runs at once, up to its first wait.</summary>
     public Sequence Start(Component? owner, IEnumerator routine)
     {
-        var s = new Sequence(owner, routine);
+        var s = new Sequence(owner, routine) { StartFrame = _time.FrameCount };
         _active.Add(s);
         Step(s);
         return s;
@@ -46,7 +46,8 @@ public sealed class SequenceRunner
         for (var i = 0; i < n; i++)
         {
             var s = _active[i];
-            if (s.IsDone || s.AtEndOfFrame) continue;
+            // A sequence started during this frame's updates already ran its first step.
+            if (s.IsDone || s.AtEndOfFrame || s.StartFrame == _time.FrameCount) continue;
             if (s.WaitingFor != null)
             {
                 if (!s.WaitingFor.IsDone) continue;

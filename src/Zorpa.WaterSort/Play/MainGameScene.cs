@@ -5,35 +5,123 @@ using Zorpa.Engine;
 namespace Zorpa.WaterSort;
 
 /// <summary>
-/// Builds "MainGame", the water sort's play scene. Until the board is in, it says the game is on its way,
-/// names the level that was chosen and leads back to the hub.
+/// Builds "MainGame", the water sort's play scene: camera and wallpaper, the level manager with its bottle
+/// template, the tutorial hands, the sounds, the bars and the panels.
 /// </summary>
 public static class MainGameScene
 {
     /// <summary>The scene's name.</summary>
     public const string Name = "MainGame";
 
-    /// <summary>Builds the play scene in <paramref name="world"/>.</summary>
+    /// <summary>
+    /// Names a shipped easy level to play when the scene starts without a chosen level (started directly, as
+    /// screenshots and benchmarks do). Ignored whenever a level was handed over.
+    /// </summary>
+    public const string LevelVariable = "ZORPA_LEVEL";
+
+    /// <summary>
+    /// With <see cref="LevelVariable"/>, taps bottles at set times ("1:0,2:3" taps bottle 0 at one second and
+    /// bottle 3 at two), so a screenshot can catch a pour under way.
+    /// </summary>
+    public const string TapsVariable = "ZORPA_TAPS";
+
+    /// <summary>Builds the play scene in <paramref name="world"/> for the level in <see cref="GameManagerColorSort.LoadGameData"/>.</summary>
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        WaterSortManagers.Ensure(world);
+        var data = GameManagerColorSort.LoadGameData ?? FromEnvironment(world);
+        var level = data?.Level ?? Level.Empty;
+
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
-        camera.AddComponent<Camera>().BackgroundColor = UiPalette.SkyTop;
-        var canvas = UiBuilder.Canvas(world, "GameCanvas");
-        var sky = UiBuilder.Stretched(canvas.Transform, "Background");
-        UiBuilder.Image(sky, Sprite.Gradient("game-sky", 4, 256, UiPalette.SkyTop, UiPalette.SkyBottom), Color.White);
-        var card = UiBuilder.Pinned(canvas.Transform, "Card", new Vector2(0.5f), new Vector2(860, 560), Vector2.Zero);
-        UiBuilder.ShadowUnder(card, new Vector2(0, -12));
-        UiBuilder.Image(card, UiSprites.Card, Color.White);
-        var message = UiBuilder.Pinned(card.Transform, "Message", new Vector2(0.5f, 1), new Vector2(780, 100), new Vector2(0, -70));
-        UiBuilder.Label(message, "Water sort is on its way", 56, UiPalette.Ink, bold: true);
-        var level = GameManagerColorSort.LoadGameData?.Level.no ?? 0;
-        var chosen = UiBuilder.Pinned(card.Transform, "Chosen", new Vector2(0.5f, 1), new Vector2(780, 80), new Vector2(0, -190));
-        UiBuilder.Label(chosen, level > 0 ? "Level " + level.ToString(CultureInfo.InvariantCulture) + " is waiting for you" : "", 42, UiPalette.InkSoft);
-        var back = UiBuilder.Pinned(card.Transform, "Back", new Vector2(0.5f, 0), new Vector2(420, 140), new Vector2(0, 70));
-        UiBuilder.RaisedButton(back, "Back", UiPalette.Accent, 58, () => GameManagerColorSort.LoadScene("MainMenu", true, 1));
+        camera.Transform.Position = new Vector3(0, 2, -10);
+        var cam = camera.AddComponent<Camera>();
+        cam.BackgroundColor = UiPalette.SkyBottom;
+
+        var wallpaper = world.CreateObject("Wallpaper");
+        var paper = wallpaper.AddComponent<SpriteRenderer>();
+        paper.Sprite = PlayIcons.Wallpaper;
+        paper.SortingLayerName = "Background";
+        var backdrop = wallpaper.AddComponent<BoardBackdrop>();
+        backdrop._camera = cam;
+        backdrop._renderer = paper;
+
+        BuildSounds(world);
+
+        var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
+        manager._camera = cam;
+        manager.Bottles = [BottleArt.GlassFront];
+        manager.BottlesMask = [BottleArt.GlassBack];
+        manager.BottlesCap = [BottleArt.Cap];
+        manager._holderTemplate = BottleFactory.Template(world, manager.Bottles[0], manager.BottlesMask[0], manager.BottlesCap[0]);
+        manager._winClip = world.Audio.Library.Get("win");
+        BuildHands(world, manager, level);
+
+        MainGameUi.Build(world, manager, level);
         SharedPanels.Build(world);
-        WaterSortManagers.Ensure(world);
+    }
+
+    private static LoadGameData? FromEnvironment(World world)
+    {
+        var text = Environment.GetEnvironmentVariable(LevelVariable);
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var no))
+        {
+            world.Log.Warning(LevelVariable + " is not a level number: " + text);
+            return null;
+        }
+        var read = LevelAssetReader.ReadFile(Path.Combine(world.AssetsPath, ResourceManager.EasyAsset));
+        foreach (var problem in read.Problems) world.Log.Error(problem);
+        var levels = read.Group.levels;
+        var level = no >= 1 && no <= levels.Count ? levels[no - 1] : Level.Empty;
+        var data = new LoadGameData(GameMode.Easy, level);
+        GameManagerColorSort.LoadGameData = data;
+        var taps = Environment.GetEnvironmentVariable(TapsVariable);
+        if (!string.IsNullOrWhiteSpace(taps)) world.CreateObject("ScriptedTaps").AddComponent<ScriptedTaps>().Parse(taps);
+        return data;
+    }
+
+    private static void BuildSounds(World world)
+    {
+        world.CreateObject("AudioManager").AddComponent<AudioManager>();
+        var go = world.CreateObject("SoundManager");
+        var sounds = go.AddComponent<SoundManager>();
+        sounds._audioSource = go.AddComponent<AudioSource>();
+        sounds.BottleCapAudio = world.Audio.Library.Get("cap");
+        sounds.WrongMatchAudio = world.Audio.Library.Get("wrong");
+    }
+
+    private static void BuildHands(World world, LevelManager manager, Level level)
+    {
+        if (level.no is not (1 or 2) || level.map.Count == 0) return;
+        var moves = WaterSortSolver.FindShortest(level).Moves;
+        if (moves.Count == 0) return;
+        if (level.no == 1)
+        {
+            manager.HandAnimLevel_1 = Hand(world, "HandLevel1", moves[0].From);
+            manager.HandAnimLevel_1_1 = Hand(world, "HandLevel1b", moves[0].To);
+            return;
+        }
+        var second = moves.Count > 1 ? moves[1] : moves[0];
+        manager.HandAnimLevel_2 =
+        [
+            Hand(world, "HandLevel2a", moves[0].From),
+            Hand(world, "HandLevel2b", moves[0].To),
+            Hand(world, "HandLevel2c", second.From),
+            Hand(world, "HandLevel2d", second.To),
+        ];
+    }
+
+    private static GameObject Hand(World world, string name, int bottle)
+    {
+        var go = world.CreateObject(name);
+        go.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = PlayIcons.Hand;
+        r.SortingLayerName = "Overlay";
+        go.AddComponent<TutorialHand>().BottleIndex = bottle;
+        go.SetActive(false);
+        return go;
     }
 }

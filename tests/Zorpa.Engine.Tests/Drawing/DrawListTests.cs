@@ -65,6 +65,23 @@ public class DrawListTests
     }
 
     [Fact]
+    public void Switching_objects_on_and_off_allocates_nothing()
+    {
+        using var host = SceneWithSprites(10);
+        var go = host.World.Find("s3")!;
+        host.StepFrames(5);
+        go.SetActive(false); // first use sets up the runtime's comparers once
+        go.SetActive(true);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         using var host = SceneWithSprites(50);

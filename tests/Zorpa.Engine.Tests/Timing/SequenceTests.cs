@@ -48,6 +48,38 @@ public class SequenceTests
         Assert.Equal(["inner0", "inner1", "inner2", "outer-after-inner"], log);
     }
 
+    private sealed class StartsInUpdate : Component
+    {
+        public List<int> Steps { get; } = [];
+        private bool _started;
+
+        protected override void Update()
+        {
+            if (_started) return;
+            _started = true;
+            StartCoroutine(Count());
+        }
+
+        private IEnumerator Count()
+        {
+            while (true)
+            {
+                Steps.Add(Time.FrameCount);
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_sequence_started_during_an_update_takes_one_step_per_frame()
+    {
+        using var host = TestHost.Empty();
+        var c = host.World.CreateObject("o").AddComponent<StartsInUpdate>();
+        host.StepFrames(3);
+        Assert.Equal(3, c.Steps.Count);
+        Assert.Equal([c.Steps[0], c.Steps[0] + 1, c.Steps[0] + 2], c.Steps);
+    }
+
     [Fact]
     public void Waits_until_a_condition_and_nested_routines_run_in_place()
     {

@@ -58,6 +58,6 @@ public class LoadSceneTests
 
         Assert.Equal(GameMode.Easy, GameManagerColorSort.LoadGameData!.GameMode);
         Assert.Equal(5, GameManagerColorSort.LoadGameData.Level.no);
-        Assert.Contains(run.World.FindObjectsOfType<Zorpa.Engine.Text>(), t => t.Value == "Level 5 is waiting for you");
+        Assert.Contains(run.World.FindObjectsOfType<Zorpa.Engine.Text>(), t => t.Value == "Level 5");
     }
 }

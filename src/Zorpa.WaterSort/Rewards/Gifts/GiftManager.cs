@@ -40,13 +40,13 @@ public sealed class GiftManager : Component
     /// <summary>The level just won, read from <see cref="CurrentLevelNumber"/> each time the screen shows.</summary>
     public int levelToActivate;
 
-    /// <summary>The water sort level manager's current level number; the flow sets it when it builds the screen.</summary>
+    /// <summary>The level just won; the current level manager's level number when not set.</summary>
     public Func<int>? CurrentLevelNumber;
 
     protected override void OnEnable()
     {
         StopAllCoroutines();
-        if (CurrentLevelNumber != null) levelToActivate = CurrentLevelNumber();
+        levelToActivate = CurrentLevelNumber?.Invoke() ?? LevelManager.Instance?.Level.no ?? levelToActivate;
         Gift1?.SetActive(false);
         Gift2?.SetActive(false);
         Gift3?.SetActive(false);

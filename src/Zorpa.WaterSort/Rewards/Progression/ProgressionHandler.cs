@@ -40,7 +40,7 @@ public sealed class ProgressionHandler : Component
     /// <summary>The ranks in ladder order.</summary>
     public ProgressionValue[] progressionValue = RankLadder.Create();
 
-    /// <summary>The water sort level manager's current level number; the flow sets it when it builds the screen.</summary>
+    /// <summary>The current level number; the current level manager's when not set.</summary>
     public Func<int>? CurrentLevelNumber;
 
     /// <summary>Raised when a showing completes a rank, with the new rank index.</summary>
@@ -101,7 +101,7 @@ public sealed class ProgressionHandler : Component
         while (slider == null || slider.Value <= target)
         {
             if (slider != null) slider.Value += Time.DeltaTime * SliderSpeed;
-            if (CurrentLevelNumber?.Invoke() == max)
+            if ((CurrentLevelNumber?.Invoke() ?? LevelManager.Instance?.Level.no) == max)
             {
                 RankUp(cp);
                 yield break;

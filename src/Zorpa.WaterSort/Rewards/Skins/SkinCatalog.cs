@@ -16,11 +16,11 @@ public static class SkinCatalog
 
     /// <summary>The bottle pictures (glass, lip and highlight), 19 of them, index 0 the default.</summary>
     public static IReadOnlyList<Sprite> Bottles { get; } = Make(BottleSilhouettes.Count, i => Sprite.Custom(
-        "bottle-" + i, BottleGeometry.Width, BottleGeometry.Height, c => BottleArt.PaintGlass(c, i)));
+        "bottle-" + i, BottleGeometry.Width, BottleGeometry.Height, c => BottleSkinArt.PaintGlass(c, i)));
 
     /// <summary>The inside of each bottle, opaque where liquid may show; same size and pivot as its bottle.</summary>
     public static IReadOnlyList<Sprite> BottlesMask { get; } = Make(BottleSilhouettes.Count, i => Sprite.Custom(
-        "bottle-mask-" + i, BottleGeometry.Width, BottleGeometry.Height, c => BottleArt.PaintMask(c, i)));
+        "bottle-mask-" + i, BottleGeometry.Width, BottleGeometry.Height, c => BottleSkinArt.PaintMask(c, i)));
 
     /// <summary>The cap pictures, 8 of them, with their pivot on the seat line (see <see cref="BottleGeometry.CapLocalOffset"/>).</summary>
     public static IReadOnlyList<Sprite> BottlesCap { get; } = Make(CapArt.Count, i => Sprite.Custom(

@@ -143,4 +143,21 @@ public class GiftScreenTests
         Assert.False(gifts.giftingPanel!.ActiveSelf);
         Assert.True(gifts.NextButtons[0].ActiveSelf);
     }
+
+    [Fact]
+    public void Without_a_level_source_set_the_screen_reads_the_level_managers_level()
+    {
+        using var host = RewardHost.Start((world, canvas) =>
+        {
+            GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, new Level(18, []));
+            world.CreateObject("LevelManager").AddComponent<LevelManager>();
+            GiftScreenBuilder.Build(canvas, null).GameObject.SetActive(false);
+        }, prefs => prefs.SetInt(RewardKeys.WaterSortGame, 18));
+
+        host.Find<GiftManager>().GameObject.SetActive(true);
+        host.Step(4.2f);
+
+        Assert.Equal(18, host.Find<GiftManager>().levelToActivate);
+        Assert.Equal(2, host.Prefs.GetInt(RewardKeys.SelectBottle, 0));
+    }
 }

@@ -28,6 +28,25 @@ public class SkinComponentTests
         Assert.Same(SkinCatalog.BottlesCap[7], ((SpriteRenderer)bottle.BottleCap!).Sprite);
     }
 
+    [Fact]
+    public void In_the_game_scene_a_bottle_takes_its_pictures_from_the_level_manager()
+    {
+        Sprite[] glass = [Sprite.White, SkinCatalog.Bottles[7], SkinCatalog.Bottles[9]];
+        using var host = RewardHost.Start((world, _) =>
+        {
+            var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
+            manager.Bottles = glass;
+            manager.BottlesMask = [.. SkinCatalog.BottlesMask.Take(3)];
+            manager.BottlesCap = [.. SkinCatalog.BottlesCap.Take(3)];
+            PreviewBottle.Build(world, Vector2.Zero, [1]);
+        }, prefs => prefs.SetInt(RewardKeys.SelectBottle, 2));
+
+        var bottle = host.Find<BottleChange>();
+
+        Assert.Same(glass[2], ((SpriteRenderer)bottle.BottleMain!).Sprite);
+        Assert.Same(SkinCatalog.BottlesMask[2], ((SpriteMask)bottle.BottleMask!).Sprite);
+    }
+
     [Theory]
     [InlineData(4, "Bottle 4")]
     [InlineData(0, "Bottle 0")]

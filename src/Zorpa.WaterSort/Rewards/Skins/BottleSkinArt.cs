@@ -8,7 +8,7 @@ namespace Zorpa.WaterSort;
 /// and the matching masks (the inside of the glass, opaque white) that keep the liquid within the shape.
 /// The glass is meant to be drawn over the liquid, so its faint tint colours what shows through.
 /// </summary>
-internal static class BottleArt
+internal static class BottleSkinArt
 {
     private const float Rim = 7f;
 

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Zorpa.Engine;
+using Zorpa.Platform.Analytics;
+
+namespace Zorpa.WaterSort;
+
+public sealed partial class LevelManager
+{
+    private static readonly string[] SmallNumbers =
+        Enumerable.Range(0, 200).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private int _fittedWidth;
+    private int _fittedHeight;
+
+    /// <summary>True when the settings say a challenge level is being played.</summary>
+    public bool ChallengeModeOn => Prefs.GetInt("ChallengeMode", 0) == 1;
+
+    private void LoadLevel()
+    {
+        if (ChallengeModeOn)
+        {
+            Progression("WaterSort  Challenge Level " + Level.no + " Started ");
+            Timer?.SetActive(true);
+            isChallenge = true;
+            StartTimer(TimeMin);
+            ProgressBar?.SetActive(false);
+            MoveCount = TotalMoves;
+            ShowMoves();
+            LevelNumber?.SetActive(false);
+            ChallengeNumber?.SetActive(true);
+            isHiddenLevel = true;
+        }
+        else
+        {
+            Progression("WaterSort  Level " + Level.no + " Started ");
+            Timer?.SetActive(false);
+            ProgressBar?.SetActive(true);
+            LevelNumber?.SetActive(true);
+            ChallengeNumber?.SetActive(false);
+            MoveCount = 0;
+            ShowMoves();
+        }
+
+        var layout = ApplyLayout(Level.map.Count);
+        var runs = Level.LiquidDataMap;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var holder = CreateHolder(layout.Positions[i]);
+            holder.Transform.LocalScale = HolderScale(layout);
+            holder.Init(runs[i]);
+            _holders.Add(holder);
+            holdersNewBottleAdd.Add(holder);
+        }
+    }
+
+    /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>
+    private BoardLayout ApplyLayout(int count)
+    {
+        var layout = BoardLayout.Compute(count, Transform.Position, Transform.Right, minXDistanceBetweenHolders, rowHeightDiff,
+            baseCameraOrthographicSize, cameraZoomFactor);
+        Layout = layout;
+        CurrentRow = layout.Rows;
+        FitCamera(layout);
+        return layout;
+    }
+
+    /// <summary>
+    /// The camera shows the board's width; when the rows would reach under the bars (wide screens) it backs off
+    /// until they fit. Run again whenever the screen changes shape.
+    /// </summary>
+    private void FitCamera(BoardLayout layout)
+    {
+        _fittedWidth = World.Screen.Width;
+        _fittedHeight = World.Screen.Height;
+        var cam = _camera ?? World.MainCamera;
+        if (cam == null) return;
+        var p = cam.Transform.Position;
+        cam.Transform.Position = new Vector3(p.X, layout.CameraY, p.Z);
+        var low = Transform.Position.Y;
+        var high = low;
+        for (var i = 0; i < layout.Positions.Count; i++)
+        {
+            var y = layout.Positions[i].Y;
+            if (i == 0 || y < low) low = y;
+            if (i == 0 || y > high) high = y;
+        }
+        var scale = HolderScale(layout).Y;
+        var topShare = topBarShare;
+        var bottomShare = bottomBarShare;
+        if (barsCanvas != null)
+        {
+            var height = barsCanvas.Size.Y;
+            topShare = topBarHeight / height + 0.01f;
+            bottomShare = bottomBarHeight / height + 0.01f;
+        }
+        cam.OrthographicSize = layout.FitOrthographicSize(_fittedWidth, _fittedHeight,
+            low - bottleBottomUnits * scale, high + bottleTopUnits * scale + 0.5f, topShare, bottomShare);
+    }
+
+    private Vector3 HolderScale(BoardLayout layout)
+    {
+        var s = holderScaleByRows.Length == 0 ? 1f : holderScaleByRows[Math.Clamp(layout.Rows, 1, holderScaleByRows.Length) - 1];
+        return new Vector3(s, s, 1);
+    }
+
+    private Holder CreateHolder(Vector3 position)
+    {
+        var template = _holderTemplate ?? throw new InvalidOperationException("The level manager has no bottle template");
+        var holder = template(null);
+        holder.Transform.Position = new Vector3(position.X, position.Y, 0);
+        holder.Transform.Rotation = Quaternion.Identity;
+        return holder;
+    }
+
+    private void ShowMoves()
+    {
+        var text = MoveCountText(MoveCount);
+        if (MoveCounterTxt != null) MoveCounterTxt.Value = text;
+        if (MoveCounterCompleteTxt != null) MoveCounterCompleteTxt.Value = text;
+    }
+
+    private void Progression(string text) =>
+        World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Start, text);
+
+    /// <summary>The counter text; small counts come from a table so a move costs no string.</summary>
+    private static string MoveCountText(int count) =>
+        count >= 0 && count < SmallNumbers.Length ? SmallNumbers[count] : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+public sealed partial class LevelManager
+{
+    /// <summary>
+    /// The win test, run when a pour's flow ends: every bottle empty or of one colour, and each colour in one bottle.
+    /// </summary>
+    public void CheckAndGameOver()
+    {
+        if (CurrentState != State.Playing || _won) return;
+        for (var i = 0; i < _holders.Count; i++)
+        {
+            Log.Info("Checking" + _holders.Count);
+            if (_holders[i].Liquids.Count >= 2) return;
+        }
+        for (var i = 0; i < _holders.Count; i++)
+        {
+            var a = _holders[i].TopLiquid;
+            if (a == null) continue;
+            for (var j = i + 1; j < _holders.Count; j++)
+            {
+                var b = _holders[j].TopLiquid;
+                if (b != null && b.GroupId == a.GroupId) return;
+            }
+        }
+
+        Log.Info("Xong 1 chai");
+        _won = true;
+        if (ChallengeModeOn)
+        {
+            Prefs.SetInt("ChallengeLevels", Prefs.GetInt("ChallengeLevels", 0) + 1);
+            EndChallengeWon();
+            return;
+        }
+        Invoke(nameof(OverTheGame), 1f);
+        if (Level.no >= Prefs.GetInt("WaterSortGame", 0)) Prefs.SetInt("WaterSortGame", Level.no);
+    }
+
+    /// <summary>Ends a won normal level: the win sound, state Over, the completion record, then <see cref="LevelCompleted"/>.</summary>
+    public void OverTheGame()
+    {
+        if (CurrentState != State.Playing) return;
+        if (_winClip != null && AudioManager.IsSoundEnable) World.Audio.PlayOneShot(_winClip, 0.35f);
+        CurrentState = State.Over;
+        Progression("WaterSort  Level " + Level.no + " Completed ");
+        ResourceManager.CompleteLevel(GameMode, Level.no);
+        RaiseLevelCompleted();
+    }
+
+    // A sorted challenge ends play as a normal win does: the clock stops and the move check is disarmed.
+    private void EndChallengeWon()
+    {
+        CurrentState = State.Over;
+        StopClock();
+        Progression("WaterSort  Challenge Level " + Level.no + " Completed ");
+        StartCoroutine(ChallengeCompleted());
+    }
+
+    private IEnumerator ChallengeCompleted()
+    {
+        yield return new WaitForSecondsRealtime(1.7f);
+        CompletePanel?.SetActive(true);
+        var coins = Prefs.GetInt("LevelWorth", 0) * 3;
+        if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Prefs.SetInt("TotalCoins", Prefs.GetInt("TotalCoins", 0) + coins);
+    }
+}

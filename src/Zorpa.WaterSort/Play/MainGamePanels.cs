@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Numerics;
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// The play scene's panels, all hidden at start: challenge won, challenge failed, loading, the interim level
+/// complete panel, the two reward panels and the message for a level that cannot be played.
+/// </summary>
+public static class MainGamePanels
+{
+    /// <summary>The message shown when the chosen level has no bottles or was refused.</summary>
+    public const string BadLevelMessage = "This level could not be loaded";
+
+    /// <summary>Builds the panels under <paramref name="canvas"/> and hands them to <paramref name="manager"/>.</summary>
+    public static void Build(Transform canvas, LevelManager manager, Level level)
+    {
+        var menu = () => GameManagerColorSort.LoadScene("MainMenu", true, 1);
+
+        var complete = Panel(canvas, "CompletePanel", "Challenge complete!", out var card);
+        var coins = UiBuilder.Pinned(card.Transform, "Coins", new Vector2(0.5f), new Vector2(300, 110), new Vector2(0, 30));
+        UiBuilder.Image(UiBuilder.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(96, 96), Vector2.Zero), PlayIcons.Coin, Color.White);
+        manager.ChallengeCompleteCoin = UiBuilder.Label(UiBuilder.Stretched(coins.Transform, "Amount", 116, 0, 0, 0), "0", 76, UiPalette.Ink, bold: true, TextAlign.Left);
+        var left = UiBuilder.Pinned(card.Transform, "MovesLeft", new Vector2(0.5f), new Vector2(600, 60), new Vector2(0, -70));
+        UiBuilder.Label(UiBuilder.Stretched(left.Transform, "Caption", 0, 0, 310, 0), "Moves left", 40, UiPalette.InkSoft, align: TextAlign.Right);
+        manager.MoveCounterCompleteTxt = UiBuilder.Label(UiBuilder.Stretched(left.Transform, "Count", 310, 0, 0, 0), "0", 40, UiPalette.Ink, bold: true, TextAlign.Left);
+        Action(card, "MenuButton", "Menu", UiPalette.Accent, menu);
+        manager.CompletePanel = complete;
+
+        var fail = Panel(canvas, "LevelFailPanal", "Challenge failed", out card);
+        Message(card, "No moves or time left this round.");
+        Action(card, "ContinueButton", "Continue", UiPalette.Accent, manager.ContineuFromfail);
+        manager.LevelFailPanal = fail;
+
+        var loading = Veil(canvas, "LoadingPnl");
+        var caption = UiBuilder.Pinned(loading.Transform, "Caption", new Vector2(0.5f), new Vector2(700, 120), Vector2.Zero);
+        var text = UiBuilder.Label(caption, "Loading...", 72, Color.White, bold: true);
+        text.OutlineColor = UiPalette.TitleOutline;
+        text.OutlineWidth = 5;
+        manager.LoadingPnl = loading.GameObject;
+
+        var win = Panel(canvas, "WinPanel", "Level complete!", out card);
+        UiBuilder.Image(UiBuilder.Pinned(card.Transform, "Trophy", new Vector2(0.5f), new Vector2(170, 170), new Vector2(0, 30)), PlayIcons.Trophy, Color.White);
+        Message(card, "Level " + level.no.ToString(CultureInfo.InvariantCulture) + " sorted", -90);
+        var flow = canvas.GameObject.AddComponent<InterimWinPanel>();
+        flow.Panel = win;
+        Action(card, "NextButton", "Next", UiPalette.Yes, flow.Next);
+
+        manager.RewardedPanel = RewardPanel(canvas, "RewardedPanel");
+        manager.RewardedPanel1 = RewardPanel(canvas, "RewardedPanel1");
+
+        var bad = Panel(canvas, "BadLevelPanel", "Sorry!", out card);
+        Message(card, BadLevelMessage);
+        Action(card, "BackButton", "Back", UiPalette.Accent, menu);
+        manager.BadLevelPanel = bad;
+    }
+
+    private static GameObject RewardPanel(Transform canvas, string name)
+    {
+        var panel = Panel(canvas, name, "Reward received", out var card);
+        Message(card, "Thanks for watching!");
+        Action(card, "OkButton", "OK", UiPalette.Yes, () => panel.SetActive(false));
+        return panel;
+    }
+
+    private static RectTransform Veil(Transform canvas, string name)
+    {
+        var root = UiBuilder.Stretched(canvas, name);
+        UiBuilder.Image(root, null, UiPalette.Veil, raycast: true);
+        root.GameObject.SetActive(false);
+        return root;
+    }
+
+    private static GameObject Panel(Transform canvas, string name, string title, out RectTransform card)
+    {
+        var root = Veil(canvas, name);
+        card = UiBuilder.Pinned(root.Transform, "Card", new Vector2(0.5f), new Vector2(860, 640), Vector2.Zero);
+        UiBuilder.ShadowUnder(card, new Vector2(0, -12));
+        UiBuilder.Image(card, UiSprites.Card, Color.White);
+        card.GameObject.AddComponent<PopIn>();
+        var head = UiBuilder.Pinned(card.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -50));
+        UiBuilder.Label(head, title, 66, UiPalette.Ink, bold: true);
+        return root.GameObject;
+    }
+
+    private static void Message(RectTransform card, string message, float y = 10)
+    {
+        var body = UiBuilder.Pinned(card.Transform, "Message", new Vector2(0.5f), new Vector2(740, 150), new Vector2(0, y));
+        UiBuilder.Label(body, message, 46, UiPalette.InkSoft).Wrap = true;
+    }
+
+    private static void Action(RectTransform card, string name, string caption, Color color, Action onClick)
+    {
+        var rect = UiBuilder.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(420, 140), new Vector2(0, 50));
+        UiBuilder.Clicky(UiBuilder.RaisedButton(rect, caption, color, 58, onClick));
+    }
+}

@@ -1,0 +1,51 @@
+using Zorpa.Engine;
+using static Zorpa.WaterSort.Tests.Play.Colours;
+
+namespace Zorpa.WaterSort.Tests.Play;
+
+public class ControlsTests
+{
+    private static Level Board() => PlayHost.Board(3, [Blue, Red, Red, Red], [Red, Red], [Blue, Blue, Blue], [], [Green, Yellow]);
+
+    [Fact]
+    public void Restart_plays_the_same_level_again_from_its_start()
+    {
+        using var play = PlayHost.Start(Board());
+        var start = play.Board();
+        var first = play.Manager;
+        play.Pour(0, 3);
+        play.Settle();
+        Assert.NotEqual(start, play.Board());
+
+        play.Host.TapUi("RestartButton");
+        Assert.True(play.Host.StepUntil(() => LevelManager.Instance is { } m && m != first && m.Holders.Count == 5, 3), "the level did not restart");
+        Assert.Equal(start, play.Board());
+        Assert.Equal(0, play.Manager.MoveCount);
+        Assert.False(play.Manager.HaveUndo);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_button_and_the_back_key_lead_to_the_menu(bool key)
+    {
+        using var play = PlayHost.Start(Board());
+        if (key) play.Host.Key(Key.Escape);
+        else play.Host.TapUi("Back");
+        Assert.True(play.Host.StepUntil(() => play.World.Scenes.ActiveScene.Name == "MainMenu", 3), "the menu did not load");
+    }
+
+    [Fact]
+    public void The_undo_button_is_only_pressable_when_there_is_a_pour_to_take_back()
+    {
+        using var play = PlayHost.Start(Board());
+        var undo = play.World.Find("UndoButton")!.GetComponent<Button>()!;
+        Assert.False(undo.Interactable);
+
+        play.Pour(0, 3);
+        play.Step(0.3f);
+        Assert.False(undo.Interactable);
+        play.Settle();
+        Assert.True(undo.Interactable);
+    }
+}

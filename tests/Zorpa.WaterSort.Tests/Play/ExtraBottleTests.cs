@@ -1,0 +1,60 @@
+using Zorpa.Engine;
+using static Zorpa.WaterSort.Tests.Play.Colours;
+
+namespace Zorpa.WaterSort.Tests.Play;
+
+public class ExtraBottleTests
+{
+    [Fact]
+    public void Each_press_adds_an_empty_bottle_and_the_board_is_laid_out_again()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], [Green, Green], [Yellow], [Yellow, Green]));
+        play.Host.TapUi("AddBottleButton");
+
+        Assert.Equal(6, play.Manager.Holders.Count);
+        Assert.Empty(play.Stack(5));
+        var row = BoardLayout.Compute(6, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
+        for (var i = 0; i < 6; i++)
+        {
+            Assert.Equal(row.Positions[i], play.Bottle(i).Transform.Position);
+            Assert.Equal(row.Positions[i], play.Bottle(i).OriginalPoint);
+        }
+        Assert.True(play.Analytics.Sent("Level 3 Added New Bottle "));
+        Assert.Equal(row.Width * 0.5f * 960 / 540, play.Camera.OrthographicSize, 3);
+
+        play.Pour(0, 5);
+        play.Settle();
+        Assert.Equal([(Blue, 1f)], play.Stack(5));
+    }
+
+    [Fact]
+    public void The_button_goes_away_a_second_and_a_half_after_its_second_press()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], [], [], [], []));
+        play.Host.TapUi("AddBottleButton");
+        play.Step(2f);
+        Assert.True(play.IsShown("AddBottleButton"));
+
+        play.Host.TapUi("AddBottleButton");
+        Assert.Equal(8, play.Manager.Holders.Count);
+        Assert.Equal(2, play.Manager.CurrentRow);
+        play.Step(1.4f);
+        Assert.True(play.IsShown("AddBottleButton"));
+        play.Step(0.2f);
+        Assert.False(play.IsShown("AddBottleButton"));
+    }
+
+    [Fact]
+    public void A_lifted_bottle_keeps_hovering_at_its_new_place()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], []));
+        play.Tap(0);
+        play.Step(0.3f);
+        play.Manager.AddEmptyBottle();
+
+        var lifted = play.Bottle(0);
+        Assert.True(lifted.IsPending);
+        Assert.Equal(lifted.OriginalPoint.X, lifted.Transform.Position.X, 3);
+        Assert.Equal(lifted.OriginalPoint.Y + 0.5f, lifted.Transform.Position.Y, 3);
+    }
+}

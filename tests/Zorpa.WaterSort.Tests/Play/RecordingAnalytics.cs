@@ -1,0 +1,17 @@
+using Zorpa.Platform.Analytics;
+
+namespace Zorpa.WaterSort.Tests.Play;
+
+/// <summary>Keeps the progression events a scene sends, in order.</summary>
+internal sealed class RecordingAnalytics : IAnalytics
+{
+    public List<(ProgressionStatus Status, string Text)> Events { get; } = [];
+
+    public void Initialize()
+    {
+    }
+
+    public void ProgressionEvent(ProgressionStatus status, string text) => Events.Add((status, text));
+
+    public bool Sent(string text) => Events.Exists(e => e.Text == text);
+}
