@@ -79,12 +79,12 @@ public static class RewardsPreviewScene
                 meter.MysterPanel = MysteryScreenBuilder.Build(top).GameObject;
                 break;
             case "rank":
-                RankScreenBuilder.Build(top, () => DemoLevel);
+                RankScreenBuilder.Build(world, () => DemoLevel);
                 break;
             case "rankup":
                 var first = RankLadder.Create()[0].maxValuer;
                 prefs.SetInt(RewardKeys.CurrentProgression, 0);
-                RankScreenBuilder.Build(top, () => first);
+                RankScreenBuilder.Build(world, () => first);
                 break;
             case "multiplier":
                 RewardUi.Caption(top, "Heading", "LEVEL " + DemoLevel + " COMPLETE", new Vector2(1000, 140), new Vector2(0, 700), 96, Color.White);

@@ -5,14 +5,23 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Builds the rank pop-up of the level-complete flow: the portrait and name of the rank being worked toward, its
-/// meter with the percent, and a "RANK UP!" banner for the showing that completes a rank.
+/// meter with the percent, and a "RANK UP!" banner for the showing that completes a rank. The pop-up gets a canvas
+/// of its own: the first rank pop-up survives scene loads, and what survives is the root it stands under.
 /// </summary>
 public static class RankScreenBuilder
 {
-    /// <summary>Builds the pop-up under <paramref name="parent"/>; <paramref name="currentLevelNumber"/> gives the level just won.</summary>
-    public static ProgressionHandler Build(Transform parent, Func<int>? currentLevelNumber)
+    /// <summary>The canvas order of the pop-up, above the game screens.</summary>
+    public const int SortingOrder = 30;
+
+    /// <summary>
+    /// Builds the pop-up on a canvas of its own; <paramref name="currentLevelNumber"/> gives the level just won
+    /// (the level manager's when null). The pop-up moves its meter each time its object is shown.
+    /// </summary>
+    public static ProgressionHandler Build(World world, Func<int>? currentLevelNumber)
     {
-        var root = RewardUi.Stretched(parent, "NameProgressionPopUp");
+        ArgumentNullException.ThrowIfNull(world);
+        var canvas = RewardUi.Canvas(world, "RankCanvas", SortingOrder);
+        var root = RewardUi.Stretched(canvas.Transform, "NameProgressionPopUp");
         RewardUi.Veil(root.Transform, 0.5f);
         var card = RewardUi.Card(root.Transform, "Card", new Vector2(900, 820), new Vector2(0, 120), Color.FromHex("#F7F8FF"));
         var ribbon = RewardUi.Centred(card.Transform, "Ribbon", new Vector2(700, 140), new Vector2(0, 410));

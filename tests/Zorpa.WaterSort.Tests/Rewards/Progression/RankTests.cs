@@ -9,7 +9,7 @@ public class RankTests
         levels.Select((l, i) => new ProgressionValue { UserName = "Rank " + i, UserImage = RankPortraits.All[i], maxValuer = l }).ToArray();
 
     private static RewardHost Shown(Func<int> level, ProgressionValue[] ladder, Action<World>? next = null) =>
-        RewardHost.Start((_, canvas) => RankScreenBuilder.Build(canvas, level).progressionValue = ladder, next: next);
+        RewardHost.Start((world, _) => RankScreenBuilder.Build(world, level).progressionValue = ladder, next: next);
 
     [Fact]
     public void A_rank_completed_at_level_10_moves_its_meter_by_10_a_showing_and_the_showing_at_level_10_ranks_up()
@@ -85,7 +85,7 @@ public class RankTests
     [Fact]
     public void The_first_instance_registers_survives_a_load_and_a_later_one_does_not_take_its_place()
     {
-        using var host = Shown(() => 1, Ladder(5, 50), next: world => RankScreenBuilder.Build(RewardUi.Canvas(world, "Other").Transform, () => 2));
+        using var host = Shown(() => 1, Ladder(5, 50), next: world => RankScreenBuilder.Build(world, () => 2));
         var first = host.Find<ProgressionHandler>();
         Assert.Same(first, ProgressionHandler.Instance);
         Assert.False(first.UserImageIcon!.GetComponent<Animator>()!.Enabled);
@@ -95,6 +95,8 @@ public class RankTests
 
         Assert.False(first.IsDestroyed);
         Assert.Same(first, ProgressionHandler.Instance);
+        Assert.Null(host.World.Find("Canvas"));
+        Assert.True(first.GameObject.ActiveInHierarchy);
         Assert.Equal(2, host.World.FindObjectsOfType<ProgressionHandler>(includeInactive: true).Count);
     }
 
