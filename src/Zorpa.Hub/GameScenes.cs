@@ -9,12 +9,13 @@ public static class GameScenes
 {
     /// <summary>
     /// Builds a fresh list (hosts and benchmarks each take their own): 0 "Consent" (the first scene), 1 "Splash",
-    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), and the window demo at 90.
+    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), and the window demo at 90; the reward
+    /// screen previews from 100 on when ZORPA_REWARD_PREVIEWS is 1.
     /// </summary>
-    public static SceneList Create() => new SceneList()
+    public static SceneList Create() => RewardsPreviewScene.AddWhenAsked(new SceneList()
         .Add(0, ConsentScene.Name, ConsentScene.Build)
         .Add(1, SplashScene.Name, SplashScene.Build)
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build)
-        .Add(90, DemoScene.Name, DemoScene.Build);
+        .Add(90, DemoScene.Name, DemoScene.Build));
 }

@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Globalization;
+using Zorpa.Common;
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// The reward multiplier of the level-complete screen: an arrow swinging between -84 and +84 degrees at 380 degrees
+/// a second over five zones (x2, x4, x7, x4, x2). Each frame the zone under the arrow sets the factor and the text
+/// shows <see cref="score"/> x factor. When the player's rewarded video ends, <see cref="PlayStopFunction"/> stops the
+/// arrow and pays score x factor into "LEVELREWARD" and "TotalCoins", then asks the flow for the next level (mode 1).
+/// </summary>
+public sealed class MultiplxSpiner : Component
+{
+    /// <summary>Degrees a second.</summary>
+    public const float Speed = 380f;
+
+    /// <summary>The angle at which the arrow turns back.</summary>
+    public const float Limit = 84f;
+
+    /// <summary>The multiplier created last.</summary>
+    public static MultiplxSpiner? instance;
+
+    /// <summary>True once the arrow is stopped.</summary>
+    public bool PlayStop;
+
+    /// <summary>True while the arrow turns toward positive angles.</summary>
+    public bool Mover;
+
+    /// <summary>The needle, turned to <see cref="value"/> each frame.</summary>
+    public GameObject? Arrow;
+
+    /// <summary>Shows score x factor.</summary>
+    public Text? MultiplerTxt;
+
+    /// <summary>Shows the factor itself ("x7"); optional.</summary>
+    public Text? FactorTxt;
+
+    /// <summary>The level's base coin reward.</summary>
+    public int score = 50;
+
+    /// <summary>The factor of the zone last under the arrow.</summary>
+    public int MultiplerValue;
+
+    /// <summary>The arrow angle in degrees.</summary>
+    public float value;
+
+    /// <summary>The level-complete flow's next-level step (<c>Game.UIManager.LoadNextLevel</c>); called with 1 after paying.</summary>
+    public Action<int>? LoadNextLevel;
+
+    /// <summary>
+    /// Shows a rewarded video and calls the given action when it has been watched; set by the flow from the ad layer.
+    /// Without it <see cref="OnClickClaim"/> pays at once.
+    /// </summary>
+    public Action<Action>? ShowRewardedVideo;
+
+    private Sequence? _swing;
+
+    static MultiplxSpiner() => GameStatics.Register(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start() => _swing = StartCoroutine(Swing());
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The claim button: plays the rewarded video, then stops the arrow and pays.</summary>
+    public void OnClickClaim()
+    {
+        RewardSounds.Play(World, "click");
+        if (ShowRewardedVideo != null) ShowRewardedVideo(PlayStopFunction);
+        else PlayStopFunction();
+    }
+
+    /// <summary>Stops (or restarts) the arrow, then pays the reward.</summary>
+    public void PlayStopFunction()
+    {
+        PlayStop = !PlayStop;
+        if (_swing != null) StopCoroutine(_swing);
+        _swing = StartCoroutine(Swing());
+        AfterWatchVideoReward();
+    }
+
+    /// <summary>Pays score x factor into "LEVELREWARD" and "TotalCoins" and runs the next-level step with mode 1.</summary>
+    public void AfterWatchVideoReward()
+    {
+        var reward = score * MultiplerValue;
+        Prefs.SetInt(RewardKeys.LevelReward, reward);
+        Wallet.Add(Prefs, RewardKeys.TotalCoins, reward);
+        RewardSounds.Play(World, "coin");
+        if (MultiplerTxt != null) RewardMotion.Bump(MultiplerTxt.GameObject, 0.3f);
+        LoadNextLevel?.Invoke(1);
+    }
+
+    private IEnumerator Swing()
+    {
+        while (!PlayStop)
+        {
+            Step(Time.DeltaTime);
+            yield return null;
+        }
+    }
+
+    private void Step(float dt)
+    {
+        if (MultiplierZones.FactorAt(value) is { } factor) MultiplerValue = factor;
+        if (MultiplerTxt != null) MultiplerTxt.Value = (score * MultiplerValue).ToString(CultureInfo.InvariantCulture);
+        if (FactorTxt != null) FactorTxt.Value = "x" + MultiplerValue.ToString(CultureInfo.InvariantCulture);
+        if (value >= Limit) Mover = false;
+        if (value <= -Limit)
+        {
+            Mover = true;
+            value += Speed * dt;
+        }
+        else
+        {
+            value += (Mover ? Speed : -Speed) * dt;
+        }
+        if (Arrow != null) Arrow.Transform.LocalAngle = value;
+    }
+}

@@ -1,0 +1,41 @@
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// What a mystery box can hold, by gift number: two wallpapers, two coin piles, two gem piles, two bottles and a
+/// cap. The skin gifts change the current selection only; they do not make the item owned.
+/// </summary>
+public static class MysteryGifts
+{
+    /// <summary>The number of gifts in the table.</summary>
+    public const int Count = 9;
+
+    /// <summary>The name shown under each gift once its box is open.</summary>
+    public static readonly IReadOnlyList<string> Captions =
+    [
+        SkinCatalog.WallpaperNames[7], SkinCatalog.WallpaperNames[14], "200 Coins", "500 Coins", "10 Gems", "20 Gems",
+        SkinCatalog.BottleNames[5] + " Bottle", SkinCatalog.BottleNames[14] + " Bottle", SkinCatalog.CapNames[7] + " Cap",
+    ];
+
+    /// <summary>The picture of each gift, 180 pixels square.</summary>
+    public static IReadOnlyList<Sprite> Pictures { get; } = MysteryArt.GiftPictures();
+
+    /// <summary>Grants gift <paramref name="gift"/>; numbers 9 and above give nothing.</summary>
+    public static void Grant(ISettingsStore prefs, int gift)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        switch (gift)
+        {
+            case 0: prefs.SetInt(RewardKeys.SelectWallPaper, 7); break;
+            case 1: prefs.SetInt(RewardKeys.SelectWallPaper, 14); break;
+            case 2: Wallet.Add(prefs, RewardKeys.TotalCoins, 200); break;
+            case 3: Wallet.Add(prefs, RewardKeys.TotalCoins, 500); break;
+            case 4: Wallet.Add(prefs, RewardKeys.TotalGems, 10); break;
+            case 5: Wallet.Add(prefs, RewardKeys.TotalGems, 20); break;
+            case 6: prefs.SetInt(RewardKeys.SelectBottle, 5); break;
+            case 7: prefs.SetInt(RewardKeys.SelectBottle, 14); break;
+            case 8: prefs.SetInt(RewardKeys.SelectCap, 7); break;
+        }
+    }
+}
