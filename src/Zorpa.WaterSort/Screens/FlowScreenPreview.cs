@@ -5,8 +5,9 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Opens one of the game scene's flow screens by itself, so that a window smoke run can capture it. The
-/// environment variable ZORPA_FLOW_SCREEN names the screen ("complete", "pause", "popup", "confirm",
-/// "rank", "reward", "reward1", "video", "loading"), optionally followed by "@" and the game seconds to wait first.
+/// environment variable ZORPA_FLOW_SCREEN names the screen ("complete", "plain" for the panel without the
+/// gift tracks, "multiplier", "pause", "popup", "confirm", "rank", "reward", "reward1", "video", "loading"),
+/// optionally followed by "@" and the game seconds to wait first.
 /// </summary>
 public sealed class FlowScreenPreview : Component
 {
@@ -41,6 +42,14 @@ public sealed class FlowScreenPreview : Component
 
     protected override void Start() => Invoke(nameof(Open), MathF.Max(0.01f, Delay));
 
+    // Lets the panel be seen as after the gift tracks, whatever level the preview runs on.
+    private void CloseGifts()
+    {
+        if (Screens is not { } s) return;
+        s.Gifts.giftingPanel?.SetActive(false);
+        foreach (var go in s.Gifts.NextButtons) go.SetActive(true);
+    }
+
     private void Open()
     {
         if (Screens is not { } s) return;
@@ -48,6 +57,15 @@ public sealed class FlowScreenPreview : Component
         {
             case "complete":
                 s.Complete.Show(true);
+                break;
+            case "plain":
+                s.Complete.Show(true);
+                Invoke(nameof(CloseGifts), 0.05f);
+                break;
+            case "multiplier":
+                s.Complete.Show(true);
+                Invoke(nameof(CloseGifts), 0.05f);
+                s.Multiplier.SetActive(true);
                 break;
             case "pause":
                 s.Pause.Show(true);

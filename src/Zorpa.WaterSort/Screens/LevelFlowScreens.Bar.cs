@@ -38,6 +38,7 @@ public sealed partial class LevelFlowScreens
         var rt = FlowUi.Stretched(Canvas, "GamePlayPanel");
         var bar = rt.GameObject.AddComponent<GamePlayPanel>();
         bar.Game = game;
+        bar.progressionHandler = new RankTable();
         Bar = bar;
         var top = Band(rt.Transform, "TopBar", true, TopBarHeight).Transform;
         FlowUi.RoundButton(FlowUi.Pinned(top, "Back", TopLeft, new Vector2(130), new Vector2(36, -36)), IconKind.Home, FlowUi.Blue, bar.OnClickMenu);

@@ -4,9 +4,12 @@ using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
 
-/// <content>The rank pop-up, the level-complete panel and the two reward panels.</content>
+/// <content>The rank pop-up, the level-complete panel with its rewards, and the two reward panels.</content>
 public sealed partial class LevelFlowScreens
 {
+    /// <summary>The coins the multiplier multiplies.</summary>
+    public const int MultiplierScore = 50;
+
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.Custom("flow-glow", 256, 256, c =>
     {
         // Twelve soft rays round a bright core, the classic prize shine.
@@ -22,67 +25,83 @@ public sealed partial class LevelFlowScreens
 
     private void BuildProgressionPopUp(ILevelFlowGame? game)
     {
-        var root = FlowUi.Overlay(Canvas, "NameProgressionPopUp", FlowUi.Shade.WithAlpha(0.45f));
-        PanelAnimations.AddShowHide(root.GameObject);
-        var card = FlowUi.CardAt(root.Transform, "Card", new Vector2(760, 760), new Vector2(0, 120), Color.White);
-        var t = card.Transform;
-        Glow(t, new Vector2(300), new Vector2(0, -30));
-        var trophy = FlowUi.Pinned(t, "Trophy", Top, new Vector2(220), new Vector2(0, -70));
-        FlowUi.Image(trophy, FlowUi.Icon(IconKind.Trophy), FlowUi.Gold);
-        trophy.GameObject.AddComponent<PopOnShow>();
-        FlowUi.Label(FlowUi.Pinned(t, "Title", Top, new Vector2(700, 110), new Vector2(0, -320)), "NEW BEST!", 84, FlowUi.Orange);
-        var caption = game == null ? "Your best level yet" : "Level " + game.LevelNumber + " is your best yet";
-        FlowUi.Label(FlowUi.Pinned(t, "Caption", Top, new Vector2(700, 80), new Vector2(0, -440)), caption, 46, FlowUi.Ink, bold: false);
-        var bar = FlowUi.Pinned(t, "Bar", Top, new Vector2(600, 56), new Vector2(0, -580));
-        FlowUi.Image(bar, FlowUi.Pill, FlowUi.Ink.WithAlpha(0.12f));
-        var track = FlowUi.Stretched(bar.Transform, "Track", 6, 6, 6, 6);
-        var fill = FlowUi.Stretched(track.Transform, "Fill");
-        FlowUi.Image(fill, FlowUi.Pill, FlowUi.Green);
-        var grow = bar.GameObject.AddComponent<BarFill>();
-        grow.Fill = fill;
-        var confetti = ConfettiBurst.Create(root.Transform, 40);
-        confetti.Sound = "unlock";
-        ProgressionPopUp = root.GameObject;
+        var rank = RankScreenBuilder.Build(Canvas.GameObject.World, game == null ? null : () => game.LevelNumber);
+        ProgressionPopUp = rank.GameObject;
         ProgressionPopUp.SetActive(false);
     }
 
     private void BuildComplete(ILevelFlowGame? game)
     {
-        var (panel, card) = Panel<LevelCompletePanel>("LevelCompletePanel", new Vector2(900, 1200), new Vector2(0, -20));
+        var (panel, card) = Panel<LevelCompletePanel>("LevelCompletePanel", new Vector2(900, 1420), new Vector2(0, -40));
         panel.Game = game;
         Complete = panel;
         var t = card.Transform;
         var ribbon = FlowUi.Pinned(t, "Ribbon", Top, new Vector2(840, 170), new Vector2(0, 85));
         FlowUi.Image(ribbon, FlowUi.Pill, FlowUi.Gold);
         FlowUi.Label(FlowUi.Stretched(ribbon.Transform, "Title", 20, 0, 20, 8), "LEVEL COMPLETE!", 76, Color.White);
-        panel._levelTxt = FlowUi.Label(FlowUi.Pinned(t, "Level", Top, new Vector2(800, 90), new Vector2(0, -110)), " Level 1", 60, FlowUi.Ink);
+        panel._levelTxt = FlowUi.Label(FlowUi.Pinned(t, "Level", Top, new Vector2(800, 90), new Vector2(0, -100)), " Level 1", 60, FlowUi.Ink);
 
-        float[] sizes = [170, 220, 170];
-        float[] xs = [-230, 0, 230];
-        float[] ys = [-250, -215, -250];
+        float[] sizes = [150, 190, 150];
+        float[] xs = [-210, 0, 210];
+        float[] ys = [-215, -190, -215];
         for (var i = 0; i < 3; i++)
         {
             var star = FlowUi.Pinned(t, "Star" + i, Top, new Vector2(sizes[i]), new Vector2(xs[i], ys[i]));
             FlowUi.Image(star, FlowUi.Icon(IconKind.Star), FlowUi.Gold);
             panel.Pops.Add(star);
         }
-        var coins = FlowUi.Pinned(t, "Coins", Top, new Vector2(420, 110), new Vector2(0, -500));
+        var coins = FlowUi.Pinned(t, "Coins", Top, new Vector2(400, 100), new Vector2(0, -400));
         FlowUi.Image(coins, FlowUi.Pill, FlowUi.Gold.WithAlpha(0.22f));
-        FlowUi.Image(FlowUi.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(90), new Vector2(14, 0)), FlowUi.Icon(IconKind.Coin), Color.White);
-        FlowUi.Label(FlowUi.Stretched(coins.Transform, "Amount", 100, 0, 10, 0), "+" + Game.UIManager.LevelCoins, 64, FlowUi.Orange);
+        FlowUi.Image(FlowUi.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(84), new Vector2(12, 0)), FlowUi.Icon(IconKind.Coin), Color.White);
+        FlowUi.Label(FlowUi.Stretched(coins.Transform, "Amount", 96, 0, 10, 0), "+" + Game.UIManager.LevelCoins, 60, FlowUi.Orange);
         panel.Pops.Add(coins);
 
-        var home = FlowUi.Pinned(t, "MainMenuButton", Top, new Vector2(150), new Vector2(-250, -655));
+        var root = panel.Transform;
+        var mystery = MysteryScreenBuilder.Build(root);
+        var meter = ChestMeterBuilder.Build(t, mystery.GameObject, new Vector2(0, -5));
+        meter.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+
+        var next = FlowUi.Pinned(t, "NextButtons", Top, new Vector2(860, 520), new Vector2(0, -860));
+        var home = FlowUi.Pinned(next.Transform, "MainMenuButton", Top, new Vector2(150), new Vector2(-250, -5));
         FlowUi.RoundButton(home, IconKind.Home, FlowUi.Blue, panel.OnClickMainMenu);
         panel.Pops.Add(home);
-        var next = FlowUi.Pinned(t, "ContinueButton", Top, new Vector2(480, 160), new Vector2(80, -650));
-        FlowUi.RaisedButton(next, "CONTINUE", FlowUi.Green, 58, panel.OnClickContinue, IconKind.ArrowRight);
-        panel.Pops.Add(next);
-        MultiplierOffer = OfferButton(t, "MultiplierButton", -850, "MULTIPLY", FlowUi.Orange, IconKind.Play, 1);
+        var go = FlowUi.Pinned(next.Transform, "ContinueButton", Top, new Vector2(480, 160), new Vector2(80, 0));
+        FlowUi.RaisedButton(go, "CONTINUE", FlowUi.Green, 58, panel.OnClickContinue, IconKind.ArrowRight);
+        panel.Pops.Add(go);
+        var multiplier = BuildMultiplier(root);
+        Multiplier = multiplier;
+        MultiplierOffer = OfferButton(next.Transform, "MultiplierButton", -195, "MULTIPLY", FlowUi.Orange, IconKind.Play, 1,
+            () => multiplier.SetActive(true));
         panel.Pops.Add(MultiplierOffer.GetComponent<RectTransform>()!);
-        BonusOffer = OfferButton(t, "BonusButton", -1015, "BONUS", FlowUi.Purple, IconKind.Gift, 3);
+        BonusOffer = OfferButton(next.Transform, "BonusButton", -360, "BONUS", FlowUi.Purple, IconKind.Gift, 3, null);
         panel.Pops.Add(BonusOffer.GetComponent<RectTransform>()!);
+
+        // The gift tracks cover the panel after a new best level and hand the way on back to its buttons.
+        var gifts = GiftScreenBuilder.Build(root, () => game?.LevelNumber ?? 0);
+        gifts.NextButtons.Add(next.GameObject);
+        Gifts = gifts;
+        // The mystery gifts open over the gift tracks when the chest meter fills.
+        mystery.Transform.SetSiblingIndex(root.Children.Count - 1);
         panel.GameObject.SetActive(false);
+    }
+
+    /// <summary>The reward multiplier over the panel: its claim button plays the multiplier's video (reward 1).</summary>
+    private GameObject BuildMultiplier(Transform panelRoot)
+    {
+        var root = FlowUi.Overlay(panelRoot, "MultiplierScreen", FlowUi.Shade);
+        PanelAnimations.AddShowHide(root.GameObject);
+        var spinner = MultiplierBuilder.Build(root.Transform, new Vector2(0, 60), MultiplierScore, mode => Flow.LoadNextLevel(mode));
+        root.GameObject.AddComponent<MultiplierLink>().Spiner = spinner;
+        spinner.ShowRewardedVideo = _ =>
+        {
+            // The video pays through the offer; with no ad service there is no video, so the offer pays at once.
+            if (AdsManager.Instance != null) MultiplierOffer.ShowRewardedVideo();
+            else MultiplierOffer.RewardAfterAd();
+        };
+        var close = FlowUi.Pinned(root.Transform, "CloseMultiplier", new Vector2(0.5f, 0.5f), new Vector2(120), new Vector2(420, 540));
+        FlowUi.RoundButton(close, IconKind.Close, FlowUi.Red, () => root.GameObject.SetActive(false));
+        root.GameObject.SetActive(false);
+        return root.GameObject;
     }
 
     private void BuildRewardPanels()
@@ -132,15 +151,17 @@ public sealed partial class LevelFlowScreens
         glow.GameObject.AddComponent<ScreenSpinner>().DegreesPerSecond = 25f;
     }
 
-    private static RewardedVideoOffer OfferButton(Transform card, string name, float y, string caption, Color colour, IconKind icon, int index)
+    /// <summary>A button carrying a video offer; a press runs <paramref name="open"/> when given, else asks for the video.</summary>
+    private static RewardedVideoOffer OfferButton(Transform parent, string name, float y, string caption, Color colour, IconKind icon, int index, Action? open)
     {
-        var rt = FlowUi.Pinned(card, name, Top, new Vector2(640, 140), new Vector2(0, y));
+        var rt = FlowUi.Pinned(parent, name, Top, new Vector2(640, 140), new Vector2(0, y));
         var offer = rt.GameObject.AddComponent<RewardedVideoOffer>();
         offer.Index = index;
         FlowUi.RaisedButton(rt, caption, colour, 56, () =>
         {
             FlowUi.Play(offer.World, "click", 0.5f);
-            offer.ShowRewardedVideo();
+            if (open != null) open();
+            else offer.ShowRewardedVideo();
         }, icon);
         return offer;
     }

@@ -73,6 +73,12 @@ public sealed partial class LevelFlowScreens
     /// <summary>The sorting progress bar of the bar, shown on normal levels.</summary>
     public Slider Progress { get; private set; } = null!;
 
+    /// <summary>The gift tracks shown over the level-complete panel after a new best level.</summary>
+    public GiftManager Gifts { get; private set; } = null!;
+
+    /// <summary>The reward multiplier screen opened from the level-complete panel.</summary>
+    public GameObject Multiplier { get; private set; } = null!;
+
     /// <summary>The run's rewarded-video payer.</summary>
     public VideoRewards Rewards { get; private set; } = null!;
 

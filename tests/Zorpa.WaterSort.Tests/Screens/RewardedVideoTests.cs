@@ -17,28 +17,53 @@ public sealed class RewardedVideoTests
     [Fact]
     public void The_multiplier_video_pays_on_its_impression_and_opens_the_reward_panel()
     {
-        var (scenes, targets) = WithTargets();
-        using var _ = scenes;
+        var (scenes, _) = WithTargets();
+        using var __ = scenes;
         scenes.Prefs.SetInt("ChallengeMode", 1);
+        scenes.Prefs.SetInt("TotalCoins", 100);
         scenes.Game.Win(scenes.Prefs);
-        scenes.Host.Step(0.5f);
 
         scenes.TapOnPanel("MultiplierButton");
+        scenes.Host.Step(0.5f);
+        var spinner = scenes.Host.World.FindObjectOfType<MultiplxSpiner>()!;
+        scenes.Host.TapUi("ClaimButton");
         scenes.Host.StepFrames(3);
 
         Assert.NotNull(scenes.Service.FullScreen);
         Assert.False(scenes.Service.CanClose);
         Assert.Contains("Rewarded ad recorded an impression.", scenes.Log.Lines);
         Assert.Contains("Reward given", scenes.Log.Lines);
-        Assert.Equal(1, targets().Stops);
+        Assert.True(spinner.PlayStop);
+        var paid = spinner.score * spinner.MultiplerValue;
+        Assert.True(paid >= 2 * spinner.score);
+        Assert.Equal(paid, scenes.Prefs.GetInt("LEVELREWARD", 0));
+        Assert.Equal(100 + paid, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(1, scenes.Prefs.GetInt("RA", 0));
         Assert.Equal(1, scenes.Board.Rewarded);
         Assert.True(scenes.Screens.RewardedPanel.ActiveSelf);
 
         scenes.Host.Step(1f);
         var handler = scenes.Screens.RewardedPanel.GetComponent<rewardedHandler>()!;
-        Assert.Equal(150, scenes.Prefs.GetInt("LEVELREWARD", 0));
-        Assert.Equal("150", handler.CoinCounter!.Value);
+        Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), handler.CoinCounter!.Value);
         Assert.True(handler.Confetti!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_multiplier_can_be_closed_without_a_video()
+    {
+        using var scenes = new FlowScenes().Start();
+        scenes.Prefs.SetInt("ChallengeMode", 1);
+        scenes.Game.Win(scenes.Prefs);
+        scenes.TapOnPanel("MultiplierButton");
+        scenes.Host.Step(0.5f);
+
+        scenes.Host.TapUi("CloseMultiplier");
+        scenes.Host.StepFrames(2);
+
+        Assert.Null(scenes.Host.World.Find("MultiplierScreen"));
+        Assert.Null(scenes.Service.FullScreen);
+        scenes.TapOnPanel();
+        Assert.Contains("0", scenes.Log.Lines);
     }
 
     public static TheoryData<int, string, int, int, int, int, int, int> Rewards() => new()
