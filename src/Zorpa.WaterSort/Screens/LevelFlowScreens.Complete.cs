@@ -161,7 +161,9 @@ public sealed partial class LevelFlowScreens
         {
             FlowUi.Play(offer.World, "click", 0.5f);
             if (open != null) open();
-            else offer.ShowRewardedVideo();
+            else if (AdsManager.Instance != null) offer.ShowRewardedVideo();
+            // Offline there is no video to watch; the reward is not held back for it.
+            else offer.RewardAfterAd();
         }, icon);
         return offer;
     }

@@ -17,7 +17,7 @@ internal sealed class FlowScenes : IDisposable
     public const string GameScene = "MainGame";
     public const string MenuScene = "MainMenu";
 
-    public FlowScenes(bool withAds = true)
+    public FlowScenes(bool withAds = true, bool ladder = false)
     {
         Service = new SimulatedAdService(new AdServiceOptions { LoadLatency = 1.5f, RewardedLength = 5f });
         var services = new ServiceRegistry().Add<IAdService>(Service).Add<IAnalytics>(Analytics);
@@ -27,6 +27,7 @@ internal sealed class FlowScenes : IDisposable
         var options = new WorldOptions { Scenes = list, Prefs = new MemorySettingsStore(), Log = new MemoryLog(), Services = services };
         Host = new HeadlessHost(GameStatics.Attach(options));
         Game.World = Host.World;
+        Ranks = ladder ? null : new FakeRanks();
     }
 
     public HeadlessHost Host { get; }
@@ -39,8 +40,8 @@ internal sealed class FlowScenes : IDisposable
     public MemoryLog Log => (MemoryLog)Host.World.Log;
     public string Scene => Host.World.Scenes.ActiveScene.Name;
 
-    /// <summary>The rank table the bar reads.</summary>
-    public IRankTable? Ranks { get; set; } = new FakeRanks();
+    /// <summary>The rank table the bar reads; null keeps the real rank ladder.</summary>
+    public IRankTable? Ranks { get; set; }
 
     /// <summary>Scene builders may add more to the game scene, such as reward targets.</summary>
     public Action<World>? Extra { get; set; }
@@ -82,7 +83,7 @@ internal sealed class FlowScenes : IDisposable
         var canvas = world.Ui.CreateCanvas("Canvas");
         canvas.ReferenceResolution = new Vector2(1080, 1920);
         Screens = LevelFlowScreens.Build(world, canvas.Transform, Game);
-        Screens.Bar.progressionHandler = Ranks;
+        if (Ranks != null) Screens.Bar.progressionHandler = Ranks;
         Board = world.CreateObject("Board").AddComponent<FakeBoard>();
         Board.Screens = Screens;
         Extra?.Invoke(world);
