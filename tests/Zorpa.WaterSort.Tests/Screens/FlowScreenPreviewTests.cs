@@ -8,6 +8,7 @@ public sealed class FlowScreenPreviewTests
     [InlineData("pause@0.5", "pause")]
     [InlineData("Reward1 @ 0.5", "reward1")]
     [InlineData("rank@0.5", "rank")]
+    [InlineData("multiplier@0.5", "multiplier")]
     public void A_named_screen_opens_after_its_delay(string request, string screen)
     {
         using var scenes = new FlowScenes().Start();
@@ -17,6 +18,7 @@ public sealed class FlowScreenPreviewTests
         {
             "pause" => () => s.Pause.Showing,
             "reward1" => () => s.RewardedPanel1.ActiveSelf,
+            "multiplier" => () => s.Multiplier.ActiveInHierarchy,
             _ => () => s.ProgressionPopUp.ActiveSelf,
         };
 
