@@ -1,0 +1,155 @@
+using System.Numerics;
+using Zorpa.Common;
+using Zorpa.Engine;
+using Zorpa.Hub.Tests.Support;
+using Zorpa.Platform;
+using Zorpa.Platform.Ads;
+using Zorpa.WaterSort;
+
+namespace Zorpa.Hub.Tests.EndToEnd;
+
+/// <summary>
+/// The whole collection as the desktop host runs it (real scene list, the platform stand-ins, the house ads),
+/// headless, played through taps and keys only: buttons by name or label, bottles at their world positions,
+/// ads closed with their close button once its countdown is over.
+/// </summary>
+internal sealed class Player : IDisposable
+{
+    private Player(HeadlessHost host, MemorySettingsStore prefs, string dataPath)
+    {
+        Host = host;
+        Prefs = prefs;
+        DataPath = dataPath;
+    }
+
+    public HeadlessHost Host { get; }
+    public MemorySettingsStore Prefs { get; }
+    public string DataPath { get; }
+    public World World => Host.World;
+    public MemoryLog Log => (MemoryLog)World.Log;
+    public string Scene => World.Scenes.ActiveScene.Name;
+    public IAdService Ads => World.Services.Require<IAdService>();
+    public LevelManager Manager => LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
+
+    /// <summary>Starts the app at the first scene on <paramref name="prefs"/>, with its data in <paramref name="dataPath"/>.</summary>
+    public static Player Launch(MemorySettingsStore prefs, string dataPath)
+    {
+        var log = new MemoryLog();
+        var options = new WorldOptions
+        {
+            Scenes = GameScenes.Create(),
+            Prefs = prefs,
+            Log = log,
+            DataPath = dataPath,
+            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+            Services = PlatformServices.AddDefaults(new ServiceRegistry(), dataPath, log),
+        };
+        var host = new HeadlessHost(GameStatics.Attach(options));
+        host.Start(0);
+        host.StepFrames();
+        return new Player(host, prefs, dataPath);
+    }
+
+    public void Step(float seconds) => Host.Step(seconds);
+
+    public bool Shown(string objectName) => World.Find(objectName) != null;
+
+    public bool WaitFor(Func<bool> condition, float maxSeconds = 15) => Host.StepUntil(condition, maxSeconds);
+
+    /// <summary>Waits for a scene and runs the frame that starts its objects.</summary>
+    public bool WaitForScene(string name, float maxSeconds = 15)
+    {
+        if (!WaitFor(() => Scene == name, maxSeconds)) return false;
+        Host.StepFrames();
+        return true;
+    }
+
+    /// <summary>Taps a button by name or label once it is on screen and has popped in.</summary>
+    public void Tap(string button)
+    {
+        Assert.True(WaitFor(() => IsReady(button), 20), "no button '" + button + "' came on screen in " + Scene);
+        Host.TapButton(button);
+        Host.StepFrames();
+    }
+
+    /// <summary>Presses and releases Esc, then lets a frame pass.</summary>
+    public void Back()
+    {
+        Host.Key(Key.Escape);
+        Step(0.8f);
+    }
+
+    /// <summary>Whether a full-screen house ad covers the screen.</summary>
+    public bool AdShown => Ads.FullScreen != null;
+
+    /// <summary>Waits out the ad's countdown and taps its close button, as a player would.</summary>
+    public void CloseAd()
+    {
+        Assert.True(AdShown, "no ad to close");
+        var close = World.Find("CloseAd")?.GetComponent<Button>() ?? throw new InvalidOperationException("The ad has no close button");
+        Assert.True(WaitFor(() => close.Interactable, 10), "the ad's close button never came");
+        Host.Tap(UiTaps.Centre(close));
+        Host.StepFrames();
+        Assert.False(AdShown, "the ad did not close");
+    }
+
+    /// <summary>Closes an ad if one comes within <paramref name="seconds"/>.</summary>
+    public bool CloseAdIfShown(float seconds = 1)
+    {
+        if (!WaitFor(() => AdShown, seconds)) return false;
+        CloseAd();
+        return true;
+    }
+
+    /// <summary>
+    /// Plays the level on the board with the solver's shortest moves (which the tutorials' hands follow), tapping
+    /// each bottle where a player would and letting each pour finish.
+    /// </summary>
+    public int SolveLevel()
+    {
+        var level = GameManagerColorSort.LoadGameData?.Level ?? throw new InvalidOperationException("No level loaded");
+        var moves = WaterSortSolver.FindShortest(level).Moves;
+        Assert.NotEmpty(moves);
+        foreach (var move in moves) Pour(move.From, move.To);
+        return moves.Count;
+    }
+
+    /// <summary>Taps the source bottle, then the target, and waits for the pour to end.</summary>
+    public void Pour(int from, int to)
+    {
+        TapBottle(from);
+        TapBottle(to);
+        Assert.True(WaitFor(() => !Manager.IsPouring, 10), "a pour did not end");
+        Step(0.5f);
+    }
+
+    public void TapBottle(int index)
+    {
+        var p = Manager.Holders[index].Transform.TransformPoint(new Vector3(0, BottleArt.MouthY * 0.5f, 0));
+        Host.TapWorld(new Vector2(p.X, p.Y));
+    }
+
+    /// <summary>Taps Continue on the level-complete panel, leaving the gift tracks first when they cover it.</summary>
+    public void ContinueAfterWin(string button = "ContinueButton")
+    {
+        Assert.True(WaitFor(() => IsReady(button) || Shown("GiftingPanel"), 25), button + " never came");
+        if (Shown("GiftingPanel"))
+        {
+            Tap("GiftNextButton");
+            Assert.True(WaitFor(() => IsReady(button), 10), button + " never came after the gifts");
+        }
+        Tap(button);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    private bool IsReady(string button)
+    {
+        var found = World.FindObjectsOfType<Button>()
+            .FirstOrDefault(b => b.GameObject.Name == button || b.GameObject.GetComponentsInChildren<Text>().Any(t => t.Value == button));
+        if (found == null || !found.Interactable) return false;
+        for (var t = found.Transform; t != null; t = t.Parent)
+            if (t.LocalScale.X < 0.99f) return false;
+        return true;
+    }
+}
