@@ -68,6 +68,7 @@ internal sealed class Player : IDisposable
     public void Tap(string button)
     {
         Assert.True(WaitFor(() => IsReady(button), 20), "no button '" + button + "' came on screen in " + Scene);
+        Assert.False(AdShown, "an ad covers '" + button + "'");
         Host.TapButton(button);
         Host.StepFrames();
     }
@@ -123,10 +124,45 @@ internal sealed class Player : IDisposable
         Step(0.5f);
     }
 
+    /// <summary>
+    /// Makes any pour the rules allow without sorting the board (a player wasting moves); false when the board
+    /// allows none.
+    /// </summary>
+    public bool WasteAMove()
+    {
+        var holders = Manager.Holders;
+        for (var from = 0; from < holders.Count; from++)
+        {
+            var top = holders[from].TopLiquid;
+            if (top == null || IsSorted(holders[from])) continue;
+            for (var to = 0; to < holders.Count; to++)
+            {
+                if (to == from) continue;
+                var target = holders[to];
+                var room = target._maxValue - target.Liquids.Sum(l => l.Value);
+                if (room <= 0 || (target.TopLiquid is { } t && t.GroupId != top.GroupId)) continue;
+                Pour(from, to);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsSorted(Holder holder) => holder.Liquids.Count == 1 && holder.TopLiquid!.Value >= holder._maxValue;
+
     public void TapBottle(int index)
     {
         var p = Manager.Holders[index].Transform.TransformPoint(new Vector3(0, BottleArt.MouthY * 0.5f, 0));
         Host.TapWorld(new Vector2(p.X, p.Y));
+    }
+
+    /// <summary>Taps the first active button under the object named <paramref name="objectName"/>.</summary>
+    public void TapWithin(string objectName)
+    {
+        var root = World.Find(objectName) ?? throw new InvalidOperationException("No " + objectName + " on screen");
+        var button = root.GetComponentsInChildren<Button>().First(b => b.GameObject.ActiveInHierarchy && b.Interactable);
+        Host.Tap(UiTaps.Centre(button));
+        Host.StepFrames();
     }
 
     /// <summary>Taps Continue on the level-complete panel, leaving the gift tracks first when they cover it.</summary>

@@ -1,0 +1,66 @@
+using Zorpa.Engine;
+using Zorpa.WaterSort;
+
+namespace Zorpa.Hub.Tests.EndToEnd;
+
+/// <summary>The app closed in the middle of play and started again on the same store keeps all that was earned.</summary>
+public sealed class RestartSessionTests : IDisposable
+{
+    private readonly string _data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-e2e-" + Guid.NewGuid().ToString("N"))).FullName;
+
+    [Fact]
+    public void Closing_on_the_level_complete_panel_keeps_the_won_level_and_a_new_start_skips_consent()
+    {
+        var store = new MemorySettingsStore();
+        int coins;
+        using (var app = Player.Launch(store, _data))
+        {
+            app.Tap("Yes");
+            Assert.True(app.WaitForScene("MainMenu"));
+            app.Step(2f);
+            app.Tap("WaterSortCard");
+            app.Tap("Play");
+            app.Tap("Classic");
+            app.Tap("Tile1");
+            app.CloseAdIfShown(3);
+            Assert.True(app.WaitForScene("MainGame"));
+            app.Step(0.5f);
+            app.CloseAdIfShown(0.1f);
+            app.SolveLevel();
+            app.ContinueAfterWin();
+            app.CloseAdIfShown(6);
+            Assert.True(app.WaitFor(() => LevelManager.Instance != null && GameManagerColorSort.LoadGameData!.Level.no == 2, 15));
+            app.Step(0.5f);
+            app.CloseAdIfShown(0.1f);
+            // Level 2 won, the window closed on its level-complete panel before Continue.
+            app.SolveLevel();
+            Assert.True(app.WaitFor(() => app.Shown("LevelCompletePanel"), 25));
+            coins = store.GetInt("TotalCoins", 0);
+            Assert.Equal(650, coins);
+        }
+
+        using var again = Player.Launch(store, _data);
+        Assert.True(again.WaitForScene("MainMenu"), "the second start did not skip the consent card");
+        var states = again.World.FindObjectOfType<ZorpaLevelStates>()!;
+        Assert.Equal("2/1000", states.WaterStortTxt!.Value);
+        Assert.Equal(coins, store.GetInt("TotalCoins", 0));
+        Assert.Equal("650", again.World.FindObjectOfType<CoinBalance>()!.label!.Value);
+
+        // The level list opens on level 3, the next one to play.
+        again.Step(2f);
+        again.Tap("WaterSortCard");
+        again.Tap("Play");
+        again.Tap("Classic");
+        // Once a level was won, Classic opens the level list behind an interstitial.
+        Assert.True(again.CloseAdIfShown(2), "no interstitial on the way to the level list");
+        again.Tap("Tile3");
+        again.CloseAdIfShown(3);
+        Assert.True(again.WaitForScene("MainGame"), "level 3 is not open after the restart: " + string.Join(" / ", again.Log.Lines.TakeLast(8)));
+        Assert.Equal(3, GameManagerColorSort.LoadGameData!.Level.no);
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+    }
+}
