@@ -38,7 +38,5 @@ public static class MainGameBoard
         manager.Transform.Position = new Vector3(0, OriginY, 0);
         manager.rowHeightDiff = RowStep;
         manager.holderScaleByRows = [.. ScaleByRows];
-        manager.bottleTopUnits = BottleArt.CapTopY;
-        manager.bottleBottomUnits = BottleArt.GlassBelow + 0.05f;
     }
 }
