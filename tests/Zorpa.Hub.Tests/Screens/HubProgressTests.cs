@@ -65,8 +65,8 @@ public class HubProgressTests
         store.SetInt("ConnectDot", 12);
         // The level tile offered an interstitial; the player closes it before leaving the game.
         Assert.True(run.Ads.Inner.Close());
-        run.Tap("Back");
-        Assert.True(run.StepUntilScene("MainMenu", 3));
+        run.Tap("Back"); // the in-game home button leaves after its 5 s loading wait
+        Assert.True(run.StepUntilScene("MainMenu", 8));
         run.Host.StepFrames();
 
         var states = run.Find<ZorpaLevelStates>();

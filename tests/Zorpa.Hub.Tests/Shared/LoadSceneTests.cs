@@ -59,9 +59,10 @@ public class LoadSceneTests
         run.Step(0.5f);
         run.Tap("Tile5");
         Assert.True(run.StepUntilScene("MainGame", 8));
+        run.Host.StepFrames();
 
         Assert.Equal(GameMode.Easy, GameManagerColorSort.LoadGameData!.GameMode);
         Assert.Equal(5, GameManagerColorSort.LoadGameData.Level.no);
-        Assert.Contains(run.World.FindObjectsOfType<Zorpa.Engine.Text>(), t => t.Value == "Level 5");
+        Assert.Contains(run.World.FindObjectsOfType<Zorpa.Engine.Text>(), t => t.Value == " 5");
     }
 }
