@@ -1,3 +1,4 @@
+using Zorpa.Common.Ads;
 using Zorpa.Common.Panels;
 using Zorpa.Engine;
 
@@ -7,7 +8,7 @@ namespace Zorpa.WaterSort;
 /// The game scene's back key: Esc closes the topmost open panel, the message pop-up first (as its first
 /// button: "Ok" or "No"), then the pause panel, then the reward screens in <see cref="Layers"/>. With nothing
 /// open during play it opens the pause panel. While the loading overlay, the rank pop-up or the
-/// level-complete panel alone is up, Esc does nothing.
+/// level-complete panel alone is up, or while a full-screen ad covers the screen, Esc does nothing.
 /// </summary>
 public sealed class FlowBackKey : Component
 {
@@ -32,6 +33,7 @@ public sealed class FlowBackKey : Component
     /// <summary>Closes the topmost open panel, or opens the pause panel; false when Esc did nothing.</summary>
     public bool Back()
     {
+        if (AdsManager.Instance?.Service?.FullScreen != null) return false;
         foreach (var blocking in Blocking)
             if (blocking is { IsDestroyed: false, ActiveInHierarchy: true }) return false;
         if (PopUp is { Showing: true } popUp)

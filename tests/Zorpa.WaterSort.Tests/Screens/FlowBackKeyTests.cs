@@ -21,6 +21,30 @@ public sealed class FlowBackKeyTests
     }
 
     [Fact]
+    public void Escape_under_a_full_screen_ad_leaves_the_screens_alone()
+    {
+        using var scenes = new FlowScenes().Start();
+        scenes.Prefs.SetInt("ChallengeMode", 1);
+        scenes.Game.Win(scenes.Prefs);
+        scenes.Host.Step(1f);
+        var mystery = Find(scenes, "MysteryScreen");
+        mystery.SetActive(true);
+        scenes.Host.StepFrames(2);
+        Zorpa.Common.Ads.AdsManager.Instance!.ShowInterstitial();
+        scenes.Host.StepFrames(2);
+        Assert.NotNull(scenes.Service.FullScreen);
+
+        scenes.Host.Key(Key.Escape);
+        scenes.Host.StepFrames(2);
+        Assert.True(mystery.ActiveSelf);
+
+        scenes.CloseAd();
+        scenes.Host.Key(Key.Escape);
+        scenes.Host.StepFrames(2);
+        Assert.False(mystery.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_on_the_end_of_mode_message_acts_as_its_ok_and_returns_to_the_hub()
     {
         using var scenes = new FlowScenes(withAds: false).Start();
