@@ -62,6 +62,26 @@ public class PourTests
         Assert.Equal(filled.OriginalPoint.Y, filled.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void Pouring_out_of_a_bottle_full_of_one_colour_leaves_it_open_and_pickable()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Red, Red, Red], [Blue, Red], [Blue, Blue, Blue]));
+        var source = play.Bottle(0);
+        play.Pour(0, 1);
+        play.Settle();
+
+        Assert.Equal([(Red, 2f)], play.Stack(0));
+        Assert.Equal([(Blue, 1f), (Red, 3f)], play.Stack(1));
+        Assert.False(play.Log.Contains("Bottle | Filled"));
+        Assert.False(source.IsCapped);
+        Assert.True(source.TouchArea!.Enabled);
+        Assert.Equal(0, play.Audio.Count("cap"));
+
+        play.Tap(0);
+        play.Step(0.3f);
+        Assert.True(source.IsPending);
+    }
+
     [Theory]
     [InlineData(0, 1, -82f, "RightSpout")]
     [InlineData(2, 1, 82f, "LeftSpout")]
