@@ -78,4 +78,56 @@ public class ConsentTests
         Assert.True(run.StepUntilScene("MainMenu", 3));
         Assert.NotNull(run.World.Find("WaterSortCard"));
     }
+
+    [Fact]
+    public void On_a_fresh_data_folder_settings_db_holds_500_coins_while_the_dialog_shows_and_only_yes_is_remembered()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zorpa-consent-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = new MemoryLog();
+            int OnDisk(string key)
+            {
+                using var reader = SqliteSettingsStore.Open(folder, log);
+                return reader.GetInt(key, -1);
+            }
+
+            Start(folder, log, run =>
+            {
+                Assert.True(run.IsActive("Dialog"));
+                Assert.Equal(500, OnDisk("TotalCoins"));
+                Assert.Equal(-1, OnDisk("IsFirstTime"));
+                run.Tap("No");
+                run.Host.StepFrames();
+                Assert.Equal("Splash", run.ActiveScene);
+                run.Prefs.SetInt("TotalCoins", 9);
+                run.Host.StepFrames();
+            });
+            Assert.Equal(9, OnDisk("TotalCoins"));
+            Assert.Equal(-1, OnDisk("IsFirstTime"));
+
+            Start(folder, log, run =>
+            {
+                Assert.True(run.IsActive("Dialog"));
+                Assert.Equal(500, OnDisk("TotalCoins"));
+                run.Tap("Yes");
+                run.Host.StepFrames();
+            });
+            Assert.Equal(1, OnDisk("IsFirstTime"));
+
+            Start(folder, log, run => Assert.Equal("Splash", run.ActiveScene));
+            Assert.False(log.Contains("could not be used"));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Start(string folder, MemoryLog log, Action<HubHost> play)
+    {
+        using var store = SqliteSettingsStore.Open(folder, log);
+        using var run = HubHost.Create(store).Start("Consent");
+        play(run);
+    }
 }
