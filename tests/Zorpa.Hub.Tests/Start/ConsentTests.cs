@@ -38,6 +38,19 @@ public class ConsentTests
     }
 
     [Fact]
+    public void Esc_on_the_dialog_declines_and_goes_on_without_remembering_consent()
+    {
+        using var run = HubHost.Create().Start("Consent");
+
+        run.Host.Key(Key.Escape);
+        run.Host.StepFrames();
+
+        Assert.Equal("Splash", run.ActiveScene);
+        Assert.Equal(0, run.Prefs.GetInt("IsFirstTime", 0));
+        Assert.Equal(500, run.Prefs.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
     public void The_dialog_shows_the_welcome_coins_and_opens_privacy_and_terms_in_the_browser()
     {
         using var run = HubHost.Create().Start("Consent");
