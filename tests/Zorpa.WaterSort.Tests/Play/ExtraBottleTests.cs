@@ -13,7 +13,8 @@ public class ExtraBottleTests
 
         Assert.Equal(6, play.Manager.Holders.Count);
         Assert.Empty(play.Stack(5));
-        var row = BoardLayout.Compute(6, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
+        var m = play.Manager;
+        var row = BoardLayout.Compute(6, m.Transform.Position, System.Numerics.Vector3.UnitX, m.minXDistanceBetweenHolders, m.rowHeightDiff);
         for (var i = 0; i < 6; i++)
         {
             Assert.Equal(row.Positions[i], play.Bottle(i).Transform.Position);
