@@ -88,11 +88,6 @@ public sealed class GamePlayPanel : ShowHidable
         if (UserNameTxt != null) UserNameTxt.Value = ranks.RankName(rank);
     }
 
-    protected override void Update()
-    {
-        if (Input.BackPressed) OnClickPause();
-    }
-
     private IEnumerator MenuSequence()
     {
         Loading?.SetActive(true);
