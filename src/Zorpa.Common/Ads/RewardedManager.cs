@@ -15,16 +15,21 @@ public sealed class RewardedManager : Component
     /// <summary>The live instance, or null before the ad manager's scene started.</summary>
     public static RewardedManager? instance => GameStatics.IsLive(_instance) ? _instance : null;
 
-    /// <summary>The offer whose reward is pending; it stays set after paying, as no code clears it.</summary>
+    /// <summary>The offer whose reward is pending; cleared once it has been paid, so one video pays once.</summary>
     public RewardedVideoOffer? Rewarded;
 
     /// <summary>Kept for the scenes that set it; nothing reads it.</summary>
     public int Index;
 
-    /// <summary>Pays the pending offer, if there is one.</summary>
+    /// <summary>
+    /// Pays the pending offer, if there is one, and forgets it: a later video shown without an offer
+    /// (<see cref="AdsManager.ShowRewarded"/>) must not pay the old reward again.
+    /// </summary>
     public void RewardAfterAd()
     {
-        if (Rewarded is { IsDestroyed: false } offer) offer.RewardAfterAd();
+        var offer = Rewarded;
+        Rewarded = null;
+        if (offer is { IsDestroyed: false }) offer.RewardAfterAd();
     }
 
     protected override void Awake()

@@ -37,9 +37,10 @@ public sealed class RewardedVideoOffer : Component
         SimpleSequence.Create(ads.GameObject).Delay(InterstitialRewardDelay, RewardAfterAd, realtime: true);
     }
 
-    /// <summary>Grants this offer's reward through the registered handlers.</summary>
+    /// <summary>Grants this offer's reward through the registered handlers; a paid offer is no longer pending.</summary>
     public void RewardAfterAd()
     {
+        if (RewardedManager.instance is { } manager && manager.Rewarded == this) manager.Rewarded = null;
         TimesPaid++;
         if (RewardHandlers.Grant(this) == 0) Log.Warning($"No reward handler pays rewarded offer {Index}.");
     }

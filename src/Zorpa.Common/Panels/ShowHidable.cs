@@ -69,9 +69,8 @@ public class ShowHidable : Component
     {
         if (Showing) throw new InvalidOperationException($"Panel {Name} is already showing.");
         CurrentShowState = ShowState.ShowAnimation;
-        if (animate && anim != null)
+        if (animate && CanPlay(PanelAnimations.Show) is { } animator)
         {
-            var animator = anim;
             animator.Play(PanelAnimations.Show);
             SimpleSequence.Create(GameObject).WaitUntil(() => Reached(animator, PanelAnimations.Show), () => FinishShow(completed));
             return;
@@ -89,9 +88,8 @@ public class ShowHidable : Component
     {
         if (!Showing) throw new InvalidOperationException($"Panel {Name} is already hidden.");
         CurrentShowState = ShowState.HideAnimation;
-        if (animate && anim != null)
+        if (animate && CanPlay(PanelAnimations.Hide) is { } animator)
         {
-            var animator = anim;
             animator.Play(PanelAnimations.Hide);
             _pendingHide = completed ?? NoCompletion;
             SimpleSequence.Create(GameObject).WaitUntil(() => Reached(animator, PanelAnimations.Hide), FinishHide);
@@ -134,6 +132,16 @@ public class ShowHidable : Component
             ShowStateChanged?.Invoke(this, false);
             FinishHide();
         }
+    }
+
+    // An animator without the state would never reach it and leave the panel stuck half way (a loading panel
+    // would then never load its scene), so such a panel shows and hides at once, as one without an animator.
+    private Animator? CanPlay(string state)
+    {
+        if (anim == null) return null;
+        if (anim.HasState(state)) return anim;
+        Log.Warning($"Panel {Name} has no \"{state}\" animation; it changes at once.");
+        return null;
     }
 
     private static bool Reached(Animator animator, string state) =>

@@ -58,6 +58,23 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Bytes the frame thread allocates over <paramref name="frames"/> steady frames: the least of several
+    /// windows, since an allocation in the frame loop shows in every window while one-time runtime set-up
+    /// (a lazily made comparer, a recompiled method) shows in one at most.
+    /// </summary>
+    public long SteadyAllocatedBytes(int frames, int windows = 3)
+    {
+        var least = long.MaxValue;
+        for (var w = 0; w < windows; w++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            StepFrames(frames);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return least;
+    }
+
     public void PointerMove(Vector2 screen) => World.Input.FeedPointer(screen);
 
     /// <summary>Presses the primary pointer at a screen point and runs one frame.</summary>

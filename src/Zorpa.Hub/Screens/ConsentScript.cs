@@ -8,7 +8,8 @@ namespace Zorpa.Hub;
 /// <summary>
 /// The first scene's consent step. Until the player accepts, every start shows the dialog (the first child
 /// of this object) and sets the coin balance to the welcome grant; once accepted, the step is skipped.
-/// Either answer goes on to <see cref="nextSceneIndex"/>.
+/// Either answer goes on to <see cref="nextSceneIndex"/>; Esc on the dialog answers No, so the first screen
+/// can always be left.
 /// </summary>
 public sealed class ConsentScript : Component
 {
@@ -61,6 +62,11 @@ public sealed class ConsentScript : Component
         }
         dialog?.SetActive(true);
         Prefs.SetInt(SharedKeys.TotalCoins, WelcomeCoins);
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed && dialog is { ActiveSelf: true }) No();
     }
 
     private void Open(string url)

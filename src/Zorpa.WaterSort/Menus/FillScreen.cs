@@ -5,9 +5,9 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Scales a background sprite every frame so it covers the main camera's view whatever the window's
-/// shape: by width when the sprite is narrower than the screen, by height otherwise. The divisor is a
-/// quarter of the sprite's side (half its half-extent), so the art is drawn well past the screen edges
-/// and resizing never shows a seam.
+/// shape: by width when the sprite is narrower than the screen, by height otherwise. One side then matches
+/// the view exactly and the other reaches past it, so the art covers the screen without showing only a
+/// small middle part of it; the scale is worked out again every frame, so resizing never shows a seam.
 /// </summary>
 public sealed class FillScreen : Component
 {
@@ -30,9 +30,9 @@ public sealed class FillScreen : Component
     /// </summary>
     public static float ScaleFor(Vector2 spriteSize, float visibleHeight, float screenRatio)
     {
-        var halfExtent = spriteSize / 2f;
+        // Dividing by the whole side: a quarter of it (half the half-extent) drew the art four times the screen.
         return spriteSize.X / spriteSize.Y <= screenRatio
-            ? visibleHeight * screenRatio / (halfExtent.X / 2f)
-            : visibleHeight / (halfExtent.Y / 2f);
+            ? visibleHeight * screenRatio / spriteSize.X
+            : visibleHeight / spriteSize.Y;
     }
 }

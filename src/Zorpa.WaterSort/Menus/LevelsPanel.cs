@@ -26,8 +26,9 @@ public sealed class LevelsPanel : ShowHidable
     private bool _scrollPending;
 
     /// <summary>
-    /// The mode shown. Setting it takes that mode's levels and gives every tile its level, lock and completion;
-    /// the mode must hold at least as many levels as there are tiles.
+    /// The mode shown. Setting it takes that mode's levels and gives every tile its level, lock and completion.
+    /// Tiles past the last level the mode has (a level asset that lost levels) stay locked on an empty level,
+    /// and the shortfall is logged.
     /// </summary>
     public GameMode GameMode
     {
@@ -37,15 +38,22 @@ public sealed class LevelsPanel : ShowHidable
             _gameMode = value;
             var levels = ResourceManager.GetLevels(value);
             var completed = ResourceManager.GetCompletedLevel(value);
+            if (levels.Count < LevelsSelect.Length)
+                Log.Error($"The {value} levels number {levels.Count} for {LevelsSelect.Length} tiles; the tiles past the last level stay locked.");
             for (var i = 0; i < LevelsSelect.Length; i++)
             {
-                var level = levels[i];
                 var tile = LevelsSelect[i];
                 if (!_tiles.Contains(tile))
                 {
                     tile.Clicked += LevelTileUIOnClicked;
                     _tiles.Add(tile);
                 }
+                if (i >= levels.Count)
+                {
+                    tile.MViewModel = new LevelTileUI.ViewModel(new Level(i + 1, []), Locked: true, Completed: false);
+                    continue;
+                }
+                var level = levels[i];
                 tile.MViewModel = new LevelTileUI.ViewModel(level, ResourceManager.IsLevelLocked(value, level.no), completed >= level.no);
             }
             if (Progress != null) Progress.Value = $"{Math.Min(completed, levels.Count)}/{levels.Count}";

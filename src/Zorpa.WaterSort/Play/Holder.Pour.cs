@@ -32,9 +32,15 @@ public sealed partial class Holder
         return StartCoroutine(Pour(holder, onLiquidTransferComplete, onPoured));
     }
 
+    /// <summary>
+    /// True while another bottle's pour into this one is on its way (from its start until its flow ends). Such a
+    /// bottle takes no second pour and pours nothing itself: two flows writing the same layer would lose units.
+    /// </summary>
+    public bool IsReceiving => _incomingPours > 0;
+
     /// <summary>True when a pour from this bottle into <paramref name="target"/> may start.</summary>
     public bool CanPourInto(Holder target) =>
-        !target.IsFull && TopLiquid != null
+        !target.IsFull && !target.IsReceiving && !IsReceiving && TopLiquid != null
         && (target.TopLiquid == null || target.TopLiquid.GroupId == TopLiquid.GroupId);
 
     private IEnumerator Pour(Holder target, Action? onComplete, Action<PourResult>? onPoured)
@@ -50,6 +56,7 @@ public sealed partial class Holder
             yield break;
         }
         IsPouring = true;
+        target._incomingPours++;
 
         var here = Transform.Position;
         var there = target.Transform.Position;
@@ -71,6 +78,7 @@ public sealed partial class Holder
         var flowing = TopLiquid;
         if (flowing == null)
         {
+            target._incomingPours--;
             IsPouring = false;
             yield break;
         }
@@ -105,6 +113,7 @@ public sealed partial class Holder
         StopPourSound();
         if (_liquidLine != null) _liquidLine.GameObject.SetActive(false);
         receiving.Value = MathF.Round(receiving.Value);
+        target._incomingPours--;
         onPoured?.Invoke(new PourResult(this, target, receiving.GroupId, (int)MathF.Round(amount), newLayer, receiving));
         onComplete?.Invoke();
 

@@ -40,6 +40,7 @@ public sealed partial class Holder : Component
     private readonly List<Liquid> _liquids = [];
     private Sequence? _moveSequence;
     private bool _isFront;
+    private int _incomingPours;
     // Where the cap sits when closed: its place on the template, read when it first closes.
     private Vector3 _capRest;
     private bool _capRestKnown;

@@ -40,6 +40,8 @@ public sealed partial class LevelManager
     public void OnClickHolder(Holder holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
+        // A bottle that a pour is filling is neither lifted nor poured into until that flow ends.
+        if (holder.IsReceiving) return;
         var level = Level.no;
         if (MoveCount == 0)
         {

@@ -59,16 +59,16 @@ public sealed partial class LevelManager : Component
     public GameObject? BadLevelPanel;
 
     /// <summary>
-    /// Bottle scale by row count (1, 2, 3 rows). Rows stand 1.5 apart, so bottles of two and three rows stay
-    /// small enough to clear the row above; a single row has room for bigger ones.
+    /// Bottle scale by row count (1, 2, 3 rows). With rows 1.5 apart bottles of two and three rows stay small
+    /// enough to clear the row above; the game scene sets wider rows and bigger bottles (see <see cref="MainGameBoard"/>).
     /// </summary>
     public float[] holderScaleByRows = [0.5f, 0.32f, 0.32f];
 
     /// <summary>Height above a bottle's origin, in its own units, that must stay on screen: the glass and its cap.</summary>
-    public float bottleTopUnits = 4.5f;
+    public float bottleTopUnits = BottleArt.CapTopY;
 
-    /// <summary>Depth below a bottle's origin, in its own units, that must stay on screen.</summary>
-    public float bottleBottomUnits = 0.4f;
+    /// <summary>Depth below a bottle's origin, in its own units, that must stay on screen: the glass's foot and a little more.</summary>
+    public float bottleBottomUnits = BottleArt.GlassBelow + 0.05f;
 
     /// <summary>Fractions of the screen height kept free for the top and bottom bars, when no bar canvas is set.</summary>
     public float topBarShare = 0.17f;

@@ -46,15 +46,13 @@ public static class MainGameScene
         var backdrop = wallpaper.AddComponent<BoardBackdrop>();
         backdrop._camera = cam;
         backdrop._renderer = paper;
+        wallpaper.AddComponent<BackGroundScreen>().BG = paper;
 
         BuildSounds(world);
 
         var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         manager._camera = cam;
-        manager.Bottles = [BottleArt.GlassFront];
-        manager.BottlesMask = [BottleArt.GlassBack];
-        manager.BottlesCap = [BottleArt.Cap];
-        manager._holderTemplate = BottleFactory.Template(world, manager.Bottles[0], manager.BottlesMask[0], manager.BottlesCap[0]);
+        MainGameBoard.Setup(world, manager);
         manager._winClip = world.Audio.Library.Get("win");
         BuildHands(world, manager, level);
 

@@ -24,14 +24,13 @@ public sealed class PlayControls : Component
 
     /// <summary>
     /// The extra-bottle button: it counts the press and asks for a video that pays the bottle. Without an ad
-    /// manager there is no video to watch, so the bottle comes at once rather than never.
+    /// manager there is no video, and so no bottle.
     /// </summary>
     public void AddBottle()
     {
         var manager = LevelManager.Instance;
         if (manager is not { CurrentState: LevelManager.State.Playing }) return;
         manager.useAddBottle();
-        if (AdsManager.Instance != null && AddBottleOffer != null) manager.RewardedADS2(AddBottleOffer);
-        else manager.AddEmptyBottle();
+        if (AddBottleOffer != null) manager.RewardedADS2(AddBottleOffer);
     }
 }

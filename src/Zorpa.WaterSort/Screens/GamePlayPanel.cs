@@ -88,23 +88,6 @@ public sealed class GamePlayPanel : ShowHidable
         if (UserNameTxt != null) UserNameTxt.Value = ranks.RankName(rank);
     }
 
-    /// <summary>
-    /// Esc pauses and, while paused, closes the pause panel again. Once the level is won or failed, or the
-    /// loading overlay is up, the flow's own panels are on top and Esc leaves the pause panel alone.
-    /// </summary>
-    protected override void Update()
-    {
-        if (!Input.BackPressed) return;
-        if (Pause is { Showing: true } pause)
-        {
-            if (pause.CurrentShowState == ShowState.Show) pause.OnClickCloseButton();
-            return;
-        }
-        if (Loading is { ActiveSelf: true }) return;
-        if (LevelManager.Instance is { } level && (level.CurrentState == LevelManager.State.Over || level.Isfai)) return;
-        OnClickPause();
-    }
-
     private IEnumerator MenuSequence()
     {
         Loading?.SetActive(true);

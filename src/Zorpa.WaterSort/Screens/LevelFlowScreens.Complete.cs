@@ -92,12 +92,8 @@ public sealed partial class LevelFlowScreens
         PanelAnimations.AddShowHide(root.GameObject);
         var spinner = MultiplierBuilder.Build(root.Transform, new Vector2(0, 60), MultiplierScore, mode => Flow.LoadNextLevel(mode));
         root.GameObject.AddComponent<MultiplierLink>().Spiner = spinner;
-        spinner.ShowRewardedVideo = _ =>
-        {
-            // The video pays through the offer; with no ad service there is no video, so the offer pays at once.
-            if (AdsManager.Instance != null) MultiplierOffer.ShowRewardedVideo();
-            else MultiplierOffer.RewardAfterAd();
-        };
+        // The video pays through the offer; with no ad manager there is no video and so no pay.
+        spinner.ShowRewardedVideo = _ => MultiplierOffer.ShowRewardedVideo();
         var close = FlowUi.Pinned(root.Transform, "CloseMultiplier", new Vector2(0.5f, 0.5f), new Vector2(120), new Vector2(420, 540));
         FlowUi.RoundButton(close, IconKind.Close, FlowUi.Red, () => root.GameObject.SetActive(false));
         root.GameObject.SetActive(false);
@@ -161,9 +157,7 @@ public sealed partial class LevelFlowScreens
         {
             FlowUi.Play(offer.World, "click", 0.5f);
             if (open != null) open();
-            else if (AdsManager.Instance != null) offer.ShowRewardedVideo();
-            // Offline there is no video to watch; the reward is not held back for it.
-            else offer.RewardAfterAd();
+            else offer.ShowRewardedVideo();
         }, icon);
         return offer;
     }

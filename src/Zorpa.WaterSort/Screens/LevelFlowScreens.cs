@@ -85,6 +85,9 @@ public sealed partial class LevelFlowScreens
     /// <summary>The water sort game the screens run for, when built by <see cref="Build(World, Transform)"/>.</summary>
     public WaterSortFlowGame? WaterSort { get; private set; }
 
+    /// <summary>The back key of the screens.</summary>
+    public FlowBackKey BackKey { get; private set; } = null!;
+
     /// <summary>
     /// Builds the game scene's screens under <paramref name="canvas"/> for the level handed over by
     /// <see cref="GameManagerColorSort"/>. The pop-up and pause panels go on the scene's
@@ -136,7 +139,30 @@ public sealed partial class LevelFlowScreens
         screens.Bar.Loading = screens.Loading;
         screens.Bar.Pause = screens.Pause;
         screens.Complete.Pause = screens.Pause;
+        screens.BuildBackKey(canvas);
         return screens;
+    }
+
+    /// <summary>The back key: Esc closes the topmost open screen, or pauses during play.</summary>
+    private void BuildBackKey(Transform canvas)
+    {
+        var key = canvas.GameObject.World.CreateObject("FlowBackKey", canvas).AddComponent<FlowBackKey>();
+        key.PopUp = PopUp;
+        key.Pause = Pause;
+        key.Bar = Bar;
+        key.Complete = Complete;
+        key.Blocking.Add(Loading);
+        key.Blocking.Add(ProgressionPopUp);
+        key.Layers.Add((RewardedPanel1, () => RewardedPanel1.SetActive(false)));
+        key.Layers.Add((RewardedPanel, () => RewardedPanel.SetActive(false)));
+        if (Complete.GetComponentInChildren<MysterPopUp>(includeInactive: true) is { } mystery)
+            key.Layers.Add((mystery.GameObject, mystery.ClosePopUpPanel));
+        var gifts = Gifts;
+        foreach (var reward in new[] { gifts.WallaperPannel, gifts.TubePannel, gifts.ChestPannel })
+            if (reward != null) key.Layers.Add((reward, () => reward.SetActive(false)));
+        if (gifts.giftingPanel != null) key.Layers.Add((gifts.giftingPanel, gifts.OnGiftPanelOkayClicked));
+        key.Layers.Add((Multiplier, () => Multiplier.SetActive(false)));
+        BackKey = key;
     }
 
     /// <summary>Points every screen at <paramref name="game"/>, for scenes that make their game after the screens.</summary>

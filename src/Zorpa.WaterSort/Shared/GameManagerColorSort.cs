@@ -26,7 +26,7 @@ public sealed class GameManagerColorSort : SingletonSort<GameManagerColorSort>
     /// <summary>
     /// Switches to a scene by name. With <paramref name="showLoading"/> and a loading panel in the scene, the
     /// panel's show animation runs first at <paramref name="loadingScreenSpeed"/>, then the scene loads;
-    /// otherwise it loads at once.
+    /// otherwise it loads at once. A speed that is not above zero runs the panel at speed 1.
     /// </summary>
     public static void LoadScene(string sceneName, bool showLoading, float loadingScreenSpeed)
     {
@@ -41,6 +41,12 @@ public sealed class GameManagerColorSort : SingletonSort<GameManagerColorSort>
         {
             world.Log.Info("A scene load is already under way; " + sceneName + " is not loaded again.");
             return;
+        }
+        // A speed of zero or less would hold the panel's show for ever and the scene would never load.
+        if (!(loadingScreenSpeed > 0))
+        {
+            world.Log.Warning("Loading panel speed " + loadingScreenSpeed + " cannot run its animation; using 1.");
+            loadingScreenSpeed = 1;
         }
         panel.Speed = loadingScreenSpeed;
         panel.Show(true, () =>

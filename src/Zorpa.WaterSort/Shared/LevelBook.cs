@@ -77,10 +77,14 @@ public sealed class LevelBook
     /// <summary>The highest level completed in the mode, 0 when none.</summary>
     public int GetCompletedLevel(GameMode mode) => _prefs.GetInt(CompletionKey(mode), 0);
 
-    /// <summary>Records <paramref name="lvl"/> as completed unless the next level to play is already beyond it.</summary>
+    /// <summary>
+    /// Records <paramref name="lvl"/> as completed unless the next level to play is already beyond it. Once every
+    /// level is won there is no next level (its number reads 0), so the stored number itself is the bar: replaying
+    /// an early level never lowers it.
+    /// </summary>
     public void CompleteLevel(GameMode mode, int lvl)
     {
-        if (GetLevel(mode).no > lvl) return;
+        if (GetLevel(mode).no > lvl || GetCompletedLevel(mode) >= lvl) return;
         _prefs.SetInt(CompletionKey(mode), lvl);
     }
 

@@ -72,4 +72,33 @@ public sealed class RewardedVideoOfferTests
         Assert.Empty(ledger.Paid);
         Assert.Contains("error: Rewarded ad is not ready yet.", ads.Log.Lines);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_paid_offer_is_no_longer_pending_so_a_later_video_without_an_offer_pays_nothing(bool interstitial)
+    {
+        using var ads = new AdScenes().AtHubLoaded();
+        var ledger = new Ledger();
+        RewardHandlers.Add(ledger);
+        var offer = Offer(ads, 0, interstitial);
+
+        offer.ShowRewardedVideo();
+        ads.Host.Step(1.3f);
+        Assert.Equal([0], ledger.Paid);
+        Assert.Null(RewardedManager.instance!.Rewarded);
+        ads.Host.StepUntil(() => ads.Service.CanClose, 6);
+        Assert.True(ads.Service.Close());
+        ads.Host.Step(1.6f);
+        Assert.True(AdsManager.Instance!.Rewarded!.IsReady);
+
+        AdsManager.Instance.ShowRewarded();
+        ads.Host.StepFrames(2);
+
+        Assert.Equal(Zorpa.Platform.Ads.AdFormat.Rewarded, ads.Service.FullScreen?.Format);
+        var impressions = ads.Log.Lines.Count(l => l.Contains("Rewarded ad recorded an impression.", StringComparison.Ordinal));
+        Assert.Equal(interstitial ? 1 : 2, impressions);
+        Assert.Equal([0], ledger.Paid);
+        Assert.Equal(1, offer.TimesPaid);
+    }
 }

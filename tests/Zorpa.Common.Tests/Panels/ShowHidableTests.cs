@@ -48,6 +48,25 @@ public sealed class ShowHidableTests
     }
 
     [Fact]
+    public void An_animator_without_show_and_hide_states_shows_and_hides_at_once_instead_of_hanging()
+    {
+        using var host = GameHost.Empty();
+        var panel = HiddenPanel(host);
+        panel.anim = panel.GameObject.AddComponent<Animator>().AddState("Idle", new AnimationClip { Duration = 0.5f });
+        var hidden = 0;
+
+        panel.Show(true, () => panel.Journal.Add("completed"));
+        Assert.Equal(["OnShowCompleted", "completed"], panel.Journal);
+        Assert.Equal(ShowState.Show, panel.CurrentShowState);
+        panel.Hide(true, () => hidden++);
+
+        Assert.Equal(1, hidden);
+        Assert.Equal(ShowState.Hide, panel.CurrentShowState);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.True(host.Log().Contains("Panel Panel has no \"Show\" animation; it changes at once."));
+    }
+
+    [Fact]
     public void Showing_a_showing_panel_or_hiding_a_hidden_one_is_an_invalid_operation()
     {
         using var host = GameHost.Empty();

@@ -15,9 +15,7 @@ public sealed class AdFrameAllocationTests
         ads.Service.Load(AdFormat.Rewarded, "waiting");
         ads.Host.StepFrames(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        ads.Host.StepFrames(40);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = ads.Host.SteadyAllocatedBytes(13);
 
         Assert.Equal(AdFormat.Interstitial, ads.Service.FullScreen?.Format);
         Assert.Single(ads.Service.BannersOnScreen);

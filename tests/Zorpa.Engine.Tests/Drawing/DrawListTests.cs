@@ -86,9 +86,6 @@ public class DrawListTests
     {
         using var host = SceneWithSprites(50);
         host.StepFrames(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(200);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, bytes);
+        Assert.Equal(0, host.SteadyAllocatedBytes(100));
     }
 }

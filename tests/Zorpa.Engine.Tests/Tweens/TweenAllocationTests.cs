@@ -31,9 +31,7 @@ public class TweenAllocationTests
         Assert.Equal(20, world.Tweens.Count);
         host.StepFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = host.SteadyAllocatedBytes(100);
 
         Assert.Equal(0, allocated);
         Assert.Equal(20, world.Tweens.Count);

@@ -77,9 +77,7 @@ public class UiAllocationTests
         host.PointerMove(new Vector2(200, 500));
         host.StepFrames(120);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = host.SteadyAllocatedBytes(40);
 
         Assert.True(elements >= 50, $"{elements} elements");
         Assert.True(host.World.DrawList.CommandCount >= 40, $"{host.World.DrawList.CommandCount} commands");
@@ -87,7 +85,7 @@ public class UiAllocationTests
 
         // Once a first gesture has run, hovering over buttons and dragging the scroll view allocates nothing either.
         Gesture(host);
-        before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Gesture(host);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -89,4 +89,21 @@ public class HubProgressTests
         run.Host.StepFrames();
         Assert.Equal("1,300", run.Find<CoinBalance>().label!.Value);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Returning_to_the_hub_shows_the_loaded_banner_only_while_ads_are_on(int adsFlag, int banners)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("ADS", adsFlag);
+        using var run = HubHost.Create(store).Start("MainMenu");
+        run.Step(1.5f);
+        Assert.True(Zorpa.Common.Ads.AdsManager.Instance!.Banner1Active);
+
+        run.World.Scenes.LoadScene("MainMenu");
+        run.Host.StepFrames(2);
+
+        Assert.Equal(banners, run.Ads.Shown.Count(f => f == Zorpa.Platform.Ads.AdFormat.Banner));
+    }
 }

@@ -21,6 +21,21 @@ public class LoadSceneTests
         Assert.Equal("MainMenu", run.ActiveScene);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    [InlineData(float.NaN)]
+    public void A_speed_that_cannot_run_the_panel_runs_it_at_1_so_the_scene_still_loads(float speed)
+    {
+        using var run = HubHost.Create().Start("MainGame");
+
+        GameManagerColorSort.LoadScene("MainMenu", true, speed);
+
+        Assert.Equal(1f, SharedUIManager.LoadingPanel!.Speed);
+        Assert.True(run.Log.Contains("cannot run its animation; using 1."));
+        Assert.True(run.StepUntilScene("MainMenu", 1));
+    }
+
     [Fact]
     public void Without_showing_loading_the_scene_loads_at_the_end_of_the_frame()
     {

@@ -38,6 +38,19 @@ public class ConsentTests
     }
 
     [Fact]
+    public void Esc_on_the_dialog_declines_and_goes_on_without_remembering_consent()
+    {
+        using var run = HubHost.Create().Start("Consent");
+
+        run.Host.Key(Key.Escape);
+        run.Host.StepFrames();
+
+        Assert.Equal("Splash", run.ActiveScene);
+        Assert.Equal(0, run.Prefs.GetInt("IsFirstTime", 0));
+        Assert.Equal(500, run.Prefs.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
     public void The_dialog_shows_the_welcome_coins_and_opens_privacy_and_terms_in_the_browser()
     {
         using var run = HubHost.Create().Start("Consent");
@@ -77,5 +90,57 @@ public class ConsentTests
 
         Assert.True(run.StepUntilScene("MainMenu", 3));
         Assert.NotNull(run.World.Find("WaterSortCard"));
+    }
+
+    [Fact]
+    public void On_a_fresh_data_folder_settings_db_holds_500_coins_while_the_dialog_shows_and_only_yes_is_remembered()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zorpa-consent-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var log = new MemoryLog();
+            int OnDisk(string key)
+            {
+                using var reader = SqliteSettingsStore.Open(folder, log);
+                return reader.GetInt(key, -1);
+            }
+
+            Start(folder, log, run =>
+            {
+                Assert.True(run.IsActive("Dialog"));
+                Assert.Equal(500, OnDisk("TotalCoins"));
+                Assert.Equal(-1, OnDisk("IsFirstTime"));
+                run.Tap("No");
+                run.Host.StepFrames();
+                Assert.Equal("Splash", run.ActiveScene);
+                run.Prefs.SetInt("TotalCoins", 9);
+                run.Host.StepFrames();
+            });
+            Assert.Equal(9, OnDisk("TotalCoins"));
+            Assert.Equal(-1, OnDisk("IsFirstTime"));
+
+            Start(folder, log, run =>
+            {
+                Assert.True(run.IsActive("Dialog"));
+                Assert.Equal(500, OnDisk("TotalCoins"));
+                run.Tap("Yes");
+                run.Host.StepFrames();
+            });
+            Assert.Equal(1, OnDisk("IsFirstTime"));
+
+            Start(folder, log, run => Assert.Equal("Splash", run.ActiveScene));
+            Assert.False(log.Contains("could not be used"));
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Start(string folder, MemoryLog log, Action<HubHost> play)
+    {
+        using var store = SqliteSettingsStore.Open(folder, log);
+        using var run = HubHost.Create(store).Start("Consent");
+        play(run);
     }
 }

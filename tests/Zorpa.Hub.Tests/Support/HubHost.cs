@@ -7,12 +7,12 @@ using Zorpa.Platform.Browser;
 namespace Zorpa.Hub.Tests.Support;
 
 /// <summary>
-/// A headless run of the collection's real scene list with an in-memory store that can outlive the run
+/// A headless run of the collection's real scene list with a store (in memory unless given) that can outlive the run
 /// (to play a second start), a memory log, a recording browser and a recording ad service.
 /// </summary>
 internal sealed class HubHost : IDisposable
 {
-    private HubHost(HeadlessHost host, MemorySettingsStore prefs, RecordingBrowser browser, RecordingAdService ads)
+    private HubHost(HeadlessHost host, ISettingsStore prefs, RecordingBrowser browser, RecordingAdService ads)
     {
         Host = host;
         Prefs = prefs;
@@ -24,7 +24,7 @@ internal sealed class HubHost : IDisposable
 
     public HeadlessHost Host { get; }
     public World World => Host.World;
-    public MemorySettingsStore Prefs { get; }
+    public ISettingsStore Prefs { get; }
     public RecordingBrowser Browser { get; }
     public RecordingAdService Ads { get; }
     public MemoryLog Log => (MemoryLog)Host.World.Log;
@@ -34,9 +34,9 @@ internal sealed class HubHost : IDisposable
     /// Creates a run. <paramref name="prefs"/> carries progress over from an earlier run;
     /// <paramref name="extraScenes"/> adds stand-in game scenes; <paramref name="assetsPath"/> replaces the shipped assets.
     /// </summary>
-    public static HubHost Create(MemorySettingsStore? prefs = null, string? assetsPath = null, params (int Index, string Name)[] extraScenes)
+    public static HubHost Create(ISettingsStore? prefs = null, string? assetsPath = null, params (int Index, string Name)[] extraScenes)
     {
-        var store = prefs ?? new MemorySettingsStore();
+        ISettingsStore store = prefs ?? new MemorySettingsStore();
         var browser = new RecordingBrowser();
         var ads = new RecordingAdService();
         var scenes = GameScenes.Create();

@@ -6,10 +6,10 @@ namespace Zorpa.WaterSort.Tests;
 public class FillScreenTests
 {
     [Theory]
-    [InlineData(540, 960, 2f, 4f, 5f, 11.25f)]
-    [InlineData(540, 960, 8f, 4f, 5f, 10f)]
-    [InlineData(600, 800, 3f, 4f, 4f, 8f)]
-    public void The_background_is_scaled_every_frame_by_the_width_or_height_rule(
+    [InlineData(540, 960, 2f, 4f, 5f, 2.8125f)]
+    [InlineData(540, 960, 8f, 4f, 5f, 2.5f)]
+    [InlineData(600, 800, 3f, 4f, 4f, 2f)]
+    public void The_background_is_scaled_every_frame_to_cover_the_view_with_one_side_exact(
         int screenW, int screenH, float spriteW, float spriteH, float orthoSize, float expected)
     {
         GameObject background = null!;
@@ -34,6 +34,13 @@ public class FillScreenTests
         host.StepFrames();
 
         Assert.Equal(new Vector3(expected, expected, 1), background.Transform.LocalScale, new Vector3Comparer(1e-3f));
+        var viewHeight = 2 * orthoSize;
+        var viewWidth = viewHeight * screenW / screenH;
+        var drawnW = spriteW * expected;
+        var drawnH = spriteH * expected;
+        Assert.True(drawnW >= viewWidth - 1e-3f && drawnH >= viewHeight - 1e-3f, "the background leaves part of the view bare");
+        Assert.True(MathF.Abs(drawnW - viewWidth) < 1e-3f || MathF.Abs(drawnH - viewHeight) < 1e-3f,
+            "neither side of the background matches the view");
 
         camera.OrthographicSize = orthoSize * 2;
         host.StepFrames();

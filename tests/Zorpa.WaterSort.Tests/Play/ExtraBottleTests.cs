@@ -5,15 +5,34 @@ namespace Zorpa.WaterSort.Tests.Play;
 
 public class ExtraBottleTests
 {
+    /// <summary>Presses the button and pays its offer, as the watched video would.</summary>
+    private static void PressAndWatch(PlayHost play)
+    {
+        play.Host.TapUi("AddBottleButton");
+        play.Host.World.FindObjectOfType<PlayControls>()!.AddBottleOffer!.RewardAfterAd();
+    }
+
     [Fact]
-    public void Each_press_adds_an_empty_bottle_and_the_board_is_laid_out_again()
+    public void Without_an_ad_manager_a_press_asks_for_no_video_and_adds_no_bottle()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], []));
+        play.Host.TapUi("AddBottleButton");
+        play.Step(2f);
+
+        Assert.Equal(3, play.Manager.Holders.Count);
+        Assert.False(play.Analytics.Sent("Level 3 Added New Bottle "));
+    }
+
+    [Fact]
+    public void Each_paid_press_adds_an_empty_bottle_and_the_board_is_laid_out_again()
     {
         using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], [Green, Green], [Yellow], [Yellow, Green]));
-        play.Host.TapUi("AddBottleButton");
+        PressAndWatch(play);
 
         Assert.Equal(6, play.Manager.Holders.Count);
         Assert.Empty(play.Stack(5));
-        var row = BoardLayout.Compute(6, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
+        var m = play.Manager;
+        var row = BoardLayout.Compute(6, m.Transform.Position, System.Numerics.Vector3.UnitX, m.minXDistanceBetweenHolders, m.rowHeightDiff);
         for (var i = 0; i < 6; i++)
         {
             Assert.Equal(row.Positions[i], play.Bottle(i).Transform.Position);
@@ -31,11 +50,11 @@ public class ExtraBottleTests
     public void The_button_goes_away_a_second_and_a_half_after_its_second_press()
     {
         using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], [], [], [], []));
-        play.Host.TapUi("AddBottleButton");
+        PressAndWatch(play);
         play.Step(2f);
         Assert.True(play.IsShown("AddBottleButton"));
 
-        play.Host.TapUi("AddBottleButton");
+        PressAndWatch(play);
         Assert.Equal(8, play.Manager.Holders.Count);
         Assert.Equal(2, play.Manager.CurrentRow);
         play.Step(1.4f);

@@ -25,7 +25,7 @@ public class LayoutTests
     [MemberData(nameof(Layouts))]
     public void Bottles_stand_in_centred_rows_and_the_camera_shows_the_board_width(int count, float[][] expected, float width, float cameraY)
     {
-        using var play = PlayHost.Start(Columns(count));
+        using var play = PlayHost.Start(Columns(count), board: Rule);
 
         for (var i = 0; i < count; i++)
         {
@@ -42,11 +42,14 @@ public class LayoutTests
     [InlineData(4, 540, 1260)]
     [InlineData(4, 720, 960)]
     [InlineData(6, 720, 960)]
+    [InlineData(8, 720, 960)]
     [InlineData(10, 540, 1260)]
     [InlineData(10, 540, 960)]
     [InlineData(10, 720, 960)]
     [InlineData(14, 540, 1260)]
+    [InlineData(14, 540, 960)]
     [InlineData(14, 720, 960)]
+    [InlineData(16, 720, 960)]
     public void Every_bottle_stays_between_the_bars_at_every_screen_shape(int count, int width, int height)
     {
         using var play = PlayHost.Start(Columns(count), width: width, height: height);
@@ -55,15 +58,72 @@ public class LayoutTests
 
         for (var i = 0; i < count; i++)
         {
-            var bottle = play.Bottle(i);
-            var liftedTop = bottle.Transform.TransformPoint(new Vector3(0, BottleArt.MouthY + 0.3f, 0)) + new Vector3(0, 0.5f, 0);
-            var foot = bottle.Transform.TransformPoint(new Vector3(0, -BottleArt.GlassBelow, 0));
-            var side = bottle.Transform.TransformPoint(new Vector3(BottleArt.GlassWidth * 0.5f, 0, 0));
-            Assert.True(play.Host.WorldToScreen(new Vector2(liftedTop.X, liftedTop.Y)).Y >= topBar.YMax, $"bottle {i} reaches under the top bar");
-            Assert.True(play.Host.WorldToScreen(new Vector2(foot.X, foot.Y)).Y <= bottomBar.Y, $"bottle {i} reaches under the bottom bar");
+            var top = play.Bottle(i).Transform.TransformPoint(CapTop) + new Vector3(0, 0.5f, 0);
+            Assert.True(play.Host.WorldToScreen(new Vector2(top.X, top.Y)).Y >= topBar.YMax, $"bottle {i} reaches under the top bar");
+            Assert.True(Screen(play, i, Foot).Y <= bottomBar.Y, $"bottle {i} reaches under the bottom bar");
+            var side = play.Bottle(i).Transform.TransformPoint(new Vector3(BottleArt.GlassWidth * 0.5f, 0, 0));
             var x = play.Host.WorldToScreen(new Vector2(MathF.Abs(side.X), side.Y)).X;
             Assert.True(x <= width, $"bottle {i} leaves the screen sideways");
         }
+    }
+
+    [Theory]
+    [InlineData(7, 540, 960)]
+    [InlineData(10, 540, 960)]
+    [InlineData(12, 540, 1260)]
+    [InlineData(14, 540, 960)]
+    [InlineData(14, 720, 960)]
+    [InlineData(16, 540, 960)]
+    public void A_lifted_and_capped_bottle_stays_clear_of_the_row_above(int count, int width, int height)
+    {
+        using var play = PlayHost.Start(Columns(count), width: width, height: height);
+        var bottles = Enumerable.Range(0, count).ToList();
+        var rows = bottles.GroupBy(i => MathF.Round(play.Bottle(i).Transform.Position.Y, 3)).OrderBy(g => g.Key).ToList();
+        Assert.Equal(play.Manager.CurrentRow, rows.Count);
+
+        for (var r = 0; r + 1 < rows.Count; r++)
+        {
+            var highestLifted = rows[r].Max(i => play.Bottle(i).Transform.TransformPoint(CapTop).Y + 0.5f);
+            var lowestFoot = rows[r + 1].Min(i => play.Bottle(i).Transform.TransformPoint(Foot).Y);
+            Assert.True(highestLifted < lowestFoot, $"row {r} reaches {highestLifted} into row {r + 1} from {lowestFoot}");
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 540, 960, 190)]
+    [InlineData(10, 540, 960, 120)]
+    [InlineData(14, 540, 960, 120)]
+    [InlineData(14, 540, 1260, 120)]
+    [InlineData(14, 720, 960, 150)]
+    [InlineData(16, 540, 960, 100)]
+    public void Bottles_of_a_full_board_are_big_enough_to_read(int count, int width, int height, float minPixels)
+    {
+        using var play = PlayHost.Start(Columns(count), width: width, height: height);
+
+        for (var i = 0; i < count; i++)
+        {
+            var tall = Screen(play, i, Foot).Y - Screen(play, i, new Vector3(0, BottleArt.LipTopY, 0)).Y;
+            Assert.True(tall >= minPixels, $"bottle {i} of {count} is {tall} px tall");
+        }
+    }
+
+    private static readonly Vector3 Foot = new(0, -BottleArt.GlassBelow, 0);
+
+    // The top of a seated cap; a lifted bottle stands half a world unit higher.
+    private static Vector3 CapTop => new(0, BottleArt.CapTopY, 0);
+
+    private static Vector2 Screen(PlayHost play, int bottle, Vector3 local)
+    {
+        var p = play.Bottle(bottle).Transform.TransformPoint(local);
+        return play.Host.WorldToScreen(new Vector2(p.X, p.Y));
+    }
+
+    // The rule's own values: a board at the origin, bottles 2 apart and rows 1.5 apart.
+    private static void Rule(LevelManager manager)
+    {
+        manager.Transform.Position = Vector3.Zero;
+        manager.minXDistanceBetweenHolders = 2f;
+        manager.rowHeightDiff = 1.5f;
     }
 
     private static Level Columns(int count)

@@ -32,9 +32,11 @@ internal sealed class PlayHost : IDisposable
 
     /// <summary>
     /// Starts "MainGame" on <paramref name="level"/>. <paramref name="prefs"/> seeds the store first (challenge
-    /// settings, progress). The first frame runs, so the board is laid out when this returns.
+    /// settings, progress); <paramref name="board"/> may change the level manager's board values before it lays
+    /// out. The first frame runs, so the board is laid out when this returns.
     /// </summary>
-    public static PlayHost Start(Level level, Action<ISettingsStore>? prefs = null, int width = 540, int height = 960)
+    public static PlayHost Start(Level level, Action<ISettingsStore>? prefs = null, int width = 540, int height = 960,
+        Action<LevelManager>? board = null)
     {
         var audio = new RecordingAudio();
         var analytics = new RecordingAnalytics();
@@ -55,6 +57,7 @@ internal sealed class PlayHost : IDisposable
         prefs?.Invoke(host.World.Prefs);
         GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, level);
         host.Start(MainGameScene.Name);
+        if (board != null) board(LevelManager.Instance ?? throw new InvalidOperationException("No level manager"));
         host.StepFrames();
         return new PlayHost(host, audio, analytics);
     }

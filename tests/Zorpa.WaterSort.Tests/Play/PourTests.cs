@@ -62,6 +62,26 @@ public class PourTests
         Assert.Equal(filled.OriginalPoint.Y, filled.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void Pouring_out_of_a_bottle_full_of_one_colour_leaves_it_open_and_pickable()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Red, Red, Red], [Blue, Red], [Blue, Blue, Blue]));
+        var source = play.Bottle(0);
+        play.Pour(0, 1);
+        play.Settle();
+
+        Assert.Equal([(Red, 2f)], play.Stack(0));
+        Assert.Equal([(Blue, 1f), (Red, 3f)], play.Stack(1));
+        Assert.False(play.Log.Contains("Bottle | Filled"));
+        Assert.False(source.IsCapped);
+        Assert.True(source.TouchArea!.Enabled);
+        Assert.Equal(0, play.Audio.Count("cap"));
+
+        play.Tap(0);
+        play.Step(0.3f);
+        Assert.True(source.IsPending);
+    }
+
     [Theory]
     [InlineData(0, 1, -82f, "RightSpout")]
     [InlineData(2, 1, 82f, "LeftSpout")]
@@ -81,6 +101,30 @@ public class PourTests
         play.Settle();
         Assert.Equal(0f, source.Transform.Angle, 3);
         Assert.Equal([(Red, 2f)], play.Stack(to));
+    }
+
+    [Fact]
+    public void A_bottle_being_filled_is_neither_lifted_nor_poured_into_until_its_flow_ends_so_no_unit_is_lost()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Red], [Red], [], [Red]));
+        var filling = play.Bottle(1);
+        play.Pour(0, 1);
+        play.Step(0.05f);
+        Assert.True(filling.IsReceiving);
+
+        play.Tap(1);
+        Assert.False(filling.IsPending);
+        play.Pour(3, 1);
+        Assert.True(play.Bottle(3).IsPending);
+        Assert.False(play.Bottle(3).IsPouring);
+
+        Assert.True(play.Host.StepUntil(() => !filling.IsReceiving), "the flow did not end");
+        play.Tap(1);
+        play.Settle();
+        Assert.Equal([(Red, 4f)], play.Stack(1));
+        Assert.Equal(2, play.Manager.MoveCount);
+        Assert.Empty(play.Stack(0));
+        Assert.Empty(play.Stack(3));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class RewardFlowTests
     [Theory]
     [InlineData("MultiplierButton", "RewardedPanel")]
     [InlineData("BonusButton", "RewardedPanel1")]
-    public void Without_an_ad_service_the_offers_pay_at_once(string button, string panel)
+    public void Without_an_ad_manager_the_offers_show_nothing_and_pay_nothing(string button, string panel)
     {
         using var scenes = new FlowScenes(withAds: false).Start();
         scenes.Prefs.SetInt("ChallengeMode", 1);
@@ -50,9 +50,11 @@ public sealed class RewardFlowTests
         scenes.TapOnPanel(button);
         scenes.Host.Step(0.5f);
         if (button == "MultiplierButton") scenes.Host.TapUi("ClaimButton");
-        scenes.Host.Step(0.5f);
+        scenes.Host.Step(2f);
 
-        Assert.NotNull(scenes.Host.World.Find(panel));
+        Assert.Null(scenes.Host.World.Find(panel));
+        Assert.Equal(0, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(0, scenes.Prefs.GetInt("RA", 0));
         Assert.Null(scenes.Service.FullScreen);
     }
 

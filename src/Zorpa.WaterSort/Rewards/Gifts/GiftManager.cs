@@ -67,6 +67,8 @@ public sealed class GiftManager : Component
         RewardSounds.Play(World, "click");
         giftingPanel?.SetActive(false);
         giftingPanelCam?.SetActive(false);
+        // The way on is the panel's own buttons, which a track without a pending gift never showed again.
+        SetNextButtons(true);
     }
 
     /// <summary>Marks bottle <paramref name="x"/> owned and selects it.</summary>
@@ -101,7 +103,12 @@ public sealed class GiftManager : Component
     {
         var list = Track(track);
         var index = GiftMath.PendingIndex(list, levelToActivate);
-        if (index < 0) return;
+        if (index < 0)
+        {
+            // Past the last gift of the last track nothing else would bring the button that leaves the screen.
+            if (track == 2 && giftPanelNextBtn is { ActiveSelf: false }) RewardMotion.Show(giftPanelNextBtn);
+            return;
+        }
         var pending = list[index];
         if (pending.gift != null) RewardMotion.Show(pending.gift);
         if (index > 0) Bar(track)?.SetActive(true);

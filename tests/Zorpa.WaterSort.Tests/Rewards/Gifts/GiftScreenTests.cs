@@ -117,6 +117,24 @@ public class GiftScreenTests
         Assert.False(gifts.progressionBar!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(800)]
+    [InlineData(2000)]
+    public void Past_the_last_gifts_the_continue_button_still_comes_and_hands_back_the_next_level_buttons(int level)
+    {
+        using var host = Won(level, level);
+        var gifts = host.Find<GiftManager>();
+        host.Step(1f);
+        Assert.False(gifts.NextButtons[0].ActiveSelf);
+
+        host.Step(5f);
+        Assert.True(gifts.giftPanelNextBtn!.ActiveSelf);
+        host.Tap(gifts.giftPanelNextBtn);
+
+        Assert.False(gifts.giftingPanel!.ActiveSelf);
+        Assert.True(gifts.NextButtons[0].ActiveSelf);
+    }
+
     [Fact]
     public void A_full_chest_bar_opens_the_chest_screen_which_pays_and_the_continue_button_closes_the_gifts()
     {
