@@ -39,7 +39,17 @@ public static class MainGameUi
         manager.RewardedPanel = screens.RewardedPanel;
         manager.RewardedPanel1 = screens.RewardedPanel1;
         MainGamePanels.Build(canvas.Transform, manager, level);
+        AddToBackKey(screens.BackKey, manager);
         return canvas;
+    }
+
+    // Each play panel has a single button, and Esc on the panel means that button; the loading overlay of
+    // the way out holds Esc while it is up.
+    private static void AddToBackKey(FlowBackKey key, LevelManager manager)
+    {
+        if (manager.LoadingPnl != null) key.Blocking.Add(manager.LoadingPnl);
+        foreach (var panel in new[] { manager.LevelFailPanal, manager.CompletePanel, manager.BadLevelPanel })
+            if (panel?.GetComponentInChildren<Button>(includeInactive: true) is { } button) key.Layers.Add((panel, button.Click));
     }
 
     private static void BuildBottomBar(Transform canvas, LevelManager manager, PlayControls controls)

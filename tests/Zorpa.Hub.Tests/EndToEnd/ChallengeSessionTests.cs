@@ -9,8 +9,10 @@ public sealed class ChallengeSessionTests : IDisposable
 {
     private readonly string _data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-e2e-" + Guid.NewGuid().ToString("N"))).FullName;
 
-    [Fact]
-    public void A_bought_challenge_runs_its_clock_fails_on_its_move_budget_and_continue_leads_to_the_hub()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bought_challenge_runs_its_clock_fails_on_its_move_budget_and_continue_leads_to_the_hub(bool leaveWithEsc)
     {
         var store = new MemorySettingsStore();
         store.SetInt("IsFirstTime", 1);
@@ -46,10 +48,17 @@ public sealed class ChallengeSessionTests : IDisposable
         Assert.Equal(tile.MoveBudget, poured);
         Assert.True(app.WaitFor(() => app.Shown("LevelFailPanal"), 5), "no failure panel after the last move");
         Assert.NotEqual(LevelManager.State.Over, manager.CurrentState);
-        app.Back();
-        Assert.False(SharedUIManager.PausePanel!.Showing, "Esc opened the pause panel over the failure panel");
-
-        app.TapWithin("LevelFailPanal");
+        if (leaveWithEsc)
+        {
+            app.Back();
+            Assert.False(SharedUIManager.PausePanel!.Showing, "Esc opened the pause panel over the failure panel");
+            Assert.False(app.Shown("LevelFailPanal"), "Esc does not leave the failure panel");
+            app.Back(); // a second press while the way out loads does nothing more
+        }
+        else
+        {
+            app.TapWithin("LevelFailPanal");
+        }
         app.CloseAdIfShown(3);
         Assert.True(app.WaitForScene("MainMenu"), "continue on the failure panel never led to the hub");
         app.Step(0.5f);
