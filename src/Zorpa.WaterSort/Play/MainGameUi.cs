@@ -1,5 +1,5 @@
-using Zorpa.Common.Ads;
 using System.Numerics;
+using Zorpa.Common.Ads;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -16,6 +16,9 @@ public static class MainGameUi
     /// <summary>Height of the bottom bar in reference units.</summary>
     public const float BottomBarHeight = 230;
 
+    /// <summary>Room kept under the bottom bar for the banner strip across the foot of the screen, in reference units.</summary>
+    public const float BannerSpace = 170;
+
     /// <summary>
     /// Builds the canvas: the bottom bar, the flow screens (the in-game bar on top, pause, pop-up, level-complete and
     /// reward panels, see <see cref="LevelFlowScreens"/>) and the play panels, and wires them to <paramref name="manager"/>.
@@ -26,8 +29,11 @@ public static class MainGameUi
         var controls = canvas.GameObject.AddComponent<PlayControls>();
         manager.barsCanvas = canvas;
         manager.topBarHeight = TopBarHeight;
-        manager.bottomBarHeight = BottomBarHeight;
-        BuildBottomBar(canvas.Transform, manager, controls);
+        // The level shows the banner across the foot of the screen when there is an ad manager and ads were not
+        // removed; the buttons then sit on top of it.
+        var banner = AdsManager.Instance != null && !AdGate.AdsRemoved(world.Prefs) ? BannerSpace : 0f;
+        manager.bottomBarHeight = BottomBarHeight + banner;
+        BuildBottomBar(canvas.Transform, manager, controls, banner);
         var screens = LevelFlowScreens.Build(world, canvas.Transform);
         manager.LevelNumber = screens.LevelTitle;
         manager.ChallengeNumber = screens.ChallengeTitle;
@@ -52,9 +58,10 @@ public static class MainGameUi
             if (panel?.GetComponentInChildren<Button>(includeInactive: true) is { } button) key.Layers.Add((panel, button.Click));
     }
 
-    private static void BuildBottomBar(Transform canvas, LevelManager manager, PlayControls controls)
+    private static void BuildBottomBar(Transform canvas, LevelManager manager, PlayControls controls, float raise)
     {
         var bar = Band(canvas, "BottomBar", top: false, BottomBarHeight);
+        bar.AnchoredPosition = new Vector2(0, raise);
         var size = new Vector2(230, 170);
         controls.UndoButton = IconButton(bar.Transform, "UndoButton", PlayIcons.Undo, "Undo", new Vector2(0.5f, 0), new Vector2(-270, 40), size, controls.Undo);
         var add = IconButton(bar.Transform, "AddBottleButton", PlayIcons.Plus, "Bottle", new Vector2(0.5f, 0), new Vector2(0, 40), size, controls.AddBottle);
