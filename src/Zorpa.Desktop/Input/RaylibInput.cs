@@ -8,6 +8,7 @@ namespace Zorpa.Desktop;
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyTable();
+    private static readonly Dictionary<int, Key> KeyByCode = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     /// <summary>Feeds this frame's events; presses come before releases so a click inside one frame still counts.</summary>
@@ -26,6 +27,15 @@ internal sealed class RaylibInput
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.FeedWheel(wheel);
 
+        // raylib's queue keeps every press of the frame, even one released before the frame ended,
+        // which its pressed/released state checks miss.
+        int code;
+        while ((code = Raylib.GetKeyPressed()) != 0)
+        {
+            if (!KeyByCode.TryGetValue(code, out var key)) continue;
+            input.FeedKey(key, true);
+            if (!Raylib.IsKeyDown((KeyboardKey)code)) input.FeedKey(key, false);
+        }
         foreach (var (rk, ek) in Keys)
         {
             if (Raylib.IsKeyPressed(rk)) input.FeedKey(ek, true);
