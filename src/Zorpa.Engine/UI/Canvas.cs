@@ -12,6 +12,7 @@ public sealed class Canvas : UiBehaviour
     private Vector2 _reference = new(1080, 1920);
     private float _match = 0.5f;
     private int _sortingOrder;
+    private bool _fitInside;
 
     /// <summary>The screen size the layout is made for, in reference units.</summary>
     public Vector2 ReferenceResolution
@@ -27,6 +28,16 @@ public sealed class Canvas : UiBehaviour
         set { _match = Math.Clamp(value, 0f, 1f); SetLayoutDirty(); }
     }
 
+    /// <summary>
+    /// When set, the scale is the smaller of the width and height ratios, so the whole reference rect fits on
+    /// the screen at every aspect (rows laid out to the reference width never overlap on narrow screens).
+    /// </summary>
+    public bool FitInside
+    {
+        get => _fitInside;
+        set { _fitInside = value; SetLayoutDirty(); }
+    }
+
     /// <summary>Canvases with a higher order draw on top and get the pointer first.</summary>
     public int SortingOrder
     {
@@ -35,7 +46,16 @@ public sealed class Canvas : UiBehaviour
     }
 
     /// <summary>Screen pixels per reference unit for the current screen.</summary>
-    public float ScaleFactor => ComputeScale(new Vector2(World.Screen.Width, World.Screen.Height), _reference, _match);
+    public float ScaleFactor
+    {
+        get
+        {
+            var screen = new Vector2(World.Screen.Width, World.Screen.Height);
+            return _fitInside
+                ? MathF.Min(screen.X / _reference.X, screen.Y / _reference.Y)
+                : ComputeScale(screen, _reference, _match);
+        }
+    }
 
     /// <summary>The screen's size in reference units: the rect the canvas's children are laid out in.</summary>
     public Vector2 Size => new Vector2(World.Screen.Width, World.Screen.Height) / ScaleFactor;

@@ -26,6 +26,8 @@ public static class MainGameUi
     public static Canvas Build(World world, LevelManager manager, Level level)
     {
         var canvas = UiBuilder.Canvas(world, "GameCanvas");
+        // The bars are laid out to the full reference width; fitting inside keeps them apart at 9:21.
+        canvas.FitInside = true;
         var controls = canvas.GameObject.AddComponent<PlayControls>();
         manager.barsCanvas = canvas;
         manager.topBarHeight = TopBarHeight;

@@ -25,6 +25,20 @@ public class RectLayoutTests
         UiScene.Near(expected, canvas.RectTransform.ScaleFactor, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(411, 960, 0.38055556f)]
+    [InlineData(720, 960, 0.5f)]
+    public void A_fit_inside_canvas_keeps_the_whole_reference_rect_on_screen(int width, int height, float expected)
+    {
+        Canvas canvas = null!;
+        using var host = UiScene.Start(w => canvas = w.Ui.CreateCanvas("Canvas"), width, height);
+        canvas.FitInside = true;
+
+        UiScene.Near(expected, canvas.ScaleFactor, 1e-4f);
+        Assert.True(canvas.Size.X >= 1080f - 0.05f && canvas.Size.Y >= 1920f - 0.05f);
+    }
+
     // The same three elements on a 9:16 screen and on a wider 3:4 one (scale sqrt(0.75)).
     [Theory]
     [InlineData(540, 960, "topLeft", 20f, 30f, 100f, 50f)]
