@@ -8,7 +8,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A player who leaves every screen with Esc: each press closes the top panel, and none is a dead end.</summary>
 public sealed class BackKeySessionTests : IDisposable
 {
-    private readonly string _data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-e2e-" + Guid.NewGuid().ToString("N"))).FullName;
+    private readonly TempDataFolder _folder = new();
 
     private static MemorySettingsStore Returning(int coins = 1000)
     {
@@ -21,7 +21,7 @@ public sealed class BackKeySessionTests : IDisposable
     [Fact]
     public void Esc_walks_back_from_every_menu_panel_to_the_hub_and_there_asks_to_quit()
     {
-        using var app = Player.Launch(Returning(), _data);
+        using var app = Player.Launch(Returning(), _folder.Path);
         Assert.True(app.WaitForScene("MainMenu"));
         var quit = app.World.FindObjectOfType<QuitPrompt>()!;
         var menu = app.World.FindObjectOfType<MainMenu.MenuPanel>(includeInactive: true)!;
@@ -62,17 +62,10 @@ public sealed class BackKeySessionTests : IDisposable
     [Fact]
     public void Esc_in_a_level_pauses_closes_the_pause_and_never_covers_the_level_complete_panel()
     {
-        using var app = Player.Launch(Returning(), _data);
+        using var app = Player.Launch(Returning(), _folder.Path);
         Assert.True(app.WaitForScene("MainMenu"));
         app.Step(2f);
-        app.Tap("WaterSortCard");
-        app.Tap("Play");
-        app.Tap("Classic");
-        app.Tap("Tile1");
-        app.CloseAdIfShown(3);
-        Assert.True(app.WaitForScene("MainGame"));
-        app.Step(0.5f);
-        app.CloseAdIfShown(0.1f);
+        app.PlayFromHub();
         var pause = SharedUIManager.PausePanel!;
 
         app.Back();
@@ -88,8 +81,5 @@ public sealed class BackKeySessionTests : IDisposable
         Assert.True(app.WaitForScene("MainMenu"), "the level-complete panel's home button never led to the hub");
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -7,7 +7,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A returning player buys the first challenge, wastes its move budget and comes back to the hub.</summary>
 public sealed class ChallengeSessionTests : IDisposable
 {
-    private readonly string _data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-e2e-" + Guid.NewGuid().ToString("N"))).FullName;
+    private readonly TempDataFolder _folder = new();
 
     [Theory]
     [InlineData(false)]
@@ -18,7 +18,7 @@ public sealed class ChallengeSessionTests : IDisposable
         store.SetInt("IsFirstTime", 1);
         store.SetInt("TotalCoins", 1000);
         var tile = ChallengeTable.Tiles[0];
-        using var app = Player.Launch(store, _data);
+        using var app = Player.Launch(store, _folder.Path);
         Assert.True(app.WaitForScene("MainMenu"), "consent and splash never led to the hub");
         Assert.Equal(1000, store.GetInt("TotalCoins", 0));
 
@@ -67,8 +67,5 @@ public sealed class ChallengeSessionTests : IDisposable
         Assert.Equal(0, store.GetInt("WaterSortGame", 0));
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -6,13 +6,13 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A new player's first session, from the consent card to two won levels and back to the hub.</summary>
 public sealed class FirstSessionTests : IDisposable
 {
-    private readonly string _data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-e2e-" + Guid.NewGuid().ToString("N"))).FullName;
+    private readonly TempDataFolder _folder = new();
 
     [Fact]
     public void Consent_hub_two_won_levels_and_home_shows_the_progress_and_the_coins()
     {
         var store = new MemorySettingsStore();
-        using var app = Player.Launch(store, _data);
+        using var app = Player.Launch(store, _folder.Path);
         Assert.Equal("Consent", app.Scene);
         Assert.Equal(500, store.GetInt("TotalCoins", 0));
 
@@ -65,8 +65,5 @@ public sealed class FirstSessionTests : IDisposable
             app.World.FindObjectOfType<CoinBalance>()!.label!.Value);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 }

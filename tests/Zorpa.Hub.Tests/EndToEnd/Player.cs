@@ -103,6 +103,22 @@ internal sealed class Player : IDisposable
     }
 
     /// <summary>
+    /// From the hub cards to a level of the list: water sort card, Play, Classic, the tile, closing the
+    /// interstitials on the way, until the level is on screen.
+    /// </summary>
+    public void PlayFromHub(string tile = "Tile1", float settleSeconds = 0.5f)
+    {
+        Tap("WaterSortCard");
+        Tap("Play");
+        Tap("Classic");
+        Tap(tile);
+        CloseAdIfShown(3);
+        Assert.True(WaitForScene("MainGame"), tile + " never loaded the level");
+        Step(settleSeconds);
+        CloseAdIfShown(0.1f);
+    }
+
+    /// <summary>
     /// Plays the level on the board with the solver's shortest moves (which the tutorials' hands follow), tapping
     /// each bottle where a player would and letting each pour finish.
     /// </summary>

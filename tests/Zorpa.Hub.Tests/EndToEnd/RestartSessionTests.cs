@@ -6,26 +6,19 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>The app closed in the middle of play and started again on the same store keeps all that was earned.</summary>
 public sealed class RestartSessionTests : IDisposable
 {
-    private readonly string _data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-e2e-" + Guid.NewGuid().ToString("N"))).FullName;
+    private readonly TempDataFolder _folder = new();
 
     [Fact]
     public void Closing_on_the_level_complete_panel_keeps_the_won_level_and_a_new_start_skips_consent()
     {
         var store = new MemorySettingsStore();
         int coins;
-        using (var app = Player.Launch(store, _data))
+        using (var app = Player.Launch(store, _folder.Path))
         {
             app.Tap("Yes");
             Assert.True(app.WaitForScene("MainMenu"));
             app.Step(2f);
-            app.Tap("WaterSortCard");
-            app.Tap("Play");
-            app.Tap("Classic");
-            app.Tap("Tile1");
-            app.CloseAdIfShown(3);
-            Assert.True(app.WaitForScene("MainGame"));
-            app.Step(0.5f);
-            app.CloseAdIfShown(0.1f);
+            app.PlayFromHub();
             app.SolveLevel();
             app.ContinueAfterWin();
             app.CloseAdIfShown(6);
@@ -39,7 +32,7 @@ public sealed class RestartSessionTests : IDisposable
             Assert.Equal(650, coins);
         }
 
-        using var again = Player.Launch(store, _data);
+        using var again = Player.Launch(store, _folder.Path);
         Assert.True(again.WaitForScene("MainMenu"), "the second start did not skip the consent card");
         var states = again.World.FindObjectOfType<ZorpaLevelStates>()!;
         Assert.Equal("2/1000", states.WaterStortTxt!.Value);
@@ -59,8 +52,5 @@ public sealed class RestartSessionTests : IDisposable
         Assert.Equal(3, GameManagerColorSort.LoadGameData!.Level.no);
     }
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 }

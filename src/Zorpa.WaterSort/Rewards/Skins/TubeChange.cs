@@ -4,7 +4,7 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Shows the one object of <see cref="img"/> that pictures the selected bottle ("SelectBottle") whenever it starts
-/// or is enabled, and hides the rest; when none of them ends up visible, the first is shown.
+/// or is enabled, and hides the rest; an index outside the list shows the first, with a warning.
 /// </summary>
 public sealed class TubeChange : Component
 {
@@ -23,7 +23,6 @@ public sealed class TubeChange : Component
     {
         foreach (var go in img) go.SetActive(false);
         x = Prefs.GetInt(RewardKeys.SelectBottle, 0);
-        if (x >= 0 && x < img.Count) img[x].SetActive(true);
-        if (img.Count > 0 && !img.Exists(go => go.ActiveInHierarchy)) img[0].SetActive(true);
+        if (img.Count > 0) SkinTarget.Pick(img, x, Log, "bottle").SetActive(true);
     }
 }
