@@ -9,8 +9,8 @@ namespace Zorpa.Platform;
 public static class PlatformServices
 {
     /// <summary>
-    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/> and the system browser
-    /// to <paramref name="services"/>, each under its interface. A service already registered is kept, so a
+    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/>, the system browser and
+    /// the system wall clock (a <see cref="TimeProvider"/>) to <paramref name="services"/>, each under its interface. A service already registered is kept, so a
     /// host or test can put its own in first.
     /// </summary>
     public static ServiceRegistry AddDefaults(ServiceRegistry services, string dataPath, ILog log, AdServiceOptions? ads = null)
@@ -19,6 +19,7 @@ public static class PlatformServices
         if (services.Get<IAdService>() == null) services.Add<IAdService>(new SimulatedAdService(ads));
         if (services.Get<IAnalytics>() == null) services.Add<IAnalytics>(new JsonLinesAnalytics(dataPath, log));
         if (services.Get<IBrowser>() == null) services.Add<IBrowser>(new SystemBrowser(log));
+        if (services.Get<TimeProvider>() == null) services.Add<TimeProvider>(TimeProvider.System);
         return services;
     }
 }

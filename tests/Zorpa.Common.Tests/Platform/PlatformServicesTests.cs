@@ -23,5 +23,6 @@ public sealed class PlatformServicesTests
         Assert.Equal(0.5f, ads.Options.LoadLatency);
         var analytics = Assert.IsType<JsonLinesAnalytics>(services.Get<IAnalytics>());
         Assert.Equal(temp.File("analytics.jsonl"), analytics.FilePath);
+        Assert.Same(TimeProvider.System, services.Get<TimeProvider>());
     }
 }
