@@ -2,6 +2,8 @@ using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
+using Zorpa.Platform.Lifecycle;
+using Zorpa.Platform.Purchases;
 
 namespace Zorpa.Platform;
 
@@ -9,8 +11,9 @@ namespace Zorpa.Platform;
 public static class PlatformServices
 {
     /// <summary>
-    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/>, the system browser and
-    /// the system wall clock (a <see cref="TimeProvider"/>) to <paramref name="services"/>, each under its interface. A service already registered is kept, so a
+    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/>, the system browser,
+    /// the simulated store (<see cref="IPurchaseService"/>, started by the world's start hook) the system wall clock (a <see cref="TimeProvider"/>) and the
+    /// pause/resume reports (<see cref="AppLifecycle"/>) to <paramref name="services"/>, each under its interface. A service already registered is kept, so a
     /// host or test can put its own in first.
     /// </summary>
     public static ServiceRegistry AddDefaults(ServiceRegistry services, string dataPath, ILog log, AdServiceOptions? ads = null)
@@ -20,6 +23,8 @@ public static class PlatformServices
         if (services.Get<IAnalytics>() == null) services.Add<IAnalytics>(new JsonLinesAnalytics(dataPath, log));
         if (services.Get<IBrowser>() == null) services.Add<IBrowser>(new SystemBrowser(log));
         if (services.Get<TimeProvider>() == null) services.Add<TimeProvider>(TimeProvider.System);
+        if (services.Get<IPurchaseService>() == null) services.Add<IPurchaseService>(new SimulatedPurchaseService());
+        if (services.Get<AppLifecycle>() == null) services.Add(new AppLifecycle());
         return services;
     }
 }

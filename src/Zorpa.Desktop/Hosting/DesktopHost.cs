@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform;
+using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.Desktop;
 
@@ -97,6 +98,7 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -104,6 +106,7 @@ internal sealed class DesktopHost
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
                 RaylibInput.Feed(world.Input, viewport);
+                pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
                 {

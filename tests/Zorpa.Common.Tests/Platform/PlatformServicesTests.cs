@@ -24,5 +24,6 @@ public sealed class PlatformServicesTests
         var analytics = Assert.IsType<JsonLinesAnalytics>(services.Get<IAnalytics>());
         Assert.Equal(temp.File("analytics.jsonl"), analytics.FilePath);
         Assert.Same(TimeProvider.System, services.Get<TimeProvider>());
+        Assert.IsType<Zorpa.Platform.Purchases.SimulatedPurchaseService>(services.Get<Zorpa.Platform.Purchases.IPurchaseService>());
     }
 }
