@@ -33,6 +33,9 @@ public sealed class SpinWheel : Component
     /// <summary>Draws the slice a spin aims at; a test may fix it.</summary>
     public Func<int, int> PickSlice = count => Random.Shared.Next(count);
 
+    /// <summary>The wheel's turn in degrees, counted on without wrapping (the transform's angle wraps).</summary>
+    public float Angle { get; private set; }
+
     /// <summary>How many spins have started.</summary>
     public int Spins { get; private set; }
 
@@ -44,6 +47,7 @@ public sealed class SpinWheel : Component
         _instance ??= this;
         spinning = false;
         anglePerItem = 360 / Math.Max(1, prize.Length);
+        Angle = Transform.LocalAngle;
     }
 
     protected override void Update()
@@ -56,7 +60,7 @@ public sealed class SpinWheel : Component
         if (spinning) return false;
         randomTime = turns;
         itemNumber = PickSlice(prize.Length);
-        var start = Transform.LocalAngle;
+        var start = Angle;
         // Counted from the last full turn, so a later spin never aims behind where the wheel stands.
         var target = start - Mod(start, 360) + anglePerItem * itemNumber + randomTime * 360;
         spinning = true;
@@ -70,20 +74,26 @@ public sealed class SpinWheel : Component
     {
         spinning = true;
         var timer = 0f;
-        var start = Transform.LocalAngle;
+        var start = Angle;
         var span = maxAngle - start;
         var curve = animationCurves.Length == 0 ? Ease.OutCubic : animationCurves[Random.Shared.Next(animationCurves.Length)];
         while (timer < time)
         {
-            Transform.LocalAngle = start + span * Easing.Evaluate(curve, timer / time);
+            Turn(start + span * Easing.Evaluate(curve, timer / time));
             timer += Time.DeltaTime;
             yield return null;
         }
-        Transform.LocalAngle = maxAngle;
+        Turn(maxAngle);
         spinning = false;
         // The pointer reads the final angle before the prize is paid.
         if (LastDetection.instance is { } pointer) pointer.currentSelected = LastDetection.SliceAt(maxAngle, prize.Length);
         Handler?.ClaimAward();
+    }
+
+    private void Turn(float angle)
+    {
+        Angle = angle;
+        Transform.LocalAngle = angle;
     }
 
     private static float Mod(float value, float m) => ((value % m) + m) % m;
