@@ -42,6 +42,8 @@ internal sealed class DesktopHost
     {
         var start = PickScene();
         if (start == null) return 1;
+        var script = _options.ScriptFile == null ? null : ScriptedRun.Load(_options.ScriptFile);
+        if (_options.ScriptFile != null && script == null) return 1;
 
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -63,7 +65,7 @@ internal sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
-            return Loop(start);
+            return Loop(start, script);
         }
         finally
         {
@@ -71,7 +73,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(SceneEntry start)
+    private int Loop(SceneEntry start, ScriptedRun? script)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log);
@@ -99,11 +101,11 @@ internal sealed class DesktopHost
             var allocatedAfterWarmUp = 0L;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
                 RaylibInput.Feed(world.Input, viewport);
+                script?.BeforeFrame(world);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
                 {
@@ -118,6 +120,8 @@ internal sealed class DesktopHost
                 }
 
                 world.Update(Raylib.GetFrameTime());
+                // Read from the world's input, so a scripted F11 toggles too.
+                if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 world.BuildDrawList();
 
                 Raylib.BeginDrawing();
@@ -136,6 +140,7 @@ internal sealed class DesktopHost
                 world.EndFrame();
                 if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
+                if (script?.Finish() is { } scriptExit) return scriptExit;
                 if (smokeRequested && captured != null)
                 {
                     if (!captured.Value) return 1;
@@ -143,7 +148,7 @@ internal sealed class DesktopHost
                     return 0;
                 }
             }
-            return 0;
+            return script?.OnGameEnded() ?? 0;
         }
         finally
         {
