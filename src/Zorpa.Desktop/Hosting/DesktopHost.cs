@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform;
+using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.Desktop;
 
@@ -99,6 +100,7 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -106,6 +108,7 @@ internal sealed class DesktopHost
                 world.Screen.Resize(viewport.Width, viewport.Height);
                 RaylibInput.Feed(world.Input, viewport);
                 script?.BeforeFrame(world);
+                pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
                 {
