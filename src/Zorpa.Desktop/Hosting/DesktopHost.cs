@@ -54,13 +54,7 @@ internal sealed class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("zorpa: the window could not be opened on display " +
-                Environment.GetEnvironmentVariable("DISPLAY") + ".");
-            return 1;
-        }
+        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title)) return WindowOpening.NoWindow;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
