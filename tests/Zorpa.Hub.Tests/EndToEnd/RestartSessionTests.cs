@@ -44,8 +44,8 @@ public sealed class RestartSessionTests : IDisposable
         again.Tap("WaterSortCard");
         again.Tap("Play");
         again.Tap("Classic");
-        // Once a level was won, Classic opens the level list behind an interstitial.
-        Assert.True(again.CloseAdIfShown(2), "no interstitial on the way to the level list");
+        // Classic asks for an interstitial once a level was won, but the ad network fills none before the third win.
+        Assert.False(again.CloseAdIfShown(2), "an interstitial before the third win");
         again.Tap("Tile3");
         again.CloseAdIfShown(3);
         Assert.True(again.WaitForScene("MainGame"), "level 3 is not open after the restart: " + string.Join(" / ", again.Log.Lines.TakeLast(8)));
