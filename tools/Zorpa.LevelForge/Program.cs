@@ -13,8 +13,10 @@ internal static class Program
                 return VerifyCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
+            case "candy":
+                return MatchBlocks.CandyCommand.Run(args.Skip(1).ToList());
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | candy generate|verify");
                 return 2;
         }
     }

@@ -8,7 +8,7 @@ public class GameScenesTests
         var scenes = GameScenes.Create();
 
         Assert.Equal(
-            [(0, "Consent"), (1, "Splash"), (2, "MainMenu"), (3, "MainGame"), (90, "Demo")],
+            [(0, "Consent"), (1, "Splash"), (2, "MainMenu"), (3, "MainGame"), (17, "MatchBlocks"), (18, "MatchBlocksLevel"), (90, "Demo")],
             scenes.Entries.Select(e => (e.BuildIndex, e.Name)));
     }
 }
