@@ -11,10 +11,12 @@ internal static class Program
                 return GenerateCommand.Run();
             case "verify":
                 return VerifyCommand.Run();
+            case "dots":
+                return DotsCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | dots");
                 return 2;
         }
     }
