@@ -1,6 +1,8 @@
 using Zorpa.ConnectDots;
 using Zorpa.Engine;
 using Zorpa.Hub.Demo;
+using Zorpa.MatchBlocks;
+using Zorpa.Tower;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -22,5 +24,8 @@ public static class GameScenes
         .Add(8, LevelMenuScene.Name, LevelMenuScene.Build)
         .Add(9, GameDotScene.Name, GameDotScene.Build)
         .Add(10, GameScene.Name, GameScene.Build)
+        .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
+        .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build)
+        .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }

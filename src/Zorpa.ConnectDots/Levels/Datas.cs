@@ -32,11 +32,17 @@ public sealed class Datas
     public static DotLevelSet Read(World world, string name, int difficulty)
     {
         ArgumentNullException.ThrowIfNull(world);
+        return Read(world.AssetsPath, name, difficulty);
+    }
+
+    /// <summary>Reads a difficulty's file from an assets folder.</summary>
+    public static DotLevelSet Read(string assetsPath, string name, int difficulty)
+    {
         var path = AssetPath(name, difficulty);
         var fileName = name + "/" + difficulty;
         var levels = new DotLevel?[GameData.totalLevel[Math.Clamp(difficulty, 0, GameData.totalLevel.Length - 1)]];
         var problems = new List<string>();
-        var assets = new Assets(world.AssetsPath);
+        var assets = new Assets(assetsPath);
         if (!assets.TryLoadText(path, out var text, out var error))
         {
             problems.Add($"{fileName}: {error}");

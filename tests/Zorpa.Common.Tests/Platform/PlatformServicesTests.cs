@@ -27,5 +27,6 @@ public sealed class PlatformServicesTests
         Assert.Same(TimeProvider.System, services.Get<TimeProvider>());
         var playerGames = Assert.IsType<LocalPlayerGames>(services.Get<IPlayerGames>());
         Assert.Equal(temp.File(LocalPlayerGames.FileName), playerGames.FilePath);
+        Assert.IsType<Zorpa.Platform.Purchases.SimulatedPurchaseService>(services.Get<Zorpa.Platform.Purchases.IPurchaseService>());
     }
 }
