@@ -1,5 +1,6 @@
 using Zorpa.Engine;
 using Zorpa.Hub.Demo;
+using Zorpa.MatchBlocks;
 using Zorpa.Tower;
 using Zorpa.WaterSort;
 
@@ -18,6 +19,8 @@ public static class GameScenes
         .Add(1, SplashScene.Name, SplashScene.Build)
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build)
+        .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
+        .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build)
         .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }
