@@ -11,14 +11,18 @@ internal static class Program
                 return GenerateCommand.Run();
             case "verify":
                 return VerifyCommand.Run();
+            case "dots":
+                return DotsCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
+            case "candy":
+                return MatchBlocks.CandyCommand.Run(args.Skip(1).ToList());
             case "pipe-generate":
                 return PipeCommands.Generate();
             case "pipe-verify":
                 return PipeCommands.Verify();
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | pipe-generate | pipe-verify");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | candy generate|verify | pipe-generate | pipe-verify | dots");
                 return 2;
         }
     }

@@ -21,4 +21,12 @@ public class GameScenesTests
         Assert.NotNull(tower);
         Assert.Equal(16, tower.BuildIndex);
     }
+
+    [Theory]
+    [InlineData(17, "MatchBlocks")]
+    [InlineData(18, "MatchBlocksLevel")]
+    public void The_match_blocks_scenes_have_their_build_numbers(int number, string name)
+    {
+        Assert.Equal(number, GameScenes.Create().ByName(name)?.BuildIndex);
+    }
 }
