@@ -9,6 +9,7 @@ public static class SolverReports
     [
         ("Water sort", WaterSort),
         ("Match blocks", MatchBlocksReport.Run),
+        ("Connect dots", ConnectDotsReport.Run),
     ];
 
     private static void WaterSort(TextWriter output)

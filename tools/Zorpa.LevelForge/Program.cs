@@ -11,6 +11,8 @@ internal static class Program
                 return GenerateCommand.Run();
             case "verify":
                 return VerifyCommand.Run();
+            case "dots":
+                return DotsCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
             case "candy":
@@ -20,7 +22,7 @@ internal static class Program
             case "pipe-verify":
                 return PipeCommands.Verify();
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | candy generate|verify | pipe-generate | pipe-verify");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | candy generate|verify | pipe-generate | pipe-verify | dots");
                 return 2;
         }
     }
