@@ -13,8 +13,10 @@ internal static class Program
                 return VerifyCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
+            case "hex":
+                return HexCommand.Run(args.Skip(1).ToList());
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate | hex verify");
                 return 2;
         }
     }
