@@ -1,4 +1,5 @@
 using Zorpa.Engine;
+using Zorpa.HexPuzzle;
 using Zorpa.Hub.Demo;
 using Zorpa.WaterSort;
 
@@ -9,7 +10,7 @@ public static class GameScenes
 {
     /// <summary>
     /// Builds a fresh list (hosts and benchmarks each take their own): 0 "Consent" (the first scene), 1 "Splash",
-    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), and the window demo at 90; the reward
+    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), 4, 6 and 7 the hex puzzle, and the window demo at 90; the reward
     /// screen previews from 100 on when ZORPA_REWARD_PREVIEWS is 1.
     /// </summary>
     public static SceneList Create() => RewardsPreviewScene.AddWhenAsked(new SceneList()
@@ -17,5 +18,8 @@ public static class GameScenes
         .Add(1, SplashScene.Name, SplashScene.Build)
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build)
+        .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
+        .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
+        .Add(HexScenes.Game, HexScenes.GameName, GameScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }

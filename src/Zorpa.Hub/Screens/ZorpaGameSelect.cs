@@ -34,12 +34,13 @@ public sealed class ZorpaGameSelect : Component
     /// <summary>Removes the tower game's managers that outlive its scene; the tower game is not in the collection yet.</summary>
     public void DestroyObject() => Log.Info("ZorpaGameSelect.DestroyObject: the tower game keeps no objects yet.");
 
-    /// <summary>Removes the hex puzzle's game master that outlives its scenes; the hex puzzle is not in the collection yet.</summary>
-    public void DestoryGameMaster() => Log.Info("ZorpaGameSelect.DestoryGameMaster: the hex puzzle keeps no game master yet.");
+    /// <summary>Removes the hex puzzle's game master that outlives its scenes.</summary>
+    public void DestoryGameMaster() => HexPuzzle.GameMaster.DestroyLasting(World);
 
     protected override void OnEnable()
     {
         Loading?.SetActive(false);
+        DestoryGameMaster();
         // A game's music player may have been kept alive across the load that brought us back.
         var music = World.FindWithTag("sound");
         if (music != null) Destroy(music);
