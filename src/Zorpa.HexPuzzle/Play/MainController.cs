@@ -21,6 +21,7 @@ public sealed class MainController : BaseController
     public static MainController? instance => GameStatics.IsLive(_instance) ? _instance : null;
 
     public TileRegion? region;
+    private bool _unreadableLayout;
     public Text? levelLabel;
 
     /// <summary>True when the level file could not be used.</summary>
@@ -54,7 +55,7 @@ public sealed class MainController : BaseController
         region.Completed += OnComplete;
         region.PiecesMoved += SavePrefs;
         region.Load(level, prefs);
-        if (region.RefusedSavedLayout) SavePrefs();
+        if (region.RefusedSavedLayout || _unreadableLayout) SavePrefs();
         GameState.canPlay = true;
         if (levelLabel != null) levelLabel.Value = "Level " + Level_;
         if (Level_ % 4 == 3 && !CSecureSettings.GetBool(PuzzleKeys.ReceivedGift(World_, Level_), false))
@@ -68,7 +69,8 @@ public sealed class MainController : BaseController
         var text = CSecureSettings.GetString(PuzzleKeys.LevelData(World_, Level_), "");
         var prefs = LevelPrefs.FromJson(text);
         if (prefs != null) return prefs;
-        Log.Warning($"The saved layout of world {World_} level {Level_} is not readable; the level starts clean.");
+        _unreadableLayout = true;
+        Log.Warning($"The saved layout of world {World_} level {Level_} is not readable; it is dropped and the level starts clean.");
         return new LevelPrefs();
     }
 
