@@ -1,6 +1,8 @@
 using Zorpa.Engine;
 using Zorpa.HexPuzzle;
 using Zorpa.Hub.Demo;
+using Zorpa.MatchBlocks;
+using Zorpa.Tower;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -21,5 +23,8 @@ public static class GameScenes
         .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
         .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
         .Add(HexScenes.Game, HexScenes.GameName, GameScene.Build)
+        .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
+        .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build)
+        .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform;
+using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.Desktop;
 
@@ -42,6 +43,8 @@ internal sealed class DesktopHost
     {
         var start = PickScene();
         if (start == null) return 1;
+        var script = _options.ScriptFile == null ? null : ScriptedRun.Load(_options.ScriptFile);
+        if (_options.ScriptFile != null && script == null) return 1;
 
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -51,19 +54,13 @@ internal sealed class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("zorpa: the window could not be opened on display " +
-                Environment.GetEnvironmentVariable("DISPLAY") + ".");
-            return 1;
-        }
+        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title)) return WindowOpening.NoWindow;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
-            return Loop(start);
+            return Loop(start, script);
         }
         finally
         {
@@ -71,7 +68,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(SceneEntry start)
+    private int Loop(SceneEntry start, ScriptedRun? script)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log);
@@ -97,13 +94,17 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
+            var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
                 RaylibInput.Feed(world.Input, viewport);
+                script?.BeforeFrame(world);
+                storeNotices?.BeforeFrame(world);
+                pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
                 {
@@ -118,6 +119,8 @@ internal sealed class DesktopHost
                 }
 
                 world.Update(Raylib.GetFrameTime());
+                // Read from the world's input, so a scripted F11 toggles too.
+                if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 world.BuildDrawList();
 
                 Raylib.BeginDrawing();
@@ -136,6 +139,7 @@ internal sealed class DesktopHost
                 world.EndFrame();
                 if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
 
+                if (script?.Finish() is { } scriptExit) return scriptExit;
                 if (smokeRequested && captured != null)
                 {
                     if (!captured.Value) return 1;
@@ -143,7 +147,7 @@ internal sealed class DesktopHost
                     return 0;
                 }
             }
-            return 0;
+            return script?.OnGameEnded() ?? 0;
         }
         finally
         {

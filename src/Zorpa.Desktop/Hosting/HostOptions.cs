@@ -15,6 +15,10 @@ internal sealed class HostOptions
           --window WxH          open the window at this size in pixels (default 540x960)
           --smoke               run about three seconds, save smoke.png in the data folder, exit
           --first-frame-report  print the milliseconds from process start to the first frame, exit
+          --script FILE         play the steps of FILE in the window, then exit 0, or 1 naming
+                                the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
+                                key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
+                                expect-pref KEY VALUE; X and Y in 540 x 960 game units)
           --help                show this text
         """;
 
@@ -22,6 +26,7 @@ internal sealed class HostOptions
     public bool Smoke { get; private set; }
     public bool FirstFrameReport { get; private set; }
     public bool Help { get; private set; }
+    public string? ScriptFile { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
 
@@ -46,6 +51,9 @@ internal sealed class HostOptions
                     break;
                 case "--scene":
                     o.Scene = ValueAfter(args, ref i);
+                    break;
+                case "--script":
+                    o.ScriptFile = ValueAfter(args, ref i);
                     break;
                 case "--window":
                     o.ParseWindow(ValueAfter(args, ref i));

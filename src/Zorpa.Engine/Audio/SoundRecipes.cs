@@ -10,7 +10,7 @@ namespace Zorpa.Engine;
 internal static class SoundRecipes
 {
     public static ReadOnlyCollection<string> Names { get; } = Array.AsReadOnly(
-        ["pop", "drop", "pour", "cap", "wrong", "win", "click", "coin", "whoosh", "unlock", "tick"]);
+        ["pop", "drop", "pour", "cap", "wrong", "win", "click", "coin", "whoosh", "unlock", "tick", "chime"]);
 
     /// <summary>The samples of a named sound, or null for a name the library does not have.</summary>
     public static float[]? Make(string name) => name switch
@@ -26,6 +26,7 @@ internal static class SoundRecipes
         "whoosh" => Whoosh(),
         "unlock" => Unlock(),
         "tick" => Tick(),
+        "chime" => Chime(),
         _ => null,
     };
 
@@ -117,6 +118,18 @@ internal static class SoundRecipes
         var s = Mix(first, second, 0.07f);
         s = Mix(Mix(s, sparkle, 0.07f), glint, 0.09f);
         return Finish(s, 0.7f);
+    }
+
+    /// <summary>
+    /// A bell-like ping on C6 with two soft inharmonic partials, long enough to ring under the next action;
+    /// played at rising pitch it makes a scale.
+    /// </summary>
+    private static float[] Chime()
+    {
+        var root = Tone(Waveform.Sine, 0.6f, 1046.5f, new Envelope(0.002f, 0.58f, 0f, 0.02f), 0.8f);
+        var second = Tone(Waveform.Sine, 0.4f, 2637f, Envelope.Pluck(0.38f), 0.22f);
+        var third = Tone(Waveform.Sine, 0.25f, 4186f, Envelope.Pluck(0.24f), 0.1f);
+        return Finish(Mix(Mix(root, second), third), 0.7f);
     }
 
     /// <summary>Something flying past: noise through a band that sweeps up as it swells and fades.</summary>

@@ -51,6 +51,7 @@ public sealed partial class LevelManager
             _holders.Add(holder);
             holdersNewBottleAdd.Add(holder);
         }
+        RestoreExtraBottles();
     }
 
     /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>

@@ -22,5 +22,6 @@ public sealed partial class LevelManager
             MoveCount--;
             ShowMoves();
         }
+        UpdateTutorialHands();
     }
 }

@@ -88,7 +88,7 @@ public sealed class MultiplxSpiner : Component
     /// <summary>Pays score x factor into "LEVELREWARD" and "TotalCoins" and runs the next-level step with mode 1.</summary>
     public void AfterWatchVideoReward()
     {
-        var reward = score * MultiplerValue;
+        var reward = Balance.Multiply(score, MultiplerValue);
         Prefs.SetInt(RewardKeys.LevelReward, reward);
         Wallet.Add(Prefs, RewardKeys.TotalCoins, reward);
         RewardSounds.Play(World, "coin");

@@ -229,7 +229,7 @@ public sealed class UIManager : Component
         popUp.ShowAsInfo(ModeDoneTitle, ModeDoneMessage, onClose);
     }
 
-    private void AddCoins(int coins) => Prefs.SetInt(SharedKeys.TotalCoins, Prefs.GetInt(SharedKeys.TotalCoins, 0) + coins);
+    private void AddCoins(int coins) => Balance.Add(Prefs, SharedKeys.TotalCoins, coins);
 
     private ILevelFlowGame RequireGame() => _game ?? throw new InvalidOperationException("The flow controller has no game.");
 }

@@ -19,7 +19,7 @@ internal sealed class FlowScenes : IDisposable
 
     public FlowScenes(bool withAds = true, bool ladder = false)
     {
-        Service = new SimulatedAdService(new AdServiceOptions { LoadLatency = 1.5f, RewardedLength = 5f });
+        Service = new SimulatedAdService(new AdServiceOptions { LoadLatency = 1.5f, RewardedLength = 5f, FrequencyCap = AdFrequencyCap.None });
         var services = new ServiceRegistry().Add<IAdService>(Service).Add<IAnalytics>(Analytics);
         var list = new SceneList();
         list.Add(2, MenuScene, _ => { });
