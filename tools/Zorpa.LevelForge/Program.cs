@@ -11,6 +11,8 @@ internal static class Program
                 return GenerateCommand.Run();
             case "verify":
                 return VerifyCommand.Run();
+            case "dots":
+                return DotsCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
             case "hex":
@@ -22,7 +24,7 @@ internal static class Program
             case "pipe-verify":
                 return PipeCommands.Verify();
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | dots");
                 return 2;
         }
     }

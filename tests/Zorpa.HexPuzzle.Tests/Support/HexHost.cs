@@ -28,7 +28,7 @@ internal sealed class HexHost : IDisposable
             .Add(2, "MainMenu", w => w.CreateObject("HubStandIn"))
             .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
             .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
-            .Add(HexScenes.Game, HexScenes.GameName, GameScene.Build);
+            .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
         var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog() });
         var host = new HexHost(new HeadlessHost(options));
         setup?.Invoke(prefs);

@@ -4,7 +4,7 @@ using Zorpa.Engine;
 namespace Zorpa.HexPuzzle;
 
 /// <summary>Builds the game scene (build number 7): the bar, the board over the tray, and the hint buttons.</summary>
-public static class GameScene
+public static class HexGameScene
 {
     public static void Build(World world)
     {
