@@ -10,5 +10,6 @@ public static class BenchScenes
         new(DemoScene.Name, host => host.Start(DemoScene.Name)),
         MainGameBench.Scene,
         TowerBench.Scene,
+        ConnectDotsBench.Scene,
     ];
 }
