@@ -21,6 +21,8 @@ public sealed partial class LevelManager
         PlaceEmptyBottle();
         ExtraBottleMemory.Added();
         Progression("Level " + Level.no + " Added New Bottle ");
+        BoardChanged();
+        CheckStillWinnable();
     }
 
     /// <summary>The bottles paid for on this level before a restart come back with the board.</summary>

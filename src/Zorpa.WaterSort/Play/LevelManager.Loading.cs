@@ -52,6 +52,7 @@ public sealed partial class LevelManager
             holdersNewBottleAdd.Add(holder);
         }
         RestoreExtraBottles();
+        CheckWinnableAtStart();
     }
 
     /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>

@@ -78,7 +78,8 @@ public sealed class UIManager : Component
     public void LoadNextLevel(int x)
     {
         Prefs.SetInt(SharedKeys.FirstSkip, 1);
-        Prefs.SetInt(SharedKeys.Ads, 0);
+        // A paid removal of ads survives the step: only a flag without a receipt is cleared.
+        Prefs.SetInt(SharedKeys.Ads, AdsRemoval.FlagAfterReset(World));
         if (x != 0)
         {
             if (x == 3)
