@@ -1,5 +1,6 @@
 using Zorpa.Engine;
 using Zorpa.Hub.Demo;
+using Zorpa.PipeFlow;
 using Zorpa.Tower;
 using Zorpa.WaterSort;
 
@@ -19,5 +20,10 @@ public static class GameScenes
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build)
         .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)
+        .Add(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build)
+        .Add(SectionScene.BuildIndex, SectionScene.Name, SectionScene.Build)
+        .Add(LevelScene.BuildIndex, LevelScene.Name, LevelScene.Build)
+        .Add(PlayScene.BuildIndex, PlayScene.Name, PlayScene.Build)
+        .Add(IntroScene.BuildIndex, IntroScene.Name, IntroScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }
