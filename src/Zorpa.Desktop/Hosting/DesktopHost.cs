@@ -54,13 +54,7 @@ internal sealed class DesktopHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("zorpa: the window could not be opened on display " +
-                Environment.GetEnvironmentVariable("DISPLAY") + ".");
-            return 1;
-        }
+        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title)) return WindowOpening.NoWindow;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -100,6 +94,8 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            using var instantClicks = InstantClicks.TryStart(_log);
+            var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
             var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
@@ -107,7 +103,9 @@ internal sealed class DesktopHost
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
                 RaylibInput.Feed(world.Input, viewport);
+                instantClicks?.Feed(world.Input);
                 script?.BeforeFrame(world);
+                storeNotices?.BeforeFrame(world);
                 pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)

@@ -24,7 +24,7 @@ public static class PlayerDataReader
         try
         {
             using var stream = new MemoryStream(bytes.ToArray(), writable: false);
-            var root = NrbfDecoder.Decode(stream, leaveOpen: false);
+            var root = NrbfDecoder.Decode(stream, leaveOpen: true);
             if (root is not ClassRecord record || record.TypeName.FullName != PlayerDataRecord.ClassName)
             {
                 problem = "its root record is " + root.TypeName.FullName + ", not " + PlayerDataRecord.ClassName;

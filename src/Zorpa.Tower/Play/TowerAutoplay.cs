@@ -5,16 +5,25 @@ namespace Zorpa.Tower;
 
 /// <summary>
 /// For screenshots and the bench: with ZORPA_TOWER_DROPS set to a count, drops that many blocks by itself,
-/// each when the block is nearly over the one below, so the tower shows cuts and falling pieces.
+/// one every <see cref="interval"/> seconds, each put a little off the block below first, so a short run
+/// shows a tall tower with cuts and falling pieces. With
+/// ZORPA_TOWER_THEN set to "miss" it then drops one far off (game over), with "pause" it pauses.
 /// </summary>
 public sealed class TowerAutoplay : Component
 {
     public const string DropsVariable = "ZORPA_TOWER_DROPS";
+    public const string ThenVariable = "ZORPA_TOWER_THEN";
 
     public int drops;
+    public string then = "";
 
     /// <summary>How far off the block below a drop may be; above the snap tolerance, so most drops cut.</summary>
     public float slack = 0.35f;
+
+    public float interval = 0.12f;
+
+    private readonly Random _random = new(12);
+    private float _wait;
 
     public static void AddWhenAsked(World world)
     {
@@ -26,16 +35,28 @@ public sealed class TowerAutoplay : Component
             world.Log.Warning(DropsVariable + " is not a count: " + text);
             return;
         }
-        world.CreateObject("TowerAutoplay").AddComponent<TowerAutoplay>().drops = count;
+        var play = world.CreateObject("TowerAutoplay").AddComponent<TowerAutoplay>();
+        play.drops = count;
+        play.then = Environment.GetEnvironmentVariable(ThenVariable) ?? "";
     }
 
     protected override void Update()
     {
-        if (drops <= 0 || GameManagerTower.Instance is not { } game) return;
+        if (GameManagerTower.Instance is not { } game) return;
         if (GameManagerTower.isGameOver || !game.HasActiveBlock || game.oldBlock == null) return;
         var x = game.activeBlock!.Transform.Position.X;
         var a = game.oldBlock.Transform.Position.X;
-        if (MathF.Abs(x - a) > slack) return;
+        if (drops <= 0)
+        {
+            if (then == "pause" && !game.isPaused) game.onClickPauseButton();
+            if (then == "miss" && MathF.Abs(x - a) > game.activeBlockProperties!.getWidth() + 0.2f) game.Press();
+            return;
+        }
+        _wait -= Time.DeltaTime;
+        if (_wait > 0) return;
+        _wait = interval;
+        var block = game.activeBlock.Transform;
+        block.Position = block.Position with { X = a + slack * (2 * (float)_random.NextDouble() - 1) };
         game.Press();
         drops--;
     }

@@ -32,6 +32,7 @@ internal static class TowerScreens
         ui.challengeText = TowerUi.Label(TowerUi.Rect(t, "ChallengeText", Top, new Vector2(820, 170), new Vector2(0, -200)), "", 48, Color.White);
         card.GameObject.AddComponent<ShowWith>().Bind(cardImage, ui.challengeText.GameObject);
         ui.infoText = TowerUi.Label(TowerUi.Rect(t, "InfoText", Bottom, new Vector2(900, 120), new Vector2(0, 140)), "TAP TO START", 72, Color.White);
+        ui.infoText.GameObject.AddComponent<Breathe>();
         ui.counterText = TowerUi.Label(TowerUi.Rect(t, "CounterText", Top, new Vector2(600, 220), new Vector2(0, -170)), "0", 180, Color.White);
         ui.notificationText = TowerUi.Label(TowerUi.Rect(t, "NotificationText", Top, new Vector2(900, 90), new Vector2(0, -400)), "", 52, TowerPalette.Marker);
 
@@ -66,7 +67,7 @@ internal static class TowerScreens
     {
         var veil = TowerUi.Fill(parent, "GameOverPanel");
         TowerUi.Image(veil, Sprite.White, TowerPalette.Veil, raycast: true);
-        var card = TowerUi.Rect(veil.Transform, "GameOverCard", Centre, new Vector2(820, 1060), new Vector2(0, 40));
+        var card = TowerUi.Rect(veil.Transform, "GameOverCard", Centre, new Vector2(820, 1160), new Vector2(0, 40));
         TowerUi.Image(card, TowerUi.Card, TowerPalette.Card);
         var c = card.Transform;
         TowerUi.Label(TowerUi.Rect(c, "Title", Top, new Vector2(760, 140), new Vector2(0, -40)), "GAME OVER", 92, TowerPalette.Ink, outlined: false);
@@ -75,9 +76,9 @@ internal static class TowerScreens
         TowerUi.Label(TowerUi.Rect(c, "BestLabel", Top, new Vector2(760, 70), new Vector2(0, -450)), "BEST", 48, TowerPalette.InkSoft, outlined: false);
         TowerUi.Label(TowerUi.Rect(c, "Best", Top, new Vector2(760, 120), new Vector2(0, -510)), "0", 96, TowerPalette.Ink, outlined: false);
         TowerUi.Label(TowerUi.Rect(c, "NewBest", Top, new Vector2(760, 80), new Vector2(0, -640)), "NEW BEST!", 56, TowerPalette.Gold, outlined: false);
-        TowerUi.Raised(TowerUi.Rect(c, "PlayButton", Bottom, new Vector2(600, 150), new Vector2(0, 200)),
+        TowerUi.Raised(TowerUi.Rect(c, "PlayButton", Bottom, new Vector2(600, 150), new Vector2(0, 220)),
             "PLAY AGAIN", TowerPalette.Go, game.onClickPlayButton);
-        TowerUi.Raised(TowerUi.Rect(c, "HomeButton", Bottom, new Vector2(600, 130), new Vector2(0, 40)),
+        TowerUi.Raised(TowerUi.Rect(c, "HomeButton", Bottom, new Vector2(600, 130), new Vector2(0, 60)),
             "HOME", TowerPalette.Accent, game.LeaveToHub);
         return veil.GameObject;
     }

@@ -52,5 +52,29 @@ public sealed class RestartSessionTests : IDisposable
         Assert.Equal(3, GameManagerColorSort.LoadGameData!.Level.no);
     }
 
+    [Fact]
+    public void Declining_consent_then_earning_coins_keeps_them_over_a_restart()
+    {
+        var store = new MemorySettingsStore();
+        using (var app = Player.Launch(store, _folder.Path))
+        {
+            app.Tap("No");
+            Assert.True(app.WaitForScene("MainMenu"));
+            app.Step(2f);
+            app.PlayFromHub();
+            app.SolveLevel();
+            app.ContinueAfterWin();
+            Assert.True(app.WaitFor(() => LevelManager.Instance != null && GameManagerColorSort.LoadGameData!.Level.no == 2, 15));
+            Assert.Equal(650, store.GetInt("TotalCoins", 0));
+        }
+
+        using var again = Player.Launch(store, _folder.Path);
+        Assert.Equal("Consent", again.Scene);
+        Assert.Equal(650, store.GetInt("TotalCoins", 0));
+        again.Tap("Yes");
+        Assert.True(again.WaitForScene("MainMenu"));
+        Assert.Equal("650", again.World.FindObjectOfType<CoinBalance>()!.label!.Value);
+    }
+
     public void Dispose() => _folder.Dispose();
 }
