@@ -77,8 +77,9 @@ public sealed class MainController : BaseController
     private void ShowLevelGift()
     {
         if (!GameState.canPlay || DialogController.instance is not { } dialogs) return;
+        var key = PuzzleKeys.ReceivedGift(World_, Level_);
         if (dialogs.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT) is GiftDialog gift)
-            gift.receivedKey = PuzzleKeys.ReceivedGift(World_, Level_);
+            gift.onReceived = () => CSecureSettings.SetBool(key, true);
     }
 
     /// <summary>Writes the layout of the pieces on the board.</summary>
