@@ -43,6 +43,10 @@ internal static class TowerScreens
         ui.soundOnButton = TowerUi.Round(TowerUi.Rect(t, "SoundOnButton", TopLeft, new Vector2(130, 130), new Vector2(40, -40)),
             IconKind.SpeakerOff, TowerPalette.InkSoft, ui.onClickSoundOnButton).GameObject;
 
+        // The way back to the hub from every state (Esc does the same).
+        TowerUi.Round(TowerUi.Rect(t, "HomeCorner", TopLeft, new Vector2(130, 130), new Vector2(190, -40)),
+            IconKind.Home, TowerPalette.Accent, game.LeaveToHub);
+
         ui.pauseScreen = PauseScreen(t, game);
         ui.gameOverPanel = GameOverPanel(t, game);
         return ui;

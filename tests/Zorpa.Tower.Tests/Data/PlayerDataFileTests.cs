@@ -76,6 +76,17 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
+    public void The_corner_home_button_leaves_before_and_during_a_game()
+    {
+        using var run = TowerHost.Start();
+        run.PerfectDrops(2);
+        run.Host.TapUi(run.Button("HomeCorner"));
+        run.Host.StepFrames(2);
+        Assert.Equal("MainMenu", run.ActiveScene);
+        Assert.Equal(2, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
+    }
+
+    [Fact]
     public void Quitting_the_app_mid_game_saves_the_best_score()
     {
         var first = TowerHost.Start();
