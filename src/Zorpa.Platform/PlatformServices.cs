@@ -7,6 +7,7 @@ using Zorpa.Platform.CrashReports;
 using Zorpa.Platform.Lifecycle;
 using Zorpa.Platform.PlayerGames;
 using Zorpa.Platform.Purchases;
+using Zorpa.Platform.Share;
 using Zorpa.Platform.TimedRewards;
 
 namespace Zorpa.Platform;
@@ -17,8 +18,8 @@ public static class PlatformServices
     /// <summary>
     /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/>, the system browser, the local
     /// player-games profile, the simulated store (<see cref="IPurchaseService"/>, started by the world's start hook), the
-    /// system wall clock (a <see cref="TimeProvider"/>), the pause/resume reports (<see cref="AppLifecycle"/>) the consent form (<see cref="IConsentService"/>),
-    /// crash reporting and the timed-rewards package to
+    /// system wall clock (a <see cref="TimeProvider"/>), the pause/resume reports (<see cref="AppLifecycle"/>), the consent
+    /// form (<see cref="IConsentService"/>), crash reporting, the timed-rewards package and the folder opener to
     /// <paramref name="services"/>, each under its interface. A service already registered is kept, so a
     /// host or test can put its own in first.
     /// </summary>
@@ -35,6 +36,7 @@ public static class PlatformServices
         if (services.Get<IConsentService>() == null) services.Add<IConsentService>(new LocalConsentService());
         if (services.Get<ICrashReporting>() == null) services.Add<ICrashReporting>(new DataFolderCrashReporting(dataPath));
         if (services.Get<TimedRewardsPackage>() == null) services.Add(new TimedRewardsPackage());
+        if (services.Get<IFolderOpener>() == null) services.Add<IFolderOpener>(new SystemFolderOpener(log));
         return services;
     }
 }

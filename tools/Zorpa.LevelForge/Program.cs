@@ -15,6 +15,8 @@ internal static class Program
                 return DotsCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
+            case "hex":
+                return HexCommand.Run(args.Skip(1).ToList());
             case "candy":
                 return MatchBlocks.CandyCommand.Run(args.Skip(1).ToList());
             case "pipe-generate":
@@ -22,7 +24,7 @@ internal static class Program
             case "pipe-verify":
                 return PipeCommands.Verify();
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | candy generate|verify | pipe-generate | pipe-verify | dots");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | dots");
                 return 2;
         }
     }

@@ -94,6 +94,7 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            using var instantClicks = InstantClicks.TryStart(_log);
             var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
             var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -102,6 +103,7 @@ internal sealed class DesktopHost
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
                 RaylibInput.Feed(world.Input, viewport);
+                instantClicks?.Feed(world.Input);
                 script?.BeforeFrame(world);
                 storeNotices?.BeforeFrame(world);
                 pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);

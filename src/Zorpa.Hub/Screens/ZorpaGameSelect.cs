@@ -47,12 +47,13 @@ public sealed class ZorpaGameSelect : Component
         if (component != null) Destroy(component.GameObject);
     }
 
-    /// <summary>Removes the hex puzzle's game master that outlives its scenes; the hex puzzle is not in the collection yet.</summary>
-    public void DestoryGameMaster() => Log.Info("ZorpaGameSelect.DestoryGameMaster: the hex puzzle keeps no game master yet.");
+    /// <summary>Removes the hex puzzle's game master that outlives its scenes.</summary>
+    public void DestoryGameMaster() => HexPuzzle.GameMaster.DestroyLasting(World);
 
     protected override void OnEnable()
     {
         Loading?.SetActive(false);
+        DestoryGameMaster();
         // A game's music player may have been kept alive across the load that brought us back.
         var music = World.FindWithTag("sound");
         if (music != null) Destroy(music);

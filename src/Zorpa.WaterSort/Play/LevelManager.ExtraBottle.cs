@@ -21,6 +21,8 @@ public sealed partial class LevelManager
         PlaceEmptyBottle();
         ExtraBottleMemory.Added();
         Progression("Level " + Level.no + " Added New Bottle ");
+        BoardChanged();
+        CheckStillWinnable();
     }
 
     /// <summary>The bottles paid for on this level before a restart come back with the board.</summary>
@@ -46,6 +48,7 @@ public sealed partial class LevelManager
         {
             var h = _holders[i];
             h.Transform.LocalScale = scale;
+            FitTouch(h, layout);
             var at = layout.Positions[i];
             h.OriginalPoint = new Vector3(at.X, at.Y, 0);
             h.PendingPoint = new Vector2(at.X, at.Y) + 0.5f * Vector2.UnitY;

@@ -19,6 +19,7 @@ public sealed partial class LevelManager
             RewardedPanel1?.SetActive(true);
         }
         if (Layout != null && (World.Screen.Width != _fittedWidth || World.Screen.Height != _fittedHeight)) FitCamera(Layout);
+        PollAdvice();
         if (CurrentState != State.Playing) return;
 
         if (Input.PrimaryDown && !World.IsPointerOverUi())
@@ -136,6 +137,7 @@ public sealed partial class LevelManager
     private IEnumerator PourAndCount(Holder from, Holder to)
     {
         _poursRunning++;
+        BoardChanged();
         var pour = from.MoveAndTransferLiquid(to, CheckAndGameOver, Record);
         yield return pour;
         _poursRunning--;
@@ -145,6 +147,7 @@ public sealed partial class LevelManager
     private void Record(PourResult result)
     {
         if (result.Units <= 0) return;
+        BoardChanged();
         _undoStack.Push(new MoveData(result.From, result.To, result.Receiving, result.GroupId, result.Units, result.NewLayer));
     }
 
@@ -154,5 +157,6 @@ public sealed partial class LevelManager
         ShowMoves();
         IsTransfer = false;
         UpdateTutorialHands();
+        CheckStillWinnable();
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class LevelManager
             MoveCount--;
             ShowMoves();
         }
+        BoardChanged();
         UpdateTutorialHands();
     }
 }

@@ -7,10 +7,12 @@ public class GameScenesTests
     {
         var scenes = GameScenes.Create();
 
+        // The games add their own scenes after these; each game's tests pin its entries.
         Assert.Equal(
             [(0, "Consent"), (1, "Splash"), (2, "MainMenu"), (3, "MainGame")],
             scenes.Entries.Take(4).Select(e => (e.BuildIndex, e.Name)));
         Assert.Contains((90, "Demo"), scenes.Entries.Select(e => (e.BuildIndex, e.Name)));
+        Assert.Contains((7, "HexGame"), scenes.Entries.Select(e => (e.BuildIndex, e.Name)));
     }
 
     [Fact]
