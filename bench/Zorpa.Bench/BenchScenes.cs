@@ -13,5 +13,6 @@ public static class BenchScenes
         TowerBench.Scene,
         ConnectDotsBench.Scene,
         PipeFlowBench.Scene,
+        HexGameBench.Scene,
     ];
 }

@@ -11,6 +11,7 @@ public static class SolverReports
         ("Match blocks", MatchBlocksReport.Run),
         ("Connect dots", ConnectDotsReport.Run),
         ("Pipe flow", PipeFlowReport.Run),
+        ("Hex puzzle", HexPuzzleReport.Run),
     ];
 
     private static void WaterSort(TextWriter output)
