@@ -12,5 +12,6 @@ public static class BenchScenes
         new(Zorpa.MatchBlocks.LevelScene.Name, host => host.Start(Zorpa.MatchBlocks.LevelScene.Name), MedianTargetMs: 0.3, BytesPerFrameTarget: 4),
         TowerBench.Scene,
         ConnectDotsBench.Scene,
+        HexGameBench.Scene,
     ];
 }

@@ -10,6 +10,7 @@ public static class SolverReports
         ("Water sort", WaterSort),
         ("Match blocks", MatchBlocksReport.Run),
         ("Connect dots", ConnectDotsReport.Run),
+        ("Hex puzzle", HexPuzzleReport.Run),
     ];
 
     private static void WaterSort(TextWriter output)
