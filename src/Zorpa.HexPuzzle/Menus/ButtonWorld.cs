@@ -41,6 +41,7 @@ public sealed class WorldController : BaseController
     protected override void Start()
     {
         base.Start();
+        if (!CSecureSettings.HasKey(PuzzleKeys.InitGame)) CSecureSettings.SetBool(PuzzleKeys.InitGame, true);
         if (CSecureSettings.GetString(PuzzleKeys.DailyGift, "") != Today()) OnDailyGiftReached();
     }
 
