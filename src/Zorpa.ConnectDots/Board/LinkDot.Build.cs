@@ -40,7 +40,7 @@ public sealed partial class LinkDot
             {
                 var size = k % 2 == 0 ? new Vector2(_pitch + thick, thick) : new Vector2(thick, _pitch + thick);
                 var piece = DotUi.Pinned(container.Transform, names[k] + x + "_" + y, DotUi.Middle, size, at + offsets[k] * (_pitch / 2));
-                _links[i * 4 + k] = DotUi.Image(piece, DotArt.Pill, _data.colors[0]);
+                _links[i * 4 + k] = DotUi.Image(piece, DotArt.Link, _data.colors[0]);
             }
         }
         var marks = new List<Text>();
