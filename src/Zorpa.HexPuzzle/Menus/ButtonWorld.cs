@@ -35,7 +35,11 @@ public sealed class WorldController : BaseController
 
     protected override int? BackScene => null;
 
-    protected override void OnEnable() => AdGate.Banner(Prefs);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        AdGate.Banner(Prefs);
+    }
 
     /// <summary>The first visit of a day (UTC, by the world's clock) brings the daily gift.</summary>
     protected override void Start()
