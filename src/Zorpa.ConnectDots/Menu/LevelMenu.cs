@@ -147,7 +147,17 @@ public sealed partial class LevelMenu : Component
     {
         if (Data.isLock) return;
         Click();
-        Data.cLevel = Math.Min(Data.FirstUnwon(GameData.difficulty), GameData.totalLevel[GameData.difficulty] - 1);
+        var d = GameData.difficulty;
+        var start = Math.Min(Data.FirstUnwon(d), GameData.totalLevel[d] - 1);
+        var level = start;
+        // An unreadable level is passed over rather than opened as an empty board.
+        while (level < GameData.totalLevel[d] && !Data.IsAvailable(World, d, level)) level++;
+        if (level >= GameData.totalLevel[d])
+        {
+            ShowUnavailable();
+            return;
+        }
+        Data.cLevel = level;
         OpenBoard();
     }
 

@@ -226,7 +226,7 @@ public sealed partial class SimulatedAdService : IAdService
             var (ad, due) = _loading[i];
             if (now < due - 1e-6) continue;
             _loading.RemoveAt(i--);
-            if (_fill.NextDouble() < _options.FillRate)
+            if (!_options.UnfilledUnits.Contains(ad.UnitId) && _fill.NextDouble() < _options.FillRate)
             {
                 ad.State = AdState.Loaded;
                 ad.LoadedAt = now;

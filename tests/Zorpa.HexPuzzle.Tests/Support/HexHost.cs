@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.HexPuzzle.Tests;
 
@@ -32,7 +33,7 @@ internal sealed class HexHost : IDisposable
             .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
             .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
             .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
-        var services = new ServiceRegistry().Add<TimeProvider>(clock);
+        var services = new ServiceRegistry().Add<TimeProvider>(clock).Add(new AppLifecycle());
         var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services });
         var host = new HexHost(new HeadlessHost(options)) { Clock = clock };
         if (!dailyGiftDue) CSecureSettings.SetString(PuzzleKeys.DailyGift, "2026-12-24");
