@@ -5,6 +5,7 @@ using Zorpa.Desktop.Tests.Support;
 namespace Zorpa.Desktop.Tests;
 
 /// <summary>Clicks whose press and release arrive together (xdotool's, a touchpad's tap) reach the game in a real window.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class InstantClickTests
 {
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
@@ -27,7 +28,8 @@ public sealed class InstantClickTests
                 Thread.Sleep(100);
             Assert.True(File.Exists(Path.Combine(data.Path, "ready.png")), "the water sort menu never showed");
             // The speaker sits in the top-right corner of the 540 x 960 window.
-            Xdotool(env, "search", "--name", "Zorpa Puzzle Collection", "mousemove", "--window", "%1", "480", "60");
+            Xdotool(env, "search", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Zorpa Puzzle Collection",
+                "mousemove", "--window", "%1", "480", "60");
             Thread.Sleep(300);
 
             var toggles = 0;
