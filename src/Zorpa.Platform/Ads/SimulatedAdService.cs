@@ -104,6 +104,7 @@ public sealed partial class SimulatedAdService : IAdService
         if (_options.FrequencyCap == null) FrequencyCap = AdFrequencyCap.Load(new Assets(world.AssetsPath), world.Log);
         _startDue = world.Time.RealTime + _options.StartLatency;
         var canvas = world.Ui.CreateCanvas("AdService", HouseAdLayer.SortingOrder);
+        canvas.FitInside = true;
         Root = canvas.GameObject;
         world.DontDestroyOnLoad(Root);
         _layer = HouseAdLayer.Create(canvas, this);

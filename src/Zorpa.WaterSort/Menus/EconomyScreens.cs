@@ -54,8 +54,7 @@ public sealed class EconomyScreens
 
     private static void Entries(MainMenu.MenuPanel menu, EconomyScreens screens)
     {
-        // Between the CHALLENGES button and the banner strip (170 units at the bottom), clear of both.
-        var row = Pinned(menu.Transform, "EconomyRow", Middle, new Vector2(1000, 136), new Vector2(0, -724));
+        var row = Pinned(menu.Transform, "EconomyRow", Middle, new Vector2(1000, 170), new Vector2(0, -655));
         var badges = row.GameObject.AddComponent<EconomyBadges>();
         badges.Spin = screens.Spin;
         Entry(row.Transform, "Shop", "SHOP", MenuArt.Coin, -340, () => Open(screens.Shop.GameObject));
@@ -74,12 +73,12 @@ public sealed class EconomyScreens
     // A white raised tile with an icon and a caption; returns its badge, hidden.
     private static GameObject Entry(Transform row, string name, string caption, Sprite icon, float x, Action onClick)
     {
-        var rt = Pinned(row, name, Middle, new Vector2(310, 136), new Vector2(x, 0));
+        var rt = Pinned(row, name, Middle, new Vector2(310, 170), new Vector2(x, 0));
         Image(rt, MenuArt.WhiteButton, raycast: true);
         Clickable(rt.GameObject, onClick);
         var body = Stretched(rt.Transform, "Body", 0, 0, 0, MenuArt.Lip);
-        Icon(body.Transform, "Icon", icon, Top, 60, new Vector2(0, -10), icon == MenuArt.Star ? MenuPalette.Star : Color.White);
-        Label(Pinned(body.Transform, "Caption", Bottom, new Vector2(300, 50), new Vector2(0, 6)), caption, caption.Length > 6 ? 32 : 38, MenuPalette.Ink);
+        Icon(body.Transform, "Icon", icon, Top, 76, new Vector2(0, -14), icon == MenuArt.Star ? MenuPalette.Star : Color.White);
+        Label(Pinned(body.Transform, "Caption", Bottom, new Vector2(300, 56), new Vector2(0, 12)), caption, caption.Length > 6 ? 34 : 40, MenuPalette.Ink);
         var badge = Pinned(rt.Transform, "Badge", TopRight, new Vector2(64, 64), new Vector2(14, 14));
         Image(badge, Sprite.Circle("ws-alert", 64, MenuPalette.Heart, Color.White, 5));
         Label(Stretched(badge.Transform, "Mark"), "!", 42, Color.White);
