@@ -181,4 +181,14 @@ public class PlayScreenTests
         Assert.NotNull(play.Game.Board);
         Assert.True(play.Log.Contains("lv1_3.txt is not a valid level"));
     }
+
+    [Fact]
+    public void Esc_pauses_and_a_second_Esc_resumes()
+    {
+        using var play = PipeHost.Start(PlayScene.Name, 1, 2);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.True(play.Game.dialgoPause.ActiveSelf);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.False(play.Game.dialgoPause.ActiveSelf);
+    }
 }
