@@ -50,7 +50,11 @@ internal sealed class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No MSAA: sprites carry their own anti-aliased edges, and on a software GL driver the multisampled
+        // buffer cost about a third of the frame for a half-pixel difference along a few stencilled edges.
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -63,7 +67,10 @@ internal sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
-            return Loop(start);
+            var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds) : null;
+            if (_options.Reference != null)
+                return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
+            return Loop(start, meter);
         }
         finally
         {
@@ -71,10 +78,10 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(SceneEntry start)
+    private int Loop(SceneEntry start, FrameMeter? meter)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
-        using var renderer = new DrawListRenderer(_log);
+        using var renderer = new DrawListRenderer(_log, _options.Savings);
         var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
         using var world = new World(GameStatics.Attach(new WorldOptions
@@ -97,12 +104,18 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            var gate = new PresentGate();
+            var pacer = new FramePacer();
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+                var before = viewport;
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
+                var focused = Raylib.IsWindowFocused();
+                var mustPresent = firstFrame || _options.EveryFrame || !_options.Savings.SkipStillFrames || !renderer.Settled || viewport != before || focused != world.Screen.Focused || Raylib.IsWindowResized();
+                world.Screen.Focused = focused;
                 RaylibInput.Feed(world.Input, viewport);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
@@ -117,14 +130,27 @@ internal sealed class DesktopHost
                     }
                 }
 
-                world.Update(Raylib.GetFrameTime());
+                world.Update(pacer.FrameSeconds());
                 world.BuildDrawList();
 
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(BarColor);
-                renderer.Draw(world.DrawList, viewport);
-                var captured = Capture(world, viewport);
-                Raylib.EndDrawing();
+                bool? captured = null;
+                var present = gate.ShouldPresent(world.DrawList, world.Input.AnyEvent, mustPresent,
+                    world.Screen.PendingCapturePath != null);
+                if (present)
+                {
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(BarColor);
+                    renderer.Draw(world.DrawList, viewport);
+                    captured = Capture(world, viewport);
+                    Raylib.EndDrawing();
+                    pacer.Presented();
+                }
+                else
+                {
+                    // Nothing new to show: keep input and timers running at the frame rate without touching GL.
+                    pacer.WaitForNextFrame();
+                    Raylib.PollInputEvents();
+                }
 
                 if (firstFrame && _options.FirstFrameReport)
                 {
@@ -135,6 +161,11 @@ internal sealed class DesktopHost
                 firstFrame = false;
                 world.EndFrame();
                 if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                if (meter != null && meter.Tick(present))
+                {
+                    Console.Out.WriteLine(meter.Report());
+                    return 0;
+                }
 
                 if (smokeRequested && captured != null)
                 {
