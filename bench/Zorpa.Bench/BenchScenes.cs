@@ -9,5 +9,6 @@ public static class BenchScenes
     [
         new(DemoScene.Name, host => host.Start(DemoScene.Name)),
         MainGameBench.Scene,
+        TowerBench.Scene,
     ];
 }

@@ -12,6 +12,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        if (ReliabilityCommands.TryRun(args, out var reliabilityExit)) return reliabilityExit;
         var frames = IntOption(args, "--frames", 2000);
         var warmup = IntOption(args, "--warmup", 300);
         var runs = IntOption(args, "--runs", 5);

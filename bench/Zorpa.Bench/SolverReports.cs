@@ -8,6 +8,7 @@ public static class SolverReports
     public static IReadOnlyList<(string Name, Action<TextWriter> Run)> All { get; } =
     [
         ("Water sort", WaterSort),
+        ("Connect dots", ConnectDotsReport.Run),
     ];
 
     private static void WaterSort(TextWriter output)

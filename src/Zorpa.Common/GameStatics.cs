@@ -1,4 +1,5 @@
 using Zorpa.Engine;
+using Zorpa.Platform.Purchases;
 
 namespace Zorpa.Common;
 
@@ -37,6 +38,8 @@ public static class GameStatics
         World = world;
         foreach (var reset in resets) reset();
         Settings.PrefManager.Bind(world.Prefs);
+        // The store restores its receipts before any scene reads the flags they grant.
+        world.Services.Get<IPurchaseService>()?.Start(world);
     }
 
     /// <summary>Adds <see cref="Start"/> to the options' start hooks, so the world runs it when it is created.</summary>

@@ -76,7 +76,10 @@ internal static class Program
             var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log);
             var code = host.Run();
             store.Save();
-            return code;
+            if (store.WriteProblem is not { } problem) return code;
+            // Said again at exit, and the exit code tells scripts that the session was not kept.
+            Console.Error.WriteLine("zorpa: " + StoreNotices.CannotSave(problem, dataFolder));
+            return DataFolderUnusable;
         }
     }
 

@@ -1,5 +1,9 @@
+using Zorpa.ConnectDots;
 using Zorpa.Engine;
+using Zorpa.HexPuzzle;
 using Zorpa.Hub.Demo;
+using Zorpa.MatchBlocks;
+using Zorpa.Tower;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -9,7 +13,8 @@ public static class GameScenes
 {
     /// <summary>
     /// Builds a fresh list (hosts and benchmarks each take their own): 0 "Consent" (the first scene), 1 "Splash",
-    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), and the window demo at 90; the reward
+    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), connect dots' 8 "LevelMenu", 9 "GameDot"
+    /// and 10 "Game", the hex puzzle's 4, 6 and 7, and the window demo at 90; the reward
     /// screen previews from 100 on when ZORPA_REWARD_PREVIEWS is 1.
     /// </summary>
     public static SceneList Create() => RewardsPreviewScene.AddWhenAsked(new SceneList()
@@ -17,5 +22,14 @@ public static class GameScenes
         .Add(1, SplashScene.Name, SplashScene.Build)
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build)
+        .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
+        .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
+        .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build)
+        .Add(8, LevelMenuScene.Name, LevelMenuScene.Build)
+        .Add(9, GameDotScene.Name, GameDotScene.Build)
+        .Add(10, GameScene.Name, GameScene.Build)
+        .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
+        .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build)
+        .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }

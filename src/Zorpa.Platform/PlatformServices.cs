@@ -2,6 +2,9 @@ using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
+using Zorpa.Platform.Lifecycle;
+using Zorpa.Platform.PlayerGames;
+using Zorpa.Platform.Purchases;
 
 namespace Zorpa.Platform;
 
@@ -9,8 +12,10 @@ namespace Zorpa.Platform;
 public static class PlatformServices
 {
     /// <summary>
-    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/>, the system browser and
-    /// the system wall clock (a <see cref="TimeProvider"/>) to <paramref name="services"/>, each under its interface. A service already registered is kept, so a
+    /// Adds the simulated ad service, the analytics file in <paramref name="dataPath"/>, the system browser, the local
+    /// player-games profile, the simulated store (<see cref="IPurchaseService"/>, started by the world's start hook), the
+    /// system wall clock (a <see cref="TimeProvider"/>) and the pause/resume reports (<see cref="AppLifecycle"/>) to
+    /// <paramref name="services"/>, each under its interface. A service already registered is kept, so a
     /// host or test can put its own in first.
     /// </summary>
     public static ServiceRegistry AddDefaults(ServiceRegistry services, string dataPath, ILog log, AdServiceOptions? ads = null)
@@ -20,6 +25,9 @@ public static class PlatformServices
         if (services.Get<IAnalytics>() == null) services.Add<IAnalytics>(new JsonLinesAnalytics(dataPath, log));
         if (services.Get<IBrowser>() == null) services.Add<IBrowser>(new SystemBrowser(log));
         if (services.Get<TimeProvider>() == null) services.Add<TimeProvider>(TimeProvider.System);
+        if (services.Get<IPlayerGames>() == null) services.Add<IPlayerGames>(new LocalPlayerGames(dataPath, log));
+        if (services.Get<IPurchaseService>() == null) services.Add<IPurchaseService>(new SimulatedPurchaseService());
+        if (services.Get<AppLifecycle>() == null) services.Add(new AppLifecycle());
         return services;
     }
 }

@@ -11,10 +11,20 @@ internal static class Program
                 return GenerateCommand.Run();
             case "verify":
                 return VerifyCommand.Run();
+            case "dots":
+                return DotsCommand.Run();
             case "challenges":
                 return ChallengesCommand.Run(args.Skip(1).ToList());
+            case "hex":
+                return HexCommand.Run(args.Skip(1).ToList());
+            case "candy":
+                return MatchBlocks.CandyCommand.Run(args.Skip(1).ToList());
+            case "pipe-generate":
+                return PipeCommands.Generate();
+            case "pipe-verify":
+                return PipeCommands.Verify();
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | dots");
                 return 2;
         }
     }

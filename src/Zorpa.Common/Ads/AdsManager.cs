@@ -1,6 +1,7 @@
 using Zorpa.Common.Sequences;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
+using Zorpa.Platform.Purchases;
 
 namespace Zorpa.Common.Ads;
 
@@ -58,9 +59,13 @@ public class AdsManager : Component
     /// <summary>Set once the medium rectangle has loaded an ad.</summary>
     public bool BigBanner1Active => BigBanner?.HasLoaded == true;
 
+    /// <summary>True when a paid removal of ads holds: banners and interstitials are then refused here, whoever asks.</summary>
+    public bool AdsPaidAway => AdsRemoval.Paid(World);
+
     /// <summary>Shows the bottom banner if one has loaded; otherwise nothing, not even a load.</summary>
     public void ShowBanner()
     {
+        if (AdsPaidAway) return;
         if (Banner1Active) Banner!.Show();
     }
 
@@ -74,11 +79,19 @@ public class AdsManager : Component
     }
 
     /// <summary>Shows the full-width top banner, or requests one when there is none.</summary>
-    public void ShowAdaptive() => AdaptiveBanner?.Show();
+    public void ShowAdaptive()
+    {
+        if (!AdsPaidAway) AdaptiveBanner?.Show();
+    }
 
     /// <summary>Notes "FirstAdSkip", shows an interstitial if one is ready and stops app-open ads for now.</summary>
     public void ShowInterstitial()
     {
+        if (AdsPaidAway)
+        {
+            Log.Info("Ads were removed by purchase; no interstitial.");
+            return;
+        }
         Prefs.SetInt("FirstAdSkip", 1);
         Interstitial?.Show();
         AppOpenState = false;
@@ -90,6 +103,7 @@ public class AdsManager : Component
     /// <summary>Shows the medium rectangle if one has loaded.</summary>
     public void ShowBigBanner()
     {
+        if (AdsPaidAway) return;
         if (BigBanner1Active) BigBanner!.Show();
     }
 
@@ -119,6 +133,7 @@ public class AdsManager : Component
     /// <summary>Starts the ad service, builds the slots and loads them; the app-open slot follows later.</summary>
     protected override void Start()
     {
+        if (World.Services.Get<IPurchaseService>() is { } store) store.Granted += HideWhenPaidAway;
         Service = World.Services.Get<IAdService>();
         if (Service == null)
         {
@@ -143,6 +158,19 @@ public class AdsManager : Component
         Interstitial.Load();
         Rewarded.Load();
         SimpleSequence.Create(GameObject).Delay(AppOpenStartDelay, AppOpen.Load, realtime: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (World.Services.Get<IPurchaseService>() is { } store) store.Granted -= HideWhenPaidAway;
+    }
+
+    // A removal bought while a banner is up takes it down at once.
+    private void HideWhenPaidAway(Product product)
+    {
+        if (!AdsPaidAway) return;
+        HideBanner();
+        HideBigBanner();
     }
 
     private string Unit(AdFormat format, string configured) => TestMode ? AdUnits.Test(format) : configured;

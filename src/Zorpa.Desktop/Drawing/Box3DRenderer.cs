@@ -5,11 +5,16 @@ using Zorpa.Engine;
 namespace Zorpa.Desktop;
 
 /// <summary>
-/// Draws a 3D pass's boxes with the pass's perspective camera, projected for the viewport's aspect.
-/// Faces are shaded by a fixed light from the upper left front so boxes read as solids without lighting shaders.
+/// Draws a 3D pass's boxes and standing texts with the pass's perspective camera, projected for the viewport's
+/// aspect. Faces are shaded by a fixed soft light from the upper left front so boxes read as solids without
+/// lighting shaders. Solid boxes go first with depth writes; blended boxes and texts follow, depth-tested
+/// but leaving the depth buffer alone, so they fade over the solids without cutting holes in each other.
 /// </summary>
-internal sealed class Box3DRenderer
+internal sealed class Box3DRenderer(TextRenderer text)
 {
+    // Text is laid out in units of about one screen pixel, so the font atlas matches its size on screen.
+    private const float MinTextPixelsPerUnit = 8f;
+
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.85f, 0.55f));
 
     // Per face: outward normal, then two in-face axes whose cross product is the normal (counter-clockwise from outside).
@@ -23,7 +28,7 @@ internal sealed class Box3DRenderer
     public void Draw(DrawList list, in DrawPass pass, Viewport viewport)
     {
         Rlgl.DrawRenderBatchActive();
-        if (pass.Clear) Raylib.ClearBackground(DrawListRenderer.ToRaylib(pass.ClearColor));
+        if (pass.Clear) PassClear.Clear(pass, viewport);
         else if (GlNative.Available) GlNative.Clear(GlNative.DepthBufferBit);
 
         var up = pass.CameraUp == Vector3.Zero ? Vector3.UnitY : pass.CameraUp;
@@ -42,21 +47,68 @@ internal sealed class Box3DRenderer
         Rlgl.MatrixMode(MatrixMode.ModelView);
 
         var commands = list.Commands;
+        var blended = 0;
         for (var i = pass.Start; i < pass.Start + pass.Count; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (cmd.Kind != DrawKind.Box || cmd.Color.A <= 0) continue;
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(cmd.Position.X, cmd.Position.Y, cmd.Position.Z);
-            var (axis, degrees) = AxisAngle(cmd.Rotation);
-            if (degrees != 0) Rlgl.Rotatef(degrees, axis.X, axis.Y, axis.Z);
-            var s = cmd.BoxSize;
-            ShadedCube(s * 0.5f, cmd.Rotation, cmd.Color);
-            Raylib.DrawCubeWires(Vector3.Zero, s.X, s.Y, s.Z, Premultiplied(cmd.Color.Shade(0.7f)));
-            Rlgl.PopMatrix();
+            if (cmd.Blended) blended++;
+            else if (cmd.Kind == DrawKind.Box) Box(cmd);
+        }
+        if (blended > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (var i = pass.Start; i < pass.Start + pass.Count; i++)
+            {
+                ref readonly var cmd = ref commands[i];
+                if (!cmd.Blended) continue;
+                if (cmd.Kind == DrawKind.Box) Box(cmd);
+                else if (cmd.Kind == DrawKind.Text3D) Text(cmd, pass, viewport, fov);
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private static void Box(in DrawCommand cmd)
+    {
+        if (cmd.Color.A <= 0) return;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(cmd.Position.X, cmd.Position.Y, cmd.Position.Z);
+        var (axis, degrees) = AxisAngle(cmd.Rotation);
+        if (degrees != 0) Rlgl.Rotatef(degrees, axis.X, axis.Y, axis.Z);
+        var s = cmd.BoxSize;
+        ShadedCube(s * 0.5f, cmd.Rotation, cmd.Color);
+        Raylib.DrawCubeWires(Vector3.Zero, s.X, s.Y, s.Z, Premultiplied(cmd.Color.Shade(0.7f)));
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>Lays the text out in pixel-sized units, then maps that rect onto its place in the world.</summary>
+    private void Text(in DrawCommand cmd, in DrawPass pass, Viewport viewport, float fov)
+    {
+        if (string.IsNullOrEmpty(cmd.Text) || cmd.Color.A <= 0) return;
+        var distance = MathF.Max(0.01f, Vector3.Distance(cmd.Position, pass.CameraPosition));
+        var scale = cmd.BoxSize == Vector3.Zero ? Vector3.One : cmd.BoxSize;
+        var perUnit = viewport.Height / (2f * distance * MathF.Tan(fov * MathF.PI / 360f)) * MathF.Abs(scale.Y);
+        perUnit = MathF.Max(perUnit, MinTextPixelsPerUnit);
+        var flat = cmd;
+        flat.Kind = DrawKind.Text;
+        flat.Transform = Matrix3x2.CreateScale(perUnit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(cmd.Position.X, cmd.Position.Y, cmd.Position.Z);
+        var (axis, degrees) = AxisAngle(cmd.Rotation);
+        if (degrees != 0) Rlgl.Rotatef(degrees, axis.X, axis.Y, axis.Z);
+        // Layout runs y down from the rect's top left; the world runs y up from the object's centre.
+        Rlgl.Scalef(scale.X / perUnit, -scale.Y / perUnit, scale.Z);
+        Rlgl.Translatef(-cmd.Size.X * perUnit * 0.5f, -cmd.Size.Y * perUnit * 0.5f, 0);
+        text.Draw(flat, new Viewport(0, 0, viewport.Width, viewport.Height));
+        Rlgl.PopMatrix();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private static void ShadedCube(Vector3 half, Quaternion rotation, Engine.Color color)

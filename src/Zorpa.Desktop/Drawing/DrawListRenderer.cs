@@ -16,7 +16,7 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly FontSet _bold;
     private readonly TextRenderer _text;
     private readonly MaskStencil _masks;
-    private readonly Box3DRenderer _boxes = new();
+    private readonly Box3DRenderer _boxes;
     private Viewport _viewport;
     private Vector4 _scissor;
     private int _activeMask = -1;
@@ -32,6 +32,7 @@ internal sealed class DrawListRenderer : IDisposable
         _regular = FontSet.Create("sans", log);
         _bold = FontSet.Create("sans:bold", log);
         _text = new TextRenderer(_regular, _bold);
+        _boxes = new Box3DRenderer(_text);
         _masks = new MaskStencil(log);
         _traitsOf = _textures.TraitsOf;
     }
@@ -90,7 +91,7 @@ internal sealed class DrawListRenderer : IDisposable
         {
             UseMask(list, -1);
             Rlgl.DrawRenderBatchActive();
-            Raylib.ClearBackground(ToRaylib(pass.ClearColor));
+            PassClear.Clear(pass, _viewport);
         }
         // Mirrored sprites (negative scale) wind the other way; 2D draws both faces.
         Rlgl.DrawRenderBatchActive();
@@ -99,7 +100,7 @@ internal sealed class DrawListRenderer : IDisposable
         for (var i = first; i < pass.Start + pass.Count; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (cmd.Kind == DrawKind.Box || cmd.Color.A <= 0) continue;
+            if (cmd.Kind is DrawKind.Box or DrawKind.Text3D || cmd.Color.A <= 0) continue;
             UseMask(list, cmd.MaskIndex);
             var clip = ViewportRect;
             if (cmd.Clip.Z > 0) clip = Intersect(clip, cmd.Clip + new Vector4(_viewport.X, _viewport.Y, 0, 0));

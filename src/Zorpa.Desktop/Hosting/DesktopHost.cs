@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform;
+using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.Desktop;
 
@@ -42,6 +43,8 @@ internal sealed class DesktopHost
     {
         var start = PickScene();
         if (start == null) return 1;
+        var script = _options.ScriptFile == null ? null : ScriptedRun.Load(_options.ScriptFile);
+        if (_options.ScriptFile != null && script == null) return 1;
 
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -55,13 +58,7 @@ internal sealed class DesktopHost
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.WindowWidth, _options.WindowHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("zorpa: the window could not be opened on display " +
-                Environment.GetEnvironmentVariable("DISPLAY") + ".");
-            return 1;
-        }
+        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title)) return WindowOpening.NoWindow;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -70,7 +67,7 @@ internal sealed class DesktopHost
             var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds) : null;
             if (_options.Reference != null)
                 return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
-            return Loop(start, meter);
+            return Loop(start, script, meter);
         }
         finally
         {
@@ -78,7 +75,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(SceneEntry start, FrameMeter? meter)
+    private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log, _options.Savings);
@@ -106,9 +103,11 @@ internal sealed class DesktopHost
             var allocatedAfterWarmUp = 0L;
             var gate = new PresentGate();
             var pacer = new FramePacer();
+            using var instantClicks = InstantClicks.TryStart(_log);
+            var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
+            var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
                 var before = viewport;
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -117,6 +116,10 @@ internal sealed class DesktopHost
                 var mustPresent = firstFrame || _options.EveryFrame || !_options.Savings.SkipStillFrames || !renderer.Settled || viewport != before || focused != world.Screen.Focused || Raylib.IsWindowResized();
                 world.Screen.Focused = focused;
                 RaylibInput.Feed(world.Input, viewport);
+                instantClicks?.Feed(world.Input);
+                script?.BeforeFrame(world);
+                storeNotices?.BeforeFrame(world);
+                pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);
 
                 if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
                 {
@@ -131,6 +134,8 @@ internal sealed class DesktopHost
                 }
 
                 world.Update(pacer.FrameSeconds());
+                // Read from the world's input, so a scripted F11 toggles too.
+                if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 world.BuildDrawList();
 
                 bool? captured = null;
@@ -167,6 +172,7 @@ internal sealed class DesktopHost
                     return 0;
                 }
 
+                if (script?.Finish() is { } scriptExit) return scriptExit;
                 if (smokeRequested && captured != null)
                 {
                     if (!captured.Value) return 1;
@@ -174,7 +180,7 @@ internal sealed class DesktopHost
                     return 0;
                 }
             }
-            return 0;
+            return script?.OnGameEnded() ?? 0;
         }
         finally
         {

@@ -1,14 +1,19 @@
-using System.Runtime.InteropServices;
+using System.Globalization;
+using System.Net.Sockets;
 
 namespace Zorpa.Desktop;
 
 /// <summary>
-/// Checks that a window can be opened before raylib tries: raylib 5.5 crashes inside InitWindow when
-/// GLFW cannot reach the X server, instead of returning an error.
+/// Checks that an X server answers before raylib tries to open a window on it: raylib 5.5 crashes inside
+/// InitWindow when GLFW cannot reach the display. The check talks to the server over its socket and sends
+/// the connection set-up, without loading Xlib into the process: opening and closing an Xlib connection
+/// just before GLFW's own made GLFW's open fail now and then on a busy display.
 /// </summary>
-internal static unsafe class DisplayProbe
+internal static class DisplayProbe
 {
-    /// <summary>Null when a display is reachable (or cannot be checked here), else why not.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+    /// <summary>Null when a display answers (or cannot be checked here), else why not.</summary>
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
@@ -19,19 +24,79 @@ internal static unsafe class DisplayProbe
                 ? "there is no display to open the window on (DISPLAY is not set); on a headless machine run it under xvfb-run"
                 : null;
         }
-        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return null;
+        if (!XDisplayName.TryParse(display, out var name)) return null;
+        foreach (var endPoint in name.EndPoints())
+        {
+            if (Answers(endPoint)) return null;
+        }
+        return "the X display " + display + " does not answer";
+    }
+
+    /// <summary>Connects and sends the X connection set-up; any well-formed reply (even a refusal for want of a cookie) means a live server.</summary>
+    private static bool Answers(System.Net.EndPoint endPoint)
+    {
         try
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open)
-                || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close)) return null;
-            var handle = ((delegate* unmanaged<byte*, nint>)open)(null);
-            if (handle == 0) return "the X display " + display + " cannot be opened";
-            ((delegate* unmanaged<nint, int>)close)(handle);
-            return null;
+            using var socket = new Socket(endPoint.AddressFamily, SocketType.Stream,
+                endPoint.AddressFamily == AddressFamily.Unix ? ProtocolType.Unspecified : ProtocolType.Tcp);
+            socket.SendTimeout = socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
+            var connect = socket.BeginConnect(endPoint, null, null);
+            if (!connect.AsyncWaitHandle.WaitOne(Patience)) return false;
+            socket.EndConnect(connect);
+            // Byte order 'l', protocol 11.0, no authorisation.
+            byte[] setup = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+            socket.Send(setup);
+            var reply = new byte[8];
+            var got = 0;
+            while (got < reply.Length)
+            {
+                var n = socket.Receive(reply, got, reply.Length - got, SocketFlags.None);
+                if (n == 0) return false;
+                got += n;
+            }
+            // 0 = refused, 1 = accepted, 2 = more authentication; then the server's protocol version.
+            return reply[0] <= 2 && BitConverter.ToUInt16(reply, 2) == 11;
         }
-        finally
+        catch (SocketException)
         {
-            NativeLibrary.Free(x11);
+            return false;
+        }
+        catch (ObjectDisposedException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The parts of a DISPLAY value: an optional host and the display number.</summary>
+    internal readonly record struct XDisplayName(string Host, int Number)
+    {
+        public static bool TryParse(string value, out XDisplayName name)
+        {
+            name = default;
+            var colon = value.LastIndexOf(':');
+            if (colon < 0) return false;
+            var host = value[..colon];
+            var rest = value[(colon + 1)..];
+            var dot = rest.IndexOf('.');
+            if (dot >= 0) rest = rest[..dot];
+            if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number > 65535 - 6000) return false;
+            // "host/unix:N" and a path before the colon (launchd sockets) are left to Xlib.
+            if (host.Contains('/', StringComparison.Ordinal)) return false;
+            name = new XDisplayName(host, number);
+            return true;
+        }
+
+        /// <summary>Where the server listens: the local sockets (abstract first, as Xlib tries), or TCP port 6000 + N.</summary>
+        public IEnumerable<System.Net.EndPoint> EndPoints()
+        {
+            if (Host is "" or "unix")
+            {
+                yield return new UnixDomainSocketEndPoint("\0/tmp/.X11-unix/X" + Number.ToString(CultureInfo.InvariantCulture));
+                yield return new UnixDomainSocketEndPoint("/tmp/.X11-unix/X" + Number.ToString(CultureInfo.InvariantCulture));
+                if (Host == "unix") yield break;
+            }
+            var host = Host is "" ? "localhost" : Host.Trim('[', ']');
+            yield return new System.Net.DnsEndPoint(host, 6000 + Number);
         }
     }
 }

@@ -19,6 +19,10 @@ internal sealed class HostOptions
           --every-frame         draw every frame even when nothing changed (to measure a moving screen)
           --no-savings          draw every frame the long way (to check that the savings change no pixel)
           --reference KIND      draw a raylib-only reference scene instead of the game (bare, cards)
+          --script FILE         play the steps of FILE in the window, then exit 0, or 1 naming
+                                the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
+                                key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
+                                expect-pref KEY VALUE; X and Y in 540 x 960 game units)
           --help                show this text
         """;
 
@@ -38,6 +42,7 @@ internal sealed class HostOptions
 
     /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
     public string? Reference { get; private set; }
+    public string? ScriptFile { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
 
@@ -62,6 +67,9 @@ internal sealed class HostOptions
                     break;
                 case "--scene":
                     o.Scene = ValueAfter(args, ref i);
+                    break;
+                case "--script":
+                    o.ScriptFile = ValueAfter(args, ref i);
                     break;
                 case "--window":
                     o.ParseWindow(ValueAfter(args, ref i));

@@ -4,7 +4,7 @@ namespace Zorpa.Engine;
 
 /// <summary>
 /// The collection's synthesised sounds by name: "pop", "drop", "pour" (a one-second seamless loop), "cap", "wrong",
-/// "win", "click", "coin", "whoosh", "unlock" and "tick". Each is made on first use and kept by this library
+/// "win", "click", "coin", "whoosh", "unlock", "tick" and the path blips "d0" to "d5". Each is made on first use and kept by this library
 /// (one per world), so asking again returns the same clip.
 /// </summary>
 public sealed class SoundLibrary

@@ -10,7 +10,8 @@ namespace Zorpa.Engine;
 internal static class SoundRecipes
 {
     public static ReadOnlyCollection<string> Names { get; } = Array.AsReadOnly(
-        ["pop", "drop", "pour", "cap", "wrong", "win", "click", "coin", "whoosh", "unlock", "tick"]);
+        ["pop", "drop", "pour", "cap", "wrong", "win", "click", "coin", "whoosh", "unlock", "tick", "chime",
+         "d0", "d1", "d2", "d3", "d4", "d5"]);
 
     /// <summary>The samples of a named sound, or null for a name the library does not have.</summary>
     public static float[]? Make(string name) => name switch
@@ -26,6 +27,8 @@ internal static class SoundRecipes
         "whoosh" => Whoosh(),
         "unlock" => Unlock(),
         "tick" => Tick(),
+        "d0" or "d1" or "d2" or "d3" or "d4" or "d5" => DotBlip(name[1] - '0'),
+        "chime" => Chime(),
         _ => null,
     };
 
@@ -119,6 +122,18 @@ internal static class SoundRecipes
         return Finish(s, 0.7f);
     }
 
+    /// <summary>
+    /// A bell-like ping on C6 with two soft inharmonic partials, long enough to ring under the next action;
+    /// played at rising pitch it makes a scale.
+    /// </summary>
+    private static float[] Chime()
+    {
+        var root = Tone(Waveform.Sine, 0.6f, 1046.5f, new Envelope(0.002f, 0.58f, 0f, 0.02f), 0.8f);
+        var second = Tone(Waveform.Sine, 0.4f, 2637f, Envelope.Pluck(0.38f), 0.22f);
+        var third = Tone(Waveform.Sine, 0.25f, 4186f, Envelope.Pluck(0.24f), 0.1f);
+        return Finish(Mix(Mix(root, second), third), 0.7f);
+    }
+
     /// <summary>Something flying past: noise through a band that sweeps up as it swells and fades.</summary>
     private static float[] Whoosh()
     {
@@ -145,6 +160,18 @@ internal static class SoundRecipes
         var low = Tone(Waveform.Sine, 0.025f, 1300f, Envelope.Pluck(0.023f), 0.3f);
         var edge = HighPass(Noise(0.004f, Envelope.Pluck(0.003f), 0.3f, seed: 71), 4000f);
         return Finish(Mix(Mix(high, low), edge), 0.5f);
+    }
+
+    /// <summary>
+    /// A path step of connect dots: a short round blip, the six ("d0" to "d5") rising a whole tone apart from A5,
+    /// so a drawn path sounds like a little tune.
+    /// </summary>
+    private static float[] DotBlip(int step)
+    {
+        var hz = 880f * MathF.Pow(2f, step * 2 / 12f);
+        var body = Tone(Waveform.Sine, 0.07f, hz, new Envelope(0.002f, 0.065f, 0f, 0.006f), 0.8f);
+        var glint = Tone(Waveform.Triangle, 0.03f, hz * 2f, Envelope.Pluck(0.028f), 0.2f);
+        return Finish(Mix(body, glint), 0.55f);
     }
 
     /// <summary>A soft bell: the note and two overtones that die away faster than it.</summary>

@@ -232,17 +232,34 @@ public sealed partial class World : IDisposable
         return over;
     }
 
+    /// <summary>
+    /// Raised once when the world ends (the app quits or the host closes it), before the settings store's
+    /// last save, so games can write what they keep in files of their own.
+    /// </summary>
+    public event Action? Quitting;
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Error("Saving on quit failed: " + e.Message);
+        }
         DisposeAudio();
         Prefs.Save();
     }
 
     private void Build2D(DrawList list, Camera cam)
     {
-        list.BeginPass(new DrawPass { Kind = PassKind.World2D, Clear = cam.ClearToColor, ClearColor = cam.BackgroundColor });
+        list.BeginPass(new DrawPass
+        {
+            Kind = PassKind.World2D, Clear = cam.ClearToColor, ClearColor = cam.BackgroundColor, ClearColorTop = cam.BackgroundTopColor,
+        });
         var toScreen = cam.WorldToScreen();
         var stamp = Time.FrameCount;
         foreach (var r in Renderers)
@@ -262,6 +279,7 @@ public sealed partial class World : IDisposable
             Kind = PassKind.World3D,
             Clear = cam.ClearToColor,
             ClearColor = cam.BackgroundColor,
+            ClearColorTop = cam.BackgroundTopColor,
             CameraPosition = t.Position,
             CameraTarget = t.Position + Vector3.Transform(-Vector3.UnitZ, t.Rotation),
             CameraUp = t.Up,

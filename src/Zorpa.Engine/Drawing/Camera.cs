@@ -17,6 +17,12 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.1f, 0.12f, 0.2f);
     public bool ClearToColor { get; set; } = true;
 
+    /// <summary>
+    /// When its alpha is above 0, the background is a vertical gradient from this colour at the top of the
+    /// screen to <see cref="BackgroundColor"/> at the bottom.
+    /// </summary>
+    public Color BackgroundTopColor { get; set; } = Color.Clear;
+
     /// <summary>Bit mask of object layers this camera draws.</summary>
     public int CullingMask { get; set; } = -1;
 

@@ -13,6 +13,12 @@ public enum DrawKind : byte
     Text,
     /// <summary>A solid box in world space, for perspective passes.</summary>
     Box,
+    /// <summary>
+    /// Text standing in world space, for perspective passes: laid out like <see cref="Text"/> in a rect of
+    /// <see cref="DrawCommand.Size"/> world units centred on <see cref="DrawCommand.Position"/>, turned by
+    /// <see cref="DrawCommand.Rotation"/> and scaled by <see cref="DrawCommand.BoxSize"/>.
+    /// </summary>
+    Text3D,
 }
 
 /// <summary>Horizontal and vertical placement of text in its rect.</summary>
@@ -63,6 +69,9 @@ public partial struct DrawCommand
     public Vector3 Position;
     public Vector3 BoxSize;
     public Quaternion Rotation;
+
+    /// <summary>Drawn after the pass's solid boxes with alpha blending and no depth writes (3D kinds).</summary>
+    public bool Blended;
 
     /// <summary>Index into the pass's masks, or -1.</summary>
     public int MaskIndex;

@@ -80,7 +80,7 @@ public sealed class DrawList
     {
         var n = 0;
         for (var i = 0; i < _count; i++)
-            if (_commands[i].Kind == DrawKind.Text && _commands[i].Text == text) n++;
+            if (_commands[i].Kind is DrawKind.Text or DrawKind.Text3D && _commands[i].Text == text) n++;
         return n;
     }
 }

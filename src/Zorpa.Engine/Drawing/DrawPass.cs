@@ -19,6 +19,9 @@ public struct DrawPass
     public bool Clear;
     public Color ClearColor;
 
+    /// <summary>Top colour of a gradient clear (bottom is <see cref="ClearColor"/>); alpha 0 clears plainly.</summary>
+    public Color ClearColorTop;
+
     /// <summary>Perspective camera for 3D passes.</summary>
     public Vector3 CameraPosition;
     public Vector3 CameraTarget;

@@ -37,6 +37,9 @@ public abstract class Renderer : Component
 
     internal virtual bool Is3D => false;
 
+    /// <summary>The world-space box this renderer covers; a renderer without a shape of its own covers its object's point.</summary>
+    public virtual Bounds Bounds => new(Transform.Position, Vector3.Zero);
+
     /// <summary>The 2D part of the object's world matrix.</summary>
     protected Matrix3x2 WorldMatrix2D()
     {

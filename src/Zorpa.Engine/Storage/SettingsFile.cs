@@ -23,8 +23,12 @@ internal static class SettingsFile
         SettingsMap map,
         ILog log,
         [NotNullWhen(true)] out SqliteConnection? connection,
-        [NotNullWhen(false)] out string? problem)
+        [NotNullWhen(false)] out string? problem,
+        out List<BadRow> badRows,
+        out string? writeProblem)
     {
+        badRows = [];
+        writeProblem = null;
         problem = CheckHeader(path);
         if (problem != null)
         {
@@ -38,11 +42,16 @@ internal static class SettingsFile
             candidate.Open();
             // Checks and loading come before anything that writes, so a bad file is moved aside untouched.
             var hasTable = false;
-            problem = CheckIntegrity(candidate) ?? CheckSchema(candidate, out hasTable) ?? (hasTable ? Load(candidate, map) : null);
+            problem = CheckIntegrity(candidate) ?? CheckSchema(candidate, out hasTable) ?? (hasTable ? Load(candidate, map, badRows) : null);
             if (problem == null)
             {
-                if (!hasTable) CreateTable(candidate);
-                UseWriteAheadLog(candidate, path, log);
+                writeProblem = CheckWritable(candidate);
+                if (writeProblem == null)
+                {
+                    if (!hasTable) CreateTable(candidate);
+                    if (badRows.Count > 0) SetAside(candidate, path, badRows);
+                    UseWriteAheadLog(candidate, path, log);
+                }
                 connection = candidate;
                 return true;
             }
@@ -59,8 +68,35 @@ internal static class SettingsFile
 
         candidate.Dispose();
         map.Clear();
+        badRows.Clear();
         connection = null;
         return false;
+    }
+
+    /// <summary>
+    /// Keeps a copy of the whole store, bad rows included, as "settings.db.badrows-&lt;UTC time&gt;", then
+    /// removes the bad rows from the store so the good ones live on.
+    /// </summary>
+    private static void SetAside(SqliteConnection connection, string path, List<BadRow> badRows)
+    {
+        var copy = FreeName(path, ".badrows-");
+        using (var target = new SqliteConnection(ConnectionString(copy)))
+        {
+            target.Open();
+            connection.BackupDatabase(target);
+        }
+        using var transaction = connection.BeginTransaction();
+        using var delete = connection.CreateCommand();
+        delete.Transaction = transaction;
+        delete.CommandText = "DELETE FROM prefs WHERE key IS $key";
+        var key = delete.Parameters.Add(new SqliteParameter { ParameterName = "$key" });
+        foreach (var row in badRows)
+        {
+            key.Value = row.Key ?? DBNull.Value;
+            delete.ExecuteNonQuery();
+        }
+        transaction.Commit();
+        for (var i = 0; i < badRows.Count; i++) badRows[i] = badRows[i] with { CopyPath = copy };
     }
 
     /// <summary>
@@ -69,17 +105,22 @@ internal static class SettingsFile
     /// </summary>
     public static string MoveAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = path + ".corrupt-" + stamp;
-        for (var n = 2; Taken(target); n++)
-            target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-
+        var target = FreeName(path, ".corrupt-");
         File.Move(path, target);
         foreach (var suffix in SideFileSuffixes)
         {
             if (File.Exists(path + suffix))
                 File.Move(path + suffix, target + suffix);
         }
+        return target;
+    }
+
+    private static string FreeName(string path, string infix)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = path + infix + stamp;
+        for (var n = 2; Taken(target); n++)
+            target = path + infix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         return target;
     }
 
@@ -155,43 +196,74 @@ internal static class SettingsFile
         return keyIsPrimary ? null : "the key column of its prefs table is not the primary key";
     }
 
-    private static string? Load(SqliteConnection connection, SettingsMap map)
+    private static string? Load(SqliteConnection connection, SettingsMap map, List<BadRow> badRows)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT key, type, value, typeof(key), typeof(value) FROM prefs";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            if (reader.GetString(3) != "text") return "a row has a key that is not text";
-            var key = reader.GetString(0);
-            var type = reader.IsDBNull(1) ? "null" : reader.GetString(1);
-            var storage = reader.GetString(4);
-            SettingValue value;
-            switch (type)
-            {
-                case "int" when storage == "integer":
-                    var whole = reader.GetInt64(2);
-                    if (whole is < int.MinValue or > int.MaxValue) return "the int key '" + key + "' holds " + whole + ", out of range";
-                    value = SettingValue.OfInt((int)whole);
-                    break;
-                case "float" when storage == "real":
-                    value = SettingValue.OfFloat((float)reader.GetDouble(2));
-                    break;
-                case "float" when storage == "null":
-                    // SQLite stores NaN as NULL.
-                    value = SettingValue.OfFloat(float.NaN);
-                    break;
-                case "string" when storage == "text":
-                    value = SettingValue.OfString(reader.GetString(2));
-                    break;
-                case "int" or "float" or "string":
-                    return "the " + type + " key '" + key + "' holds a value of SQLite type " + storage;
-                default:
-                    return "the key '" + key + "' has the unknown type '" + type + "'";
-            }
-            map.Set(key, value);
+            var problem = ReadRow(reader, out var key, out var value);
+            if (problem == null) map.Set(key!, value);
+            else badRows.Add(new BadRow(reader.IsDBNull(0) ? null : reader.GetValue(0), problem));
         }
         return null;
+    }
+
+    /// <summary>Reads one row; null when it is a good setting, else why the row cannot be one.</summary>
+    private static string? ReadRow(SqliteDataReader reader, out string? key, out SettingValue value)
+    {
+        key = null;
+        value = default;
+        if (reader.GetString(3) != "text") return "a row has a key of SQLite type " + reader.GetString(3) + ", not text";
+        key = reader.GetString(0);
+        var type = reader.IsDBNull(1) ? "null" : reader.GetString(1);
+        var storage = reader.GetString(4);
+        switch (type)
+        {
+            case "int" when storage == "integer":
+                var whole = reader.GetInt64(2);
+                if (whole is < int.MinValue or > int.MaxValue) return "the int key '" + LogText.Cut(key) + "' holds " + whole + ", out of range";
+                value = SettingValue.OfInt((int)whole);
+                break;
+            case "float" when storage == "real":
+                value = SettingValue.OfFloat((float)reader.GetDouble(2));
+                break;
+            case "float" when storage == "null":
+                // SQLite stores NaN as NULL.
+                value = SettingValue.OfFloat(float.NaN);
+                break;
+            case "string" when storage == "text":
+                value = SettingValue.OfString(reader.GetString(2));
+                break;
+            case "int" or "float" or "string":
+                return "the " + type + " key '" + LogText.Cut(key) + "' holds a value of SQLite type " + storage;
+            default:
+                return "the key '" + LogText.Cut(key) + "' has the unknown type '" + LogText.Cut(type) + "'";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Null when the store takes writes, else why not: a file the user may not write (read-only, or owned by
+    /// another user after a run as root) opens read-only without complaint and only fails at the first write.
+    /// </summary>
+    private static string? CheckWritable(SqliteConnection connection)
+    {
+        // SQLite falls back to read-only when the file cannot be opened for writing.
+        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            return "the file is read-only for this user (" + Environment.UserName + ")";
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "BEGIN IMMEDIATE; ROLLBACK";
+            command.ExecuteNonQuery();
+            return null;
+        }
+        catch (SqliteException ex)
+        {
+            return ex.Message.TrimEnd('.');
+        }
     }
 
     private static void CreateTable(SqliteConnection connection)

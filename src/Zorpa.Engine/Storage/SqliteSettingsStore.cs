@@ -32,10 +32,13 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private bool _commitFailing;
     private bool _disposed;
 
-    private SqliteSettingsStore(string filePath, SqliteConnection connection, SettingsMap map, ILog log, string? movedAsidePath)
+    private SqliteSettingsStore(string filePath, SqliteConnection connection, SettingsMap map, ILog log, string? movedAsidePath,
+        IReadOnlyList<BadRow> setAsideRows, string? writeProblem)
     {
         FilePath = filePath;
         MovedAsidePath = movedAsidePath;
+        SetAsideRows = setAsideRows;
+        WriteProblem = writeProblem;
         _connection = connection;
         _map = map;
         _log = log;
@@ -66,6 +69,18 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// </summary>
     public string? MovedAsidePath { get; }
 
+    /// <summary>
+    /// Rows of the file that were no valid settings: left out of the store, kept in a copy of the file
+    /// (<see cref="BadRow.CopyPath"/>) and logged, while every good row was kept. Empty normally.
+    /// </summary>
+    public IReadOnlyList<BadRow> SetAsideRows { get; }
+
+    /// <summary>
+    /// Why settings cannot be written to the file right now (found at open, or by the last commit), so the
+    /// host can tell the player; null while writes succeed. Failed writes stay pending and are retried each frame.
+    /// </summary>
+    public string? WriteProblem { get; private set; }
+
     /// <summary>Whether writes are waiting for the next commit.</summary>
     public bool HasPendingWrites => _pending.Count > 0 || _deleteAllPending;
 
@@ -80,17 +95,40 @@ public sealed class SqliteSettingsStore : ISettingsStore
         ArgumentNullException.ThrowIfNull(log);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(Path.GetFullPath(folder), FileName);
+        RefuseOddFiles(path);
         var map = new SettingsMap();
 
-        if (SettingsFile.TryOpen(path, map, log, out var connection, out var problem))
-            return new SqliteSettingsStore(path, connection, map, log, null);
+        if (SettingsFile.TryOpen(path, map, log, out var connection, out var problem, out var badRows, out var writeProblem))
+            return Opened(path, connection, map, log, null, badRows, writeProblem);
 
         var movedTo = SettingsFile.MoveAside(path);
         log.Error("Settings store " + path + " could not be used: " + problem + ". The file was moved to " + movedTo +
                   " and a fresh store was started.");
-        if (!SettingsFile.TryOpen(path, map, log, out connection, out problem))
+        if (!SettingsFile.TryOpen(path, map, log, out connection, out problem, out badRows, out writeProblem))
             throw new IOException("A fresh settings store could not be created at " + path + ": " + problem + ".");
-        return new SqliteSettingsStore(path, connection, map, log, movedTo);
+        return Opened(path, connection, map, log, movedTo, badRows, writeProblem);
+    }
+
+    private static SqliteSettingsStore Opened(string path, SqliteConnection connection, SettingsMap map, ILog log, string? movedTo,
+        List<BadRow> badRows, string? writeProblem)
+    {
+        const int rowsLogged = 20;
+        foreach (var row in badRows.Take(rowsLogged))
+            log.Error("Settings store " + path + ": a row was set aside because " + row.Problem + "; every other row was kept. " +
+                      (row.CopyPath != null ? "A copy of the store with the row is kept at " + row.CopyPath + "." : "The file could not be changed."));
+        if (badRows.Count > rowsLogged) log.Error("Settings store " + path + ": " + (badRows.Count - rowsLogged) + " more rows were set aside.");
+        if (writeProblem != null) log.Error("Settings cannot be written to " + path + ": " + writeProblem + ". Progress will not be kept; retrying each frame.");
+        return new SqliteSettingsStore(path, connection, map, log, movedTo, badRows, writeProblem);
+    }
+
+    // A directory, FIFO or device named like the store is refused: SQLite cannot use it, and opening a FIFO blocks forever.
+    private static void RefuseOddFiles(string path)
+    {
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm", path + "-journal"])
+        {
+            if (FileKind.NotRegular(file) is { } kind)
+                throw new IOException(Path.GetFileName(file) + " in " + Path.GetDirectoryName(file) + " is " + kind + ", not a regular file; move it away to start");
+        }
     }
 
     /// <inheritdoc />
@@ -194,13 +232,16 @@ public sealed class SqliteSettingsStore : ISettingsStore
         {
             // The writes stay pending and are tried again next frame; one log line per failing spell.
             if (!_commitFailing)
-                _log.Error("Settings could not be written to " + FilePath + ": " + ex.Message + ". Retrying each frame.");
+                _log.Error("Settings could not be written to " + FilePath + ": " + ex.Message.TrimEnd('.') + ". Retrying each frame.");
             _commitFailing = true;
+            // The reason found at open (a read-only file) says more than SQLite's error for it.
+            WriteProblem ??= ex.Message.TrimEnd('.');
             return;
         }
 
         _pending.Clear();
         _deleteAllPending = false;
+        WriteProblem = null;
         if (_commitFailing)
         {
             _commitFailing = false;

@@ -81,7 +81,9 @@ public static class HubScene
     }
 
     private static int? ProgressMax(HubGame game) =>
-        game == HubGames.WaterSort ? 1000 : game == HubGames.ConnectDots || game == HubGames.MatchBlocks ? 100 : null;
+        game == HubGames.WaterSort ? 1000
+        : game == HubGames.ConnectDots ? ZorpaLevelStates.ConnectDotLevels
+        : game == HubGames.MatchBlocks ? 100 : null;
 
     private static bool Lockable(HubGame game) => game == HubGames.HexPuzzle || game == HubGames.TowerStack;
 

@@ -7,14 +7,18 @@ namespace Zorpa.Hub;
 
 /// <summary>
 /// The first scene's consent step. Until the player accepts, every start shows the dialog (the first child
-/// of this object) and sets the coin balance to the welcome grant; once accepted, the step is skipped.
+/// of this object); the welcome coins are granted on the first start only, so a player who declines keeps
+/// what was earned since. Once accepted, the step is skipped.
 /// Either answer goes on to <see cref="nextSceneIndex"/>; Esc on the dialog answers No, so the first screen
 /// can always be left.
 /// </summary>
 public sealed class ConsentScript : Component
 {
-    /// <summary>The coin balance set while the dialog shows.</summary>
+    /// <summary>The coin balance a new player starts with.</summary>
     public const int WelcomeCoins = 500;
+
+    /// <summary>Set to 1 once the welcome coins were granted; they are granted once per install.</summary>
+    public const string WelcomeCoinsGivenKey = "WelcomeCoinsGiven";
 
     /// <summary>The build number of the scene that follows.</summary>
     public int nextSceneIndex = 1;
@@ -61,7 +65,15 @@ public sealed class ConsentScript : Component
             return;
         }
         dialog?.SetActive(true);
-        Prefs.SetInt(SharedKeys.TotalCoins, WelcomeCoins);
+        GrantWelcomeCoins();
+    }
+
+    // An install that already has a balance (from a start before this flag existed) got its grant then.
+    private void GrantWelcomeCoins()
+    {
+        if (Prefs.GetInt(WelcomeCoinsGivenKey, 0) != 0) return;
+        if (!Prefs.HasKey(SharedKeys.TotalCoins)) Prefs.SetInt(SharedKeys.TotalCoins, WelcomeCoins);
+        Prefs.SetInt(WelcomeCoinsGivenKey, 1);
     }
 
     protected override void Update()

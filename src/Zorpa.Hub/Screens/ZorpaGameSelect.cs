@@ -2,6 +2,7 @@ using System.Collections;
 using Zorpa.Common.Ads;
 using Zorpa.Common.Settings;
 using Zorpa.Engine;
+using Zorpa.Tower;
 
 namespace Zorpa.Hub;
 
@@ -31,15 +32,28 @@ public sealed class ZorpaGameSelect : Component
         StartCoroutine(LoadingSequence(index));
     }
 
-    /// <summary>Removes the tower game's managers that outlive its scene; the tower game is not in the collection yet.</summary>
-    public void DestroyObject() => Log.Info("ZorpaGameSelect.DestroyObject: the tower game keeps no objects yet.");
+    /// <summary>Removes the tower game's managers where any are left, then the music object tagged "sound".</summary>
+    public void DestroyObject()
+    {
+        DestroyHolder(World.FindObjectOfType<GameManagerTower>(includeInactive: true));
+        DestroyHolder(World.FindObjectOfType<UIManagerTower>(includeInactive: true));
+        DestroyHolder(World.FindObjectOfType<LevelManagerTower>(includeInactive: true));
+        var music = World.FindWithTag("sound");
+        if (music != null) Destroy(music);
+    }
 
-    /// <summary>Removes the hex puzzle's game master that outlives its scenes; the hex puzzle is not in the collection yet.</summary>
-    public void DestoryGameMaster() => Log.Info("ZorpaGameSelect.DestoryGameMaster: the hex puzzle keeps no game master yet.");
+    private void DestroyHolder(Component? component)
+    {
+        if (component != null) Destroy(component.GameObject);
+    }
+
+    /// <summary>Removes the hex puzzle's game master that outlives its scenes.</summary>
+    public void DestoryGameMaster() => HexPuzzle.GameMaster.DestroyLasting(World);
 
     protected override void OnEnable()
     {
         Loading?.SetActive(false);
+        DestoryGameMaster();
         // A game's music player may have been kept alive across the load that brought us back.
         var music = World.FindWithTag("sound");
         if (music != null) Destroy(music);

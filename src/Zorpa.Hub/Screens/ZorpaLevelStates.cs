@@ -17,11 +17,14 @@ public sealed class ZorpaLevelStates : Component
     /// <summary>Water-sort levels needed to unlock card B.</summary>
     public const int UnlockB = 200;
 
+    /// <summary>Connect-dots levels in the collection: the hub shows the levels won against this.</summary>
+    public const int ConnectDotLevels = 250;
+
     /// <summary>The water sort's progress text and slider (0 to 1000).</summary>
     public Text? WaterStortTxt;
     public Slider? WaterStortValue;
 
-    /// <summary>The connect-dots progress text and slider (0 to 100).</summary>
+    /// <summary>The connect-dots progress text and slider (0 to 250).</summary>
     public Text? ConnectDotTxt;
     public Slider? ConnectDotValue;
 
@@ -58,7 +61,8 @@ public sealed class ZorpaLevelStates : Component
     {
         AdGate.Banner(Prefs);
         Show(WaterStortTxt, WaterStortValue, Prefs.GetInt(SharedKeys.WaterSortGame, 0), "/1000");
-        Show(ConnectDotTxt, ConnectDotValue, Prefs.GetInt(SharedKeys.ConnectDot, 1), "/100");
+        // "ConnectDot" counts the levels won, so a fresh start shows none won.
+        Show(ConnectDotTxt, ConnectDotValue, Prefs.GetInt(SharedKeys.ConnectDot, 0), "/" + ConnectDotLevels);
         Show(BlastixTxt, BlastixValue, Prefs.GetInt(SharedKeys.CandyLevel, 1), "/100");
     }
 

@@ -6,11 +6,15 @@ namespace Zorpa.Platform.Ads;
 /// </summary>
 public sealed class AdHandle
 {
-    internal AdHandle(AdFormat format, string unitId)
+    internal AdHandle(AdFormat format, string unitId, Func<AdHandle, bool>? fills = null)
     {
         Format = format;
         UnitId = unitId;
+        _fills = fills;
     }
+
+    // The network's frequency cap: asked whether a loaded ad may show now.
+    private readonly Func<AdHandle, bool>? _fills;
 
     /// <summary>Raised when an ad was served.</summary>
     public event Action<AdHandle>? Loaded;
@@ -58,8 +62,11 @@ public sealed class AdHandle
     /// <summary>True for banners while they are asked to be visible and have an ad to draw.</summary>
     public bool IsOnScreen => !IsFullScreen ? Visible && State == AdState.Loaded : State == AdState.Showing;
 
-    /// <summary>True when the ad was served and has not been shown or destroyed yet.</summary>
-    public bool CanShow => State == AdState.Loaded;
+    /// <summary>
+    /// True when the ad was served, has not been shown or destroyed yet, and the network's frequency cap lets
+    /// it show now; a capped ad is simply not ready.
+    /// </summary>
+    public bool CanShow => State == AdState.Loaded && (_fills?.Invoke(this) ?? true);
 
     internal bool RewardPaid { get; set; }
 

@@ -1,7 +1,7 @@
 namespace Zorpa.Platform.Ads;
 
 /// <summary>How the simulated ad service behaves: latency, fill rate, countdowns.</summary>
-public sealed class AdServiceOptions
+public sealed record AdServiceOptions
 {
     /// <summary>Real seconds between a load request and its answer.</summary>
     public float LoadLatency { get; init; } = 1.5f;
@@ -23,6 +23,12 @@ public sealed class AdServiceOptions
 
     /// <summary>What a rewarded video says it pays.</summary>
     public AdReward Reward { get; init; } = new(1, "Reward");
+
+    /// <summary>
+    /// How often interstitials fill. Left unset, the service reads it from the world's settings asset when it
+    /// starts (<see cref="AdFrequencyCap.Load"/>); <see cref="AdFrequencyCap.None"/> turns it off.
+    /// </summary>
+    public AdFrequencyCap? FrequencyCap { get; init; }
 
     /// <summary>Real seconds between the start request and the start being reported done.</summary>
     public float StartLatency { get; init; } = 0.2f;

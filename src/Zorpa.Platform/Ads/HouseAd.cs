@@ -10,6 +10,9 @@ namespace Zorpa.Platform.Ads;
 /// <param name="Accent">Colour of the call to action and the picture's highlights.</param>
 /// <param name="Palette">The picture's colours.</param>
 /// <param name="Picture">Which picture to draw.</param>
+/// <param name="Scenes">Build numbers of the game's scenes; the first is where PLAY NOW takes the player.</param>
+/// <param name="UnlockKey">The settings key whose value must reach <paramref name="UnlockAt"/> before the game opens; empty when it is always open.</param>
+/// <param name="UnlockAt">The value of <paramref name="UnlockKey"/> that unlocks the game.</param>
 public sealed record HouseAd(
     string Game,
     string Tagline,
@@ -17,4 +20,11 @@ public sealed record HouseAd(
     Color Bottom,
     Color Accent,
     IReadOnlyList<Color> Palette,
-    HouseAdPicture Picture);
+    HouseAdPicture Picture,
+    IReadOnlyList<int> Scenes,
+    string UnlockKey = "",
+    int UnlockAt = 0)
+{
+    /// <summary>The build number of the scene the game starts in.</summary>
+    public int EntryScene => Scenes.Count > 0 ? Scenes[0] : -1;
+}

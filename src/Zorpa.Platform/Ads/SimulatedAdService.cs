@@ -8,7 +8,7 @@ namespace Zorpa.Platform.Ads;
 /// simulated latency of real time with a configurable fill rate; a full-screen ad stays until the player
 /// closes it, which its close button allows only after a countdown. The game runs on behind it.
 /// </summary>
-public sealed class SimulatedAdService : IAdService
+public sealed partial class SimulatedAdService : IAdService
 {
     private readonly AdServiceOptions _options;
     private readonly Random _fill;
@@ -22,12 +22,20 @@ public sealed class SimulatedAdService : IAdService
     private double _startDue;
     private bool _ready;
     private int _nextCreative;
+    private readonly Func<AdHandle, bool> _fills;
+    private double? _lastInterstitial;
+    private double? _lastRewardedClosed;
 
     public SimulatedAdService(AdServiceOptions? options = null)
     {
         _options = options ?? new AdServiceOptions();
         _fill = new Random(_options.Seed);
+        _fills = Fills;
+        FrequencyCap = _options.FrequencyCap ?? AdFrequencyCap.Defaults;
     }
+
+    /// <summary>The interstitial frequency cap in force: from the options, or read from the settings asset at start.</summary>
+    public AdFrequencyCap FrequencyCap { get; private set; }
 
     /// <summary>The behaviour this service was made with.</summary>
     public AdServiceOptions Options => _options;
@@ -46,6 +54,9 @@ public sealed class SimulatedAdService : IAdService
 
     /// <summary>The close button of the full-screen view, once started; it works only after the countdown.</summary>
     public Button? CloseButton => _layer?.FullScreen.CloseButton;
+
+    /// <summary>The PLAY NOW button of the full-screen view, once started.</summary>
+    public Button? PlayNowButton => _layer?.FullScreen.PlayNowButton;
 
     /// <summary>What the close button shows: the seconds left, or nothing once it can close.</summary>
     public string CloseButtonText => _layer?.FullScreen.CountdownText ?? "";
@@ -90,6 +101,7 @@ public sealed class SimulatedAdService : IAdService
             return;
         }
         _world = world;
+        if (_options.FrequencyCap == null) FrequencyCap = AdFrequencyCap.Load(new Assets(world.AssetsPath), world.Log);
         _startDue = world.Time.RealTime + _options.StartLatency;
         var canvas = world.Ui.CreateCanvas("AdService", HouseAdLayer.SortingOrder);
         Root = canvas.GameObject;
@@ -102,7 +114,7 @@ public sealed class SimulatedAdService : IAdService
     public AdHandle Load(AdFormat format, string unitId)
     {
         var world = _world ?? throw new InvalidOperationException("Start the ad service before loading ads.");
-        var ad = new AdHandle(format, unitId);
+        var ad = new AdHandle(format, unitId, format == AdFormat.Interstitial ? _fills : null);
         LoadsRequested++;
         _loading.Add((ad, world.Time.RealTime + _options.LoadLatency));
         if (!ad.IsFullScreen) _banners.Add(ad);
@@ -123,6 +135,7 @@ public sealed class SimulatedAdService : IAdService
         if (!ad.CanShow || FullScreen != null) return false;
         ad.State = AdState.Showing;
         ad.ShownFor = 0;
+        if (ad.Format == AdFormat.Interstitial && _world != null) _lastInterstitial = _world.Time.RealTime;
         FullScreen = ad;
         _events.Add(ad.RaiseOpened);
         _events.Add(ad.RaiseImpression);
@@ -160,6 +173,7 @@ public sealed class SimulatedAdService : IAdService
         if (ad == null || !CanClose) return false;
         FullScreen = null;
         ad.State = AdState.Closed;
+        if (ad.Format == AdFormat.Rewarded && _world != null) _lastRewardedClosed = _world.Time.RealTime;
         _events.Add(ad.RaiseClosed);
         Redraw();
         return true;
@@ -246,6 +260,16 @@ public sealed class SimulatedAdService : IAdService
                 log.Error("An ad event handler failed: " + e);
             }
         }
+    }
+
+    // Interstitials fill only as often as the cap allows; the wins are the player's, read from the store.
+    private bool Fills(AdHandle ad)
+    {
+        var world = _world;
+        if (world == null) return true;
+        var cap = FrequencyCap;
+        var wins = cap.InterstitialAfterWins > 0 ? world.Prefs.GetInt(cap.WinsKey, 0) : 0;
+        return cap.AllowsInterstitial(wins, world.Time.RealTime, _lastInterstitial, _lastRewardedClosed);
     }
 
     private float CloseDelay(AdFormat format) => format switch

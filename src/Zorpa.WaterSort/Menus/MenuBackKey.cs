@@ -15,6 +15,9 @@ public sealed class MenuBackKey : Component
     public LevelsPanel? Levels;
     public challenge? Challenges;
 
+    /// <summary>The shop, daily reward and spin screens; optional.</summary>
+    public EconomyScreens? Economy;
+
     protected override void Update()
     {
         if (Input.BackPressed) Back();
@@ -24,6 +27,9 @@ public sealed class MenuBackKey : Component
     public bool Back()
     {
         if (Levels != null && Array.Exists(Levels.LevelsSelect, t => t.IsWaiting)) return false;
+        // The store's confirm dialog takes Esc for itself.
+        if (World.Services.Get<Zorpa.Platform.Purchases.IPurchaseService>() is { IsDialogOpen: true }) return false;
+        if (Economy?.Back() == true) return true;
         var rating = SharedUIManager.IsInstance ? SharedUIManager.RatingPopUp : null;
         if (rating is { Showing: true })
         {

@@ -12,6 +12,7 @@ public sealed class MenuPanelOpener : Component
     public MainMenu.MenuPanel? Menu;
     public MainMenu.GameModePanel? Modes;
     public challenge? Challenges;
+    public EconomyScreens? Economy;
 
     protected override void Start()
     {
@@ -30,6 +31,15 @@ public sealed class MenuPanelOpener : Component
             case "nocoins":
                 Challenges?.Open();
                 Challenges?.NoEnoughPnl?.SetActive(true);
+                break;
+            case "shop":
+                Economy?.Shop.GameObject.SetActive(true);
+                break;
+            case "daily":
+                Economy?.Daily.GameObject.SetActive(true);
+                break;
+            case "spin":
+                Economy?.Spin.GameObject.SetActive(true);
                 break;
             case "rating":
                 if (SharedUIManager.RatingPopUp is { Showing: false } rating) rating.Show(false);

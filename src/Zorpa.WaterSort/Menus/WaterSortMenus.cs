@@ -14,7 +14,7 @@ public static class WaterSortMenus
 
     /// <summary>
     /// The environment variable that opens one panel at start, for screenshots of the menus: "menu", "modes",
-    /// "levels", "challenges", "nocoins" or "rating".
+    /// "levels", "challenges", "nocoins", "rating", "shop", "daily" or "spin".
     /// </summary>
     public const string OpenPanelVariable = "ZORPA_OPEN_PANEL";
 
@@ -29,6 +29,7 @@ public static class WaterSortMenus
         var modes = GameModePanelBuilder.Build(canvas, challenges);
         var levels = LevelsPanelBuilder.Build(canvas, LevelTiles, null);
         challenges.Transform.SetSiblingIndex(canvas.ChildCount - 1);
+        var economy = EconomyScreens.Build(canvas, menu, modes);
 
         var holder = world.CreateObject("WaterSortMenus");
         var manager = holder.AddComponent<MainMenu.UIManager>();
@@ -36,6 +37,7 @@ public static class WaterSortMenus
         manager._gameModePanel = modes;
         var back = holder.AddComponent<MenuBackKey>();
         (back.Menu, back.Modes, back.Levels, back.Challenges) = (menu, modes, levels, challenges);
+        back.Economy = economy;
         holder.AddComponent<ScreenShotManager>();
         holder.AddComponent<AudioManager>();
 
@@ -44,6 +46,7 @@ public static class WaterSortMenus
         {
             var opener = holder.AddComponent<MenuPanelOpener>();
             (opener.Panel, opener.Menu, opener.Modes, opener.Challenges) = (open, menu, modes, challenges);
+            opener.Economy = economy;
         }
         return menu;
     }

@@ -45,6 +45,7 @@ public sealed partial class Holder
 
     private IEnumerator Pour(Holder target, Action? onComplete, Action<PourResult>? onPoured)
     {
+        StopShake();
         SetTouch(false);
         IsPending = false;
         var angle = PourAngle;

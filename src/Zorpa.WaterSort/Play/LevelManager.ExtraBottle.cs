@@ -18,6 +18,26 @@ public sealed partial class LevelManager
     /// <summary>Adds an empty bottle: the board is laid out again for the new count and every bottle moves to its new place.</summary>
     public void AddEmptyBottle()
     {
+        PlaceEmptyBottle();
+        ExtraBottleMemory.Added();
+        Progression("Level " + Level.no + " Added New Bottle ");
+        BoardChanged();
+        CheckStillWinnable();
+    }
+
+    /// <summary>The bottles paid for on this level before a restart come back with the board.</summary>
+    private void RestoreExtraBottles()
+    {
+        var paid = ExtraBottleMemory.For(GameMode, Level.no, isChallenge);
+        for (var i = 0; i < paid; i++) PlaceEmptyBottle();
+        if (paid == 0) return;
+        addbottleuse = Math.Max(addbottleuse, paid);
+        if (addbottleuse > 1) AddBottle?.SetActive(false);
+        Log.Info($"Level {Level.no}: {paid} extra bottle(s) kept from before the restart");
+    }
+
+    private void PlaceEmptyBottle()
+    {
         var holder = CreateHolder(Vector3.Zero);
         _holders.Add(holder);
         holdersNewBottleAdd.Add(holder);
@@ -36,7 +56,6 @@ public sealed partial class LevelManager
             h.StopMoveIfAlready();
             h.Transform.Position = h.IsPending ? new Vector3(h.PendingPoint, 0) : h.OriginalPoint;
         }
-        Progression("Level " + Level.no + " Added New Bottle ");
     }
 
     /// <summary>Reward 1 paid: the first reward panel opens on the next frame.</summary>

@@ -51,6 +51,8 @@ public sealed partial class LevelManager
             _holders.Add(holder);
             holdersNewBottleAdd.Add(holder);
         }
+        RestoreExtraBottles();
+        CheckWinnableAtStart();
     }
 
     /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>

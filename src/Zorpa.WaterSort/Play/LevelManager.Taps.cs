@@ -19,6 +19,7 @@ public sealed partial class LevelManager
             RewardedPanel1?.SetActive(true);
         }
         if (Layout != null && (World.Screen.Width != _fittedWidth || World.Screen.Height != _fittedHeight)) FitCamera(Layout);
+        PollAdvice();
         if (CurrentState != State.Playing) return;
 
         if (Input.PrimaryDown && !World.IsPointerOverUi())
@@ -27,49 +28,46 @@ public sealed partial class LevelManager
             if (cam != null)
             {
                 var p = cam.ScreenToWorldPoint(Input.MousePosition);
-                var hit = World.Physics.OverlapPoint(new Vector2(p.X, p.Y));
-                var holder = hit?.GetComponentInParent<Holder>();
+                var holder = TappedHolder(new Vector2(p.X, p.Y));
                 if (holder != null) OnClickHolder(holder);
             }
         }
+        ActOnWaitingTaps();
 
         if (isChallenge && !Isfai && MoveCount <= 0) StartFailure();
     }
 
-    /// <summary>A tap on a bottle: lift it, put it back, or pour the lifted bottle into it.</summary>
+    /// <summary>
+    /// A tap on a bottle: lift it, put it back, or pour the lifted bottle into it. A tap on a bottle that is still
+    /// busy with a pour (and every tap after it) waits, in order, until that bottle is free again, so quick
+    /// double moves all happen.
+    /// </summary>
     public void OnClickHolder(Holder holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
-        // A bottle that a pour is filling is neither lifted nor poured into until that flow ends.
-        if (holder.IsReceiving) return;
-        var level = Level.no;
-        if (MoveCount == 0)
+        if (_waitingTaps.Count > 0 || IsBusy(holder))
         {
-            if (level == 1)
-            {
-                HandAnimLevel_1?.SetActive(false);
-                HandAnimLevel_1_1?.SetActive(true);
-            }
-            else if (level == 2)
-            {
-                Hand(0, false);
-                Hand(1, true);
-            }
+            if (_waitingTaps.Count < MaxWaitingTaps) _waitingTaps.Enqueue(holder);
+            return;
         }
-        else if (MoveCount == 1 && level == 2)
-        {
-            Hand(0, false);
-            Hand(1, false);
-            Hand(2, false);
-            Hand(3, true);
-        }
+        ActOnTap(holder);
+    }
 
+    private void ActOnTap(Holder holder)
+    {
         Holder? pending = null;
         foreach (var h in _holders)
         {
             if (!h.IsPending) continue;
             pending = h;
             break;
+        }
+
+        if (holder.IsCapped)
+        {
+            // A finished bottle takes nothing more: say so, and leave the lifted bottle where it is.
+            Refuse(holder);
+            return;
         }
 
         if (pending != null && pending != holder)
@@ -81,38 +79,65 @@ public sealed partial class LevelManager
                 pending.MoveTo(new Vector2(pending.OriginalPoint.X, pending.OriginalPoint.Y), Holder.LiftSpeed);
                 pending.ClearPending();
                 SoundManager.instance?.WrongMatchSound();
+                holder.Shake();
+                UpdateTutorialHands();
                 return;
             }
             IsTransfer = true;
-            if (MoveCount == 0)
-            {
-                if (level == 1)
-                {
-                    HandAnimLevel_1?.SetActive(false);
-                    HandAnimLevel_1_1?.SetActive(false);
-                }
-                else if (level == 2)
-                {
-                    Hand(0, false);
-                    Hand(1, false);
-                }
-            }
-            else if (MoveCount == 1 && level == 2)
-            {
-                for (var i = 0; i < 4; i++) Hand(i, false);
-            }
             StartCoroutine(PourAndCount(pending, holder));
+            UpdateTutorialHands();
             return;
         }
 
-        if (holder.TopLiquid == null) return;
+        if (holder.TopLiquid == null)
+        {
+            // An empty bottle has nothing to lift.
+            Refuse(holder);
+            return;
+        }
         if (holder.IsPending) holder.ClearPending();
         else holder.StartPending();
+        UpdateTutorialHands();
+    }
+
+    private void Refuse(Holder holder)
+    {
+        SoundManager.instance?.WrongMatchSound();
+        holder.Shake();
+    }
+
+    /// <summary>Acts on the taps that waited for a busy bottle, as soon as the bottle at their head is free.</summary>
+    private void ActOnWaitingTaps()
+    {
+        while (_waitingTaps.Count > 0 && CurrentState == State.Playing)
+        {
+            var next = _waitingTaps.Peek();
+            if (IsBusy(next)) return;
+            _waitingTaps.Dequeue();
+            if (next.GameObject.ActiveInHierarchy) ActOnTap(next);
+        }
+    }
+
+    // Pouring or being poured into: a tap on it can act only once that flow is over.
+    private static bool IsBusy(Holder holder) => holder.IsPouring || holder.IsReceiving;
+
+    /// <summary>
+    /// The bottle under a tap: the one whose touch area is hit, or else the one whose place on the board holds
+    /// the point (a bottle away on a pour, or a capped one, still owns its place).
+    /// </summary>
+    private Holder? TappedHolder(Vector2 point)
+    {
+        var hit = World.Physics.OverlapPoint(point)?.GetComponentInParent<Holder>();
+        if (hit != null) return hit;
+        foreach (var h in _holders)
+            if (h.HomeContains(point)) return h;
+        return null;
     }
 
     private IEnumerator PourAndCount(Holder from, Holder to)
     {
         _poursRunning++;
+        BoardChanged();
         var pour = from.MoveAndTransferLiquid(to, CheckAndGameOver, Record);
         yield return pour;
         _poursRunning--;
@@ -122,6 +147,7 @@ public sealed partial class LevelManager
     private void Record(PourResult result)
     {
         if (result.Units <= 0) return;
+        BoardChanged();
         _undoStack.Push(new MoveData(result.From, result.To, result.Receiving, result.GroupId, result.Units, result.NewLayer));
     }
 
@@ -130,11 +156,7 @@ public sealed partial class LevelManager
         MoveCount += isChallenge ? -1 : 1;
         ShowMoves();
         IsTransfer = false;
-        if (MoveCount == 1 && Level.no == 2) Hand(2, true);
-    }
-
-    private void Hand(int index, bool show)
-    {
-        if (index < HandAnimLevel_2.Length) HandAnimLevel_2[index].SetActive(show);
+        UpdateTutorialHands();
+        CheckStillWinnable();
     }
 }

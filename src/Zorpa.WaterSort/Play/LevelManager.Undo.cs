@@ -22,5 +22,7 @@ public sealed partial class LevelManager
             MoveCount--;
             ShowMoves();
         }
+        BoardChanged();
+        UpdateTutorialHands();
     }
 }

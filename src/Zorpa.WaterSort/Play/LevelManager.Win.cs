@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -37,6 +38,9 @@ public sealed partial class LevelManager
         }
         Invoke(nameof(OverTheGame), 1f);
         if (Level.no >= Prefs.GetInt("WaterSortGame", 0)) Prefs.SetInt("WaterSortGame", Level.no);
+        // The mode's completion key goes in the same frame's commit as "WaterSortGame", so a kill between
+        // them cannot leave the hub and the level list disagreeing; OverTheGame's record then changes nothing.
+        ResourceManager.CompleteLevel(GameMode, Level.no);
     }
 
     /// <summary>Ends a won normal level: the win sound, state Over, the completion record, then <see cref="LevelCompleted"/>.</summary>
@@ -63,8 +67,8 @@ public sealed partial class LevelManager
     {
         yield return new WaitForSecondsRealtime(1.7f);
         CompletePanel?.SetActive(true);
-        var coins = Prefs.GetInt("LevelWorth", 0) * 3;
+        var coins = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), 3);
         if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Prefs.SetInt("TotalCoins", Prefs.GetInt("TotalCoins", 0) + coins);
+        Balance.Add(Prefs, "TotalCoins", coins);
     }
 }

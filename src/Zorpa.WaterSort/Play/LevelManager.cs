@@ -83,6 +83,10 @@ public sealed partial class LevelManager : Component
 
     private readonly List<Holder> _holders = [];
     private readonly Stack<MoveData> _undoStack = new();
+    private readonly Queue<Holder> _waitingTaps = new();
+
+    /// <summary>How many taps may wait for busy bottles; more are dropped, as a player would not mean them.</summary>
+    private const int MaxWaitingTaps = 4;
     private int _poursRunning;
     private bool _won;
     private Sequence? _clock;
@@ -139,10 +143,9 @@ public sealed partial class LevelManager : Component
         }
         CurrentState = State.Playing;
         UpdateHiddenLevel(Level.no);
-        if (Level.no == 1) HandAnimLevel_1?.SetActive(true);
-        if (Level.no == 2 && HandAnimLevel_2.Length > 0) HandAnimLevel_2[0].SetActive(true);
         AdGate.Banner(Prefs);
         LoadLevel();
+        UpdateTutorialHands();
     }
 
     protected override void OnDestroy()

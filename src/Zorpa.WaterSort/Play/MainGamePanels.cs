@@ -39,6 +39,12 @@ public static class MainGamePanels
         text.OutlineWidth = 5;
         manager.LoadingPnl = loading.GameObject;
 
+        var stuck = Panel(canvas, "StuckPanel", "No way to win", out card);
+        Message(card, "No move can sort these bottles any more. Take a pour back, or add a bottle.", 40);
+        SideBySide(card, "StuckUndoButton", "Undo", UiPalette.Accent, manager.UndoFromStuck, -1);
+        manager.StuckBottleButton = SideBySide(card, "StuckBottleButton", "+ Bottle", UiPalette.Yes, manager.BottleFromStuck, 1);
+        manager.StuckPanel = stuck;
+
         var bad = Panel(canvas, "BadLevelPanel", "Sorry!", out card);
         Message(card, BadLevelMessage);
         Action(card, "BackButton", "Back", UiPalette.Accent, menu);
@@ -69,6 +75,14 @@ public static class MainGamePanels
     {
         var body = UiBuilder.Pinned(card.Transform, "Message", new Vector2(0.5f), new Vector2(740, 150), new Vector2(0, y));
         UiBuilder.Label(body, message, 46, UiPalette.InkSoft).Wrap = true;
+    }
+
+    // Two choices on one card: side -1 on the left, 1 on the right.
+    private static GameObject SideBySide(RectTransform card, string name, string caption, Color color, Action onClick, int side)
+    {
+        var rect = UiBuilder.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(360, 140), new Vector2(side * 200, 50));
+        UiBuilder.Clicky(UiBuilder.RaisedButton(rect, caption, color, 54, onClick));
+        return rect.GameObject;
     }
 
     private static void Action(RectTransform card, string name, string caption, Color color, Action onClick)

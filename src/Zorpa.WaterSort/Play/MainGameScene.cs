@@ -93,6 +93,7 @@ public static class MainGameScene
 
     private static void BuildHands(World world, LevelManager manager, Level level)
     {
+        manager.HintHand = Hand(world, "HintHand", 0);
         if (level.no is not (1 or 2) || level.map.Count == 0) return;
         var moves = WaterSortSolver.FindShortest(level).Moves;
         if (moves.Count == 0) return;

@@ -56,7 +56,7 @@ public static class MainGameUi
     private static void AddToBackKey(FlowBackKey key, LevelManager manager)
     {
         if (manager.LoadingPnl != null) key.Blocking.Add(manager.LoadingPnl);
-        foreach (var panel in new[] { manager.LevelFailPanal, manager.CompletePanel, manager.BadLevelPanel })
+        foreach (var panel in new[] { manager.LevelFailPanal, manager.CompletePanel, manager.BadLevelPanel, manager.StuckPanel })
             if (panel?.GetComponentInChildren<Button>(includeInactive: true) is { } button) key.Layers.Add((panel, button.Click));
     }
 
@@ -65,17 +65,56 @@ public static class MainGameUi
         var bar = Band(canvas, "BottomBar", top: false, BottomBarHeight);
         bar.AnchoredPosition = new Vector2(0, raise);
         var size = new Vector2(230, 170);
-        controls.UndoButton = IconButton(bar.Transform, "UndoButton", PlayIcons.Undo, "Undo", new Vector2(0.5f, 0), new Vector2(-270, 40), size, controls.Undo);
-        var add = IconButton(bar.Transform, "AddBottleButton", PlayIcons.Plus, "Bottle", new Vector2(0.5f, 0), new Vector2(0, 40), size, controls.AddBottle);
+        controls.UndoButton = IconButton(bar.Transform, "UndoButton", PlayIcons.Undo, "Undo", new Vector2(0.5f, 0), new Vector2(-390, 40), size, controls.Undo);
+        var add = IconButton(bar.Transform, "AddBottleButton", PlayIcons.Plus, "Bottle", new Vector2(0.5f, 0), new Vector2(-130, 40), size, controls.AddBottle);
         var offer = add.GameObject.AddComponent<RewardedVideoOffer>();
         offer.Index = 2;
         controls.AddBottleOffer = offer;
+        controls.BottlesLeft = BottleBadge(add.Transform);
         manager.AddBottle = add.GameObject;
-        var sound = IconButton(bar.Transform, "SoundButton", PlayIcons.Speaker, "Sound", new Vector2(0.5f, 0), new Vector2(270, 40), size, null);
+        BuildHintButton(bar.Transform, size);
+        var sound = IconButton(bar.Transform, "SoundButton", PlayIcons.Speaker, "Sound", new Vector2(0.5f, 0), new Vector2(390, 40), size, null);
         var toggle = sound.GameObject.AddComponent<SoundButton>();
         toggle._button = sound;
         toggle._soundEnableAndDisableSprites = [PlayIcons.Speaker, PlayIcons.SpeakerOff];
         toggle._icon = sound.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+    }
+
+    // The hint costs coins while they reach, a video when they do not; the badge in the corner says which.
+    private static void BuildHintButton(Transform bar, Vector2 size)
+    {
+        var hint = IconButton(bar, "HintButton", PlayIcons.Bulb, "Hint", new Vector2(0.5f, 0), new Vector2(130, 40), size, null);
+        var component = hint.GameObject.AddComponent<HintButton>();
+        component.Button = hint;
+        hint.OnClick += component.OnPress;
+        var offer = hint.GameObject.AddComponent<RewardedVideoOffer>();
+        offer.Index = HintButton.RewardIndex;
+        component.Offer = offer;
+        var price = UiBuilder.Pinned(hint.Transform, "PriceBadge", new Vector2(1, 1), new Vector2(120, 56), new Vector2(30, 18));
+        UiBuilder.Image(price, UiSprites.Pill, PlayPalette.PriceGold);
+        UiBuilder.Image(UiBuilder.Pinned(price.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(6, 0)), PlayIcons.Coin, Color.White);
+        UiBuilder.Label(UiBuilder.Stretched(price.Transform, "Amount", 48, 0, 8, 0), HintButton.Price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            34, UiPalette.Ink, bold: true);
+        component.PriceBadge = price.GameObject;
+        component.VideoBadge = VideoBadge(hint.Transform);
+    }
+
+    /// <summary>The red video mark in a button's corner: this costs a video.</summary>
+    internal static GameObject VideoBadge(Transform button)
+    {
+        var badge = UiBuilder.Pinned(button, "VideoBadge", new Vector2(1, 1), new Vector2(64, 64), new Vector2(18, 18));
+        UiBuilder.Image(badge, UiSprites.Circle, PlayPalette.VideoRed);
+        UiBuilder.Image(UiBuilder.Stretched(badge.Transform, "Icon", 18, 14, 12, 14), PlayIcons.Play, Color.White);
+        return badge.GameObject;
+    }
+
+    // The extra-bottle button wears the video mark and how many bottles are left to add on this level.
+    private static Text BottleBadge(Transform button)
+    {
+        VideoBadge(button);
+        var count = UiBuilder.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
+        UiBuilder.Image(count, UiSprites.Circle, Color.White);
+        return UiBuilder.Label(UiBuilder.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, bold: true);
     }
 
     private static RectTransform Band(Transform canvas, string name, bool top, float height)

@@ -11,12 +11,30 @@ public sealed class PlayControls : Component
     /// <summary>The video offer on the extra-bottle button (reward 2: an empty bottle).</summary>
     public RewardedVideoOffer? AddBottleOffer;
 
+    /// <summary>The count on the extra-bottle button: how many bottles can still be added on this level.</summary>
+    public Text? BottlesLeft;
+
+    /// <summary>Bottles a level lets the player add.</summary>
+    public const int MaxExtraBottles = 2;
+
+    private int _shownLeft = -1;
+
     protected override void Update()
     {
         var manager = LevelManager.Instance;
+        ShowBottlesLeft(manager);
         if (UndoButton == null) return;
         var can = manager is { HaveUndo: true, IsPouring: false, CurrentState: LevelManager.State.Playing };
         if (UndoButton.Interactable != can) UndoButton.Interactable = can;
+    }
+
+    private void ShowBottlesLeft(LevelManager? manager)
+    {
+        if (BottlesLeft == null || manager == null) return;
+        var left = Math.Max(0, MaxExtraBottles - manager.addbottleuse);
+        if (left == _shownLeft) return;
+        _shownLeft = left;
+        BottlesLeft.Value = left == 2 ? "2" : left == 1 ? "1" : "0";
     }
 
     /// <summary>Takes back the newest pour.</summary>

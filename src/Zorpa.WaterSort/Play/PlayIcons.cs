@@ -11,6 +11,8 @@ public static class PlayIcons
     public static readonly Sprite Plus = Sprite.Icon("play-plus", IconKind.Plus, 96, Color.White);
     public static readonly Sprite Speaker = Sprite.Icon("play-speaker", IconKind.Speaker, 96, Color.White);
     public static readonly Sprite SpeakerOff = Sprite.Icon("play-speaker-off", IconKind.SpeakerOff, 96, Color.White);
+    public static readonly Sprite Bulb = Sprite.Icon("play-bulb", IconKind.HintBulb, 96, Color.White);
+    public static readonly Sprite Play = Sprite.Icon("play-video", IconKind.Play, 96, Color.White);
     public static readonly Sprite Coin = Sprite.Icon("play-coin", IconKind.Coin, 96, Color.White);
     public static readonly Sprite Trophy = Sprite.Icon("play-trophy", IconKind.Trophy, 160, Color.FromHex("#F5B82E"));
 

@@ -23,7 +23,7 @@ public sealed class HouseAdViewTests
             tile.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
             tile.AddComponent<Tile>();
         })).Start("Game");
-        var ads = new SimulatedAdService();
+        var ads = new SimulatedAdService(AdTestOptions.Uncapped());
         ads.Start(host.World);
         return (host, ads, host.World.Find("Tile")!.GetComponent<Tile>()!);
     }

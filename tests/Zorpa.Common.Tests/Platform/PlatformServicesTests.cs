@@ -4,6 +4,7 @@ using Zorpa.Platform;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
+using Zorpa.Platform.PlayerGames;
 
 namespace Zorpa.Common.Tests.Platform;
 
@@ -24,5 +25,8 @@ public sealed class PlatformServicesTests
         var analytics = Assert.IsType<JsonLinesAnalytics>(services.Get<IAnalytics>());
         Assert.Equal(temp.File("analytics.jsonl"), analytics.FilePath);
         Assert.Same(TimeProvider.System, services.Get<TimeProvider>());
+        var playerGames = Assert.IsType<LocalPlayerGames>(services.Get<IPlayerGames>());
+        Assert.Equal(temp.File(LocalPlayerGames.FileName), playerGames.FilePath);
+        Assert.IsType<Zorpa.Platform.Purchases.SimulatedPurchaseService>(services.Get<Zorpa.Platform.Purchases.IPurchaseService>());
     }
 }

@@ -8,7 +8,7 @@ public sealed class SimulatedAdServiceTests
     private static (Zorpa.Engine.HeadlessHost Host, SimulatedAdService Ads) Started(AdServiceOptions? options = null)
     {
         var host = GameHost.Empty();
-        var ads = new SimulatedAdService(options);
+        var ads = new SimulatedAdService(AdTestOptions.Uncapped(options));
         ads.Start(host.World);
         return (host, ads);
     }
@@ -111,7 +111,7 @@ public sealed class SimulatedAdServiceTests
     {
         var host = GameHost.Create(("A", _ => { }), ("B", _ => { })).Start("A");
         using var _ = host;
-        var ads = new SimulatedAdService();
+        var ads = new SimulatedAdService(AdTestOptions.Uncapped());
         var ready = 0;
 
         ads.Start(host.World, () => ready++);

@@ -9,7 +9,7 @@ internal sealed class AdScenes : IDisposable
 {
     public AdScenes(AdServiceOptions? options = null)
     {
-        Service = new SimulatedAdService(options);
+        Service = new SimulatedAdService(AdTestOptions.Uncapped(options));
         Host = GameHost.Create(new ServiceRegistry().Add<IAdService>(Service),
             ("Consent", _ => { }),
             ("Hub", w => Built.Add(w.CreateObject("AdsManager").AddComponent<AdsManager>())),

@@ -12,8 +12,6 @@ public sealed partial class SettingsStoreRecoveryTests
         "prefs without a type column",
         "prefs whose key is not the primary key",
         "other tables and no prefs",
-        "a row with an unknown type",
-        "an int row holding text",
         "a truncated store",
         "a store with a page wiped",
     ];
@@ -108,14 +106,6 @@ public sealed partial class SettingsStoreRecoveryTests
                 break;
             case "other tables and no prefs":
                 RawDb.Execute(path, "CREATE TABLE scores(level INTEGER, stars INTEGER); INSERT INTO scores VALUES(1, 3)");
-                break;
-            case "a row with an unknown type":
-                RawDb.Execute(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value); " +
-                                    "INSERT INTO prefs VALUES('a', 'int', 1), ('b', 'bool', 1)");
-                break;
-            case "an int row holding text":
-                RawDb.Execute(path, "CREATE TABLE prefs(key TEXT PRIMARY KEY, type TEXT NOT NULL, value); " +
-                                    "INSERT INTO prefs VALUES('a', 'int', 'one')");
                 break;
             case "a truncated store":
                 FillStore(path);

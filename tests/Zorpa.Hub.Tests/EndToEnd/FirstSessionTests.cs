@@ -27,9 +27,8 @@ public sealed class FirstSessionTests : IDisposable
         app.Tap("Play");
         app.Tap("Classic");
         app.Tap("Tile1");
-        // The level tile shows an interstitial while the game loads behind it.
-        Assert.True(app.WaitFor(() => app.AdShown, 3), "no interstitial after the level tile: " + string.Join(" / ", app.Log.Lines));
-        app.CloseAd();
+        // The level tile asks for an interstitial, but a new player gets none: the ad network waits for three wins.
+        Assert.False(app.WaitFor(() => app.AdShown, 3), "an interstitial before the first pour");
         Assert.True(app.WaitForScene("MainGame"), "level 1 never loaded");
         app.Step(0.5f);
         Assert.Equal(1, GameManagerColorSort.LoadGameData!.Level.no);
@@ -39,7 +38,7 @@ public sealed class FirstSessionTests : IDisposable
         Assert.True(app.WaitFor(() => app.Manager.CurrentState == LevelManager.State.Over, 5));
         Assert.Equal(1, store.GetInt("WaterSortGame", 0));
         app.ContinueAfterWin();
-        app.CloseAdIfShown(6);
+        Assert.False(app.CloseAdIfShown(6), "an interstitial after the first win");
         Assert.True(app.WaitFor(() => GameManagerColorSort.LoadGameData!.Level.no == 2 && app.Scene == "MainGame" && LevelManager.Instance != null, 15),
             "level 2 never loaded");
         app.Step(1f);

@@ -44,12 +44,36 @@ public sealed class RestartSessionTests : IDisposable
         again.Tap("WaterSortCard");
         again.Tap("Play");
         again.Tap("Classic");
-        // Once a level was won, Classic opens the level list behind an interstitial.
-        Assert.True(again.CloseAdIfShown(2), "no interstitial on the way to the level list");
+        // Classic asks for an interstitial once a level was won, but the ad network fills none before the third win.
+        Assert.False(again.CloseAdIfShown(2), "an interstitial before the third win");
         again.Tap("Tile3");
         again.CloseAdIfShown(3);
         Assert.True(again.WaitForScene("MainGame"), "level 3 is not open after the restart: " + string.Join(" / ", again.Log.Lines.TakeLast(8)));
         Assert.Equal(3, GameManagerColorSort.LoadGameData!.Level.no);
+    }
+
+    [Fact]
+    public void Declining_consent_then_earning_coins_keeps_them_over_a_restart()
+    {
+        var store = new MemorySettingsStore();
+        using (var app = Player.Launch(store, _folder.Path))
+        {
+            app.Tap("No");
+            Assert.True(app.WaitForScene("MainMenu"));
+            app.Step(2f);
+            app.PlayFromHub();
+            app.SolveLevel();
+            app.ContinueAfterWin();
+            Assert.True(app.WaitFor(() => LevelManager.Instance != null && GameManagerColorSort.LoadGameData!.Level.no == 2, 15));
+            Assert.Equal(650, store.GetInt("TotalCoins", 0));
+        }
+
+        using var again = Player.Launch(store, _folder.Path);
+        Assert.Equal("Consent", again.Scene);
+        Assert.Equal(650, store.GetInt("TotalCoins", 0));
+        again.Tap("Yes");
+        Assert.True(again.WaitForScene("MainMenu"));
+        Assert.Equal("650", again.World.FindObjectOfType<CoinBalance>()!.label!.Value);
     }
 
     public void Dispose() => _folder.Dispose();

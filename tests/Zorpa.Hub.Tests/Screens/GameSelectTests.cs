@@ -5,7 +5,7 @@ namespace Zorpa.Hub.Tests.Screens;
 
 public class GameSelectTests
 {
-    // A stand-in for the connect-dots game, so its hub card has a scene to start.
+    // The connect-dots game starts at 8 "LevelMenu"; the host lists a stand-in only while that number is free.
     private static readonly (int, string) ConnectDots = (8, "LevelMenu");
 
     private static HubHost HubWithConnectDots(int firstSkip, int ads)

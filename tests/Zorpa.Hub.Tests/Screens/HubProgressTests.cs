@@ -9,16 +9,16 @@ public class HubProgressTests
     private const string MessageB = "Unlock After 200 Levels of Water Color Sort ";
 
     [Fact]
-    public void A_fresh_install_shows_0_of_1000_and_1_of_100_twice()
+    public void A_fresh_install_shows_0_of_1000_0_of_250_connect_dots_levels_and_1_of_100()
     {
         using var run = HubHost.Create().Start("MainMenu");
         var states = run.Find<ZorpaLevelStates>();
 
         Assert.Equal("0/1000", states.WaterStortTxt!.Value);
-        Assert.Equal("1/100", states.ConnectDotTxt!.Value);
+        Assert.Equal("0/250", states.ConnectDotTxt!.Value);
         Assert.Equal("1/100", states.BlastixTxt!.Value);
         Assert.Equal((0f, 1000f), (states.WaterStortValue!.Value, states.WaterStortValue.MaxValue));
-        Assert.Equal((1f, 100f), (states.ConnectDotValue!.Value, states.ConnectDotValue.MaxValue));
+        Assert.Equal((0f, 250f), (states.ConnectDotValue!.Value, states.ConnectDotValue.MaxValue));
         Assert.Equal((1f, 100f), (states.BlastixValue!.Value, states.BlastixValue.MaxValue));
     }
 
@@ -72,7 +72,7 @@ public class HubProgressTests
         var states = run.Find<ZorpaLevelStates>();
         Assert.Equal("150/1000", states.WaterStortTxt!.Value);
         Assert.Equal(150f, states.WaterStortValue!.Value);
-        Assert.Equal("12/100", states.ConnectDotTxt!.Value);
+        Assert.Equal("12/250", states.ConnectDotTxt!.Value);
         Assert.False(states.buttonAText!.ActiveSelf);
         Assert.True(states.buttonBText!.ActiveSelf);
     }

@@ -50,7 +50,7 @@ public class LoadSceneTests
     [Fact]
     public void A_scene_without_shared_panels_warns_and_loads_at_once()
     {
-        using var run = HubHost.Create(null, null, (9, "Bare")).Start("Bare");
+        using var run = HubHost.Create(null, null, (99, "Bare")).Start("Bare");
 
         GameManagerColorSort.LoadScene("MainMenu", true, 1);
         Assert.True(run.Log.Contains("An instance of SharedUIManager is needed in the scene, but there is none."));

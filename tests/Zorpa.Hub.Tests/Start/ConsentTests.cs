@@ -6,7 +6,7 @@ namespace Zorpa.Hub.Tests.Start;
 public class ConsentTests
 {
     [Fact]
-    public void Declining_twice_shows_the_dialog_and_grants_500_coins_each_start_and_accepting_skips_it_from_then_on()
+    public void Declining_shows_the_dialog_again_but_grants_the_500_coins_once_and_accepting_skips_it_from_then_on()
     {
         var store = new MemorySettingsStore();
 
@@ -20,11 +20,11 @@ public class ConsentTests
             Assert.Equal(0, store.GetInt("IsFirstTime", 0));
         }
 
-        store.SetInt("TotalCoins", 42);
+        store.SetInt("TotalCoins", 42); // spent and earned before the next start
         using (var second = HubHost.Create(store).Start("Consent"))
         {
             Assert.True(second.IsActive("Dialog"));
-            Assert.Equal(500, store.GetInt("TotalCoins", 0));
+            Assert.Equal(42, store.GetInt("TotalCoins", 0));
             second.Tap("Yes");
             second.Host.StepFrames();
             Assert.Equal("Splash", second.ActiveScene);
@@ -35,6 +35,17 @@ public class ConsentTests
         using var third = HubHost.Create(store).Start("Consent");
         Assert.Equal("Splash", third.ActiveScene);
         Assert.Equal(77, store.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void An_install_that_declined_before_the_grant_was_remembered_keeps_its_balance()
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("TotalCoins", 1234);
+        using var run = HubHost.Create(store).Start("Consent");
+        Assert.True(run.IsActive("Dialog"));
+        Assert.Equal(1234, store.GetInt("TotalCoins", 0));
+        Assert.Equal(1, store.GetInt("WelcomeCoinsGiven", 0));
     }
 
     [Fact]
@@ -93,7 +104,7 @@ public class ConsentTests
     }
 
     [Fact]
-    public void On_a_fresh_data_folder_settings_db_holds_500_coins_while_the_dialog_shows_and_only_yes_is_remembered()
+    public void On_a_fresh_data_folder_settings_db_holds_500_coins_once_and_only_yes_is_remembered()
     {
         var folder = Path.Combine(Path.GetTempPath(), "zorpa-consent-" + Guid.NewGuid().ToString("N"));
         try
@@ -122,7 +133,7 @@ public class ConsentTests
             Start(folder, log, run =>
             {
                 Assert.True(run.IsActive("Dialog"));
-                Assert.Equal(500, OnDisk("TotalCoins"));
+                Assert.Equal(9, OnDisk("TotalCoins")); // the welcome coins come once; what was earned since stays
                 run.Tap("Yes");
                 run.Host.StepFrames();
             });

@@ -40,7 +40,9 @@ internal sealed class HubHost : IDisposable
         var browser = new RecordingBrowser();
         var ads = new RecordingAdService();
         var scenes = GameScenes.Create();
-        foreach (var (index, name) in extraScenes) scenes.Add(index, name, w => w.CreateObject(name + "Root"));
+        // A game already in the collection serves as itself; stand-ins fill only the numbers still free.
+        foreach (var (index, name) in extraScenes)
+            if (scenes.ByIndex(index) == null) scenes.Add(index, name, w => w.CreateObject(name + "Root"));
         var services = new ServiceRegistry()
             .Add<IAdService>(ads)
             .Add<IBrowser>(browser)

@@ -9,7 +9,7 @@ internal sealed class RecordingAdService(SimulatedAdService inner) : IAdService
     private readonly List<AdFormat> _shown = [];
 
     public RecordingAdService()
-        : this(new SimulatedAdService(new AdServiceOptions { LoadLatency = 0.5f }))
+        : this(new SimulatedAdService(new AdServiceOptions { LoadLatency = 0.5f, FrequencyCap = AdFrequencyCap.None }))
     {
     }
 

@@ -76,4 +76,39 @@ public class ExtraBottleTests
         Assert.Equal(lifted.OriginalPoint.X, lifted.Transform.Position.X, 3);
         Assert.Equal(lifted.OriginalPoint.Y + 0.5f, lifted.Transform.Position.Y, 3);
     }
+
+    [Fact]
+    public void A_restart_keeps_the_bottles_the_player_watched_videos_for()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], []));
+        PressAndWatch(play);
+        Assert.Equal(4, play.Manager.Holders.Count);
+        var before = play.Manager;
+
+        play.Host.TapUi("RestartButton");
+        Assert.True(play.Host.StepUntil(() => LevelManager.Instance is { } m && m != before && m.Holders.Count > 0, 5), "the level did not restart");
+        play.Step(0.5f);
+
+        Assert.Equal(4, play.Manager.Holders.Count);
+        Assert.Empty(play.Stack(3));
+        Assert.True(play.IsShown("AddBottleButton"));
+        PressAndWatch(play);
+        Assert.Equal(5, play.Manager.Holders.Count);
+        play.Step(2f);
+        Assert.False(play.IsShown("AddBottleButton"));
+    }
+
+    [Fact]
+    public void Another_level_starts_without_the_extra_bottles()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], []));
+        PressAndWatch(play);
+        var before = play.Manager;
+
+        GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, PlayHost.Board(4, [Red, Blue], [Blue, Red], []));
+        play.World.Scenes.LoadScene(MainGameScene.Name);
+        Assert.True(play.Host.StepUntil(() => LevelManager.Instance is { } m && m != before && m.Holders.Count > 0, 5));
+
+        Assert.Equal(3, play.Manager.Holders.Count);
+    }
 }

@@ -104,7 +104,7 @@ public class PourTests
     }
 
     [Fact]
-    public void A_bottle_being_filled_is_neither_lifted_nor_poured_into_until_its_flow_ends_so_no_unit_is_lost()
+    public void A_pour_into_a_bottle_being_filled_waits_until_its_flow_ends_so_no_unit_is_lost()
     {
         using var play = PlayHost.Start(PlayHost.Board(3, [Red, Red], [Red], [], [Red]));
         var filling = play.Bottle(1);
@@ -112,14 +112,14 @@ public class PourTests
         play.Step(0.05f);
         Assert.True(filling.IsReceiving);
 
-        play.Tap(1);
-        Assert.False(filling.IsPending);
         play.Pour(3, 1);
         Assert.True(play.Bottle(3).IsPending);
         Assert.False(play.Bottle(3).IsPouring);
+        Assert.False(filling.IsPending);
 
         Assert.True(play.Host.StepUntil(() => !filling.IsReceiving), "the flow did not end");
-        play.Tap(1);
+        play.Host.StepFrames();
+        Assert.True(play.Bottle(3).IsPouring);
         play.Settle();
         Assert.Equal([(Red, 4f)], play.Stack(1));
         Assert.Equal(2, play.Manager.MoveCount);

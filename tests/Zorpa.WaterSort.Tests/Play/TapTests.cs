@@ -51,17 +51,21 @@ public class TapTests
     }
 
     [Fact]
-    public void Tapping_an_empty_bottle_with_nothing_lifted_does_nothing()
+    public void Tapping_an_empty_bottle_with_nothing_lifted_lifts_nothing_and_shakes_it_with_the_buzz()
     {
         using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue], []));
         var empty = play.Bottle(2);
         var rest = empty.Transform.Position;
         play.Tap(2);
-        play.Step(0.3f);
+        play.Step(0.1f);
+        Assert.True(empty.IsShaking);
+        Assert.NotEqual(0f, empty.Transform.Angle, 2);
+        play.Step(0.4f);
 
         Assert.False(empty.IsPending);
         Assert.Equal(rest, empty.Transform.Position);
-        Assert.Empty(play.Audio.Started);
+        Assert.Equal(0f, empty.Transform.Angle, 3);
+        Assert.Equal(["wrong"], play.Audio.Started.Select(s => s.Clip));
     }
 
     [Fact]

@@ -45,6 +45,19 @@ public class WinTests
     }
 
     [Fact]
+    public void The_best_level_and_the_mode_s_completion_are_written_in_the_same_frame()
+    {
+        using var play = PlayHost.Start(OnePourFromWin(7), prefs => prefs.SetInt("WaterSortGame", 6));
+        play.Pour(0, 1);
+        var frames = 0;
+        while (play.Prefs.GetInt("WaterSortGame", 0) != 7 && frames++ < 600) play.Host.StepFrames();
+
+        Assert.Equal(7, play.Prefs.GetInt("WaterSortGame", 0));
+        // A kill after this frame's commit must not leave the hub and the level list disagreeing.
+        Assert.Equal(7, play.Prefs.GetInt(LevelBook.CompletionKey(GameMode.Easy), 0));
+    }
+
+    [Fact]
     public void A_board_with_a_colour_split_over_two_bottles_is_not_won()
     {
         using var play = PlayHost.Start(PlayHost.Board(3, [Red], [Red], [Blue, Blue], [Blue, Blue]));

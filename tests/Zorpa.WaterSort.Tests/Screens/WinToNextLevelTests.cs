@@ -34,6 +34,26 @@ public sealed class WinToNextLevelTests
         Assert.False(scenes.Screens.Complete.Showing);
     }
 
+    [Theory]
+    [InlineData(2147483600, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Continue_on_a_huge_balance_saturates_instead_of_wrapping(int before, int after)
+    {
+        using var scenes = new FlowScenes();
+        scenes.Start();
+        scenes.Prefs.SetInt("WaterSortGame", 4);
+        scenes.Prefs.SetInt("TotalCoins", before);
+        scenes.Prefs.SetInt("ADS", 1);
+        scenes.Game.LevelNumber = 5;
+
+        scenes.Game.Win(scenes.Prefs);
+        scenes.Host.Step(5f);
+        scenes.TapOnPanel();
+        scenes.Host.StepFrames(2);
+
+        Assert.Equal(after, scenes.Prefs.GetInt("TotalCoins", 0));
+    }
+
     [Fact]
     public void An_old_level_skips_the_rank_and_the_last_level_ends_in_the_hub()
     {

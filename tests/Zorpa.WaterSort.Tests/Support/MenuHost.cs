@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using System.Numerics;
 using Zorpa.Common;
 using Zorpa.Common.Ads;
@@ -6,6 +7,7 @@ using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
+using Zorpa.Platform.Purchases;
 using Zorpa.WaterSort.Tests.Play;
 
 namespace Zorpa.WaterSort.Tests;
@@ -36,6 +38,8 @@ internal sealed class MenuHost : IDisposable
     public MemoryLog Log => (MemoryLog)World.Log;
     public string ActiveScene => World.Scenes.ActiveScene.Name;
     public ShowHidable Menu { get; private set; } = null!;
+    public SimulatedPurchaseService Store => (SimulatedPurchaseService)World.Services.Require<IPurchaseService>();
+    public FakeTimeProvider Clock => (FakeTimeProvider)World.Services.Require<TimeProvider>();
     public GameObject Loading { get; private set; } = null!;
 
     public LevelsPanel Levels => Find<LevelsPanel>();
@@ -53,7 +57,9 @@ internal sealed class MenuHost : IDisposable
         var services = new ServiceRegistry()
             .Add<IAdService>(ads)
             .Add<IBrowser>(browser)
-            .Add<IAnalytics>(new JsonLinesAnalytics(data, new MemoryLog()));
+            .Add<IAnalytics>(new JsonLinesAnalytics(data, new MemoryLog()))
+            .Add<IPurchaseService>(new SimulatedPurchaseService())
+            .Add<TimeProvider>(new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero)));
         MenuHost? run = null;
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => run!.BuildMenuScene(w, withAds))

@@ -6,7 +6,7 @@ namespace Zorpa.WaterSort.Tests;
 /// <summary>The simulated ad service with a record of every ad it put on screen.</summary>
 internal sealed class RecordingAdService : IAdService
 {
-    private readonly SimulatedAdService _inner = new(new AdServiceOptions { LoadLatency = 0.3f, StartLatency = 0.1f });
+    private readonly SimulatedAdService _inner = new(new AdServiceOptions { LoadLatency = 0.3f, StartLatency = 0.1f, FrequencyCap = AdFrequencyCap.None });
     private readonly List<AdFormat> _shown = [];
 
     public int Interstitials => _shown.Count(f => f == AdFormat.Interstitial);

@@ -22,10 +22,14 @@ internal sealed class HouseAdFullScreenView : Component
     private Text _pillLabel = null!;
     private Image _progress = null!;
     private Button _close = null!;
+    private Button _playNow = null!;
     private Text _countdown = null!;
     private Image _cross = null!;
     private AdHandle? _shown;
     private int _secondsShown = -1;
+
+    /// <summary>The call to action; it opens the advertised game (see <see cref="SimulatedAdService.PlayNow"/>).</summary>
+    public Button PlayNowButton => _playNow;
 
     /// <summary>The close button; it works only once the countdown has run out.</summary>
     public Button CloseButton => _close;
@@ -61,6 +65,9 @@ internal sealed class HouseAdFullScreenView : Component
         var pill = UiParts.Pinned(world, "PlayNow", card.Transform, new Vector2(0.5f, 0), new Vector2(560, 140), new Vector2(0, 150));
         view._pill = UiParts.Image(pill, art.Pill, Color.White, sliced: true);
         view._pillLabel = UiParts.Text(UiParts.Stretched(world, "Label", pill.Transform), "PLAY NOW", 58, new Color(0.15f, 0.12f, 0.25f), bold: true);
+        view._pill.RaycastTarget = true;
+        view._playNow = pill.GameObject.AddComponent<Button>();
+        view._playNow.OnClick += () => service.PlayNow();
         var bar = UiParts.Pinned(world, "RewardBar", card.Transform, new Vector2(0.5f, 0), new Vector2(700, 18), new Vector2(0, 70));
         UiParts.Image(bar, art.Bar, new Color(1, 1, 1, 0.3f), sliced: true);
         view._progress = UiParts.Image(UiParts.Stretched(world, "Fill", bar.Transform), art.Bar, Color.White);
@@ -92,6 +99,7 @@ internal sealed class HouseAdFullScreenView : Component
         GameObject.SetActive(true);
         var canClose = _service.CanClose;
         _close.Interactable = canClose;
+        _playNow.Interactable = _service.CanPlayNow;
         _cross.GameObject.SetActive(canClose);
         if (ad.Format == AdFormat.Rewarded)
         {

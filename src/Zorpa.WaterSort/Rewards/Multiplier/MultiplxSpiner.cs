@@ -56,12 +56,26 @@ public sealed class MultiplxSpiner : Component
     public Action<Action>? ShowRewardedVideo;
 
     private Sequence? _swing;
+    private bool _paid;
+
+    /// <summary>True once this showing has paid.</summary>
+    public bool Paid => _paid;
 
     static MultiplxSpiner() => GameStatics.Register(static () => instance = null);
 
     protected override void Awake() => instance = this;
 
     protected override void Start() => _swing = StartCoroutine(Swing());
+
+    // Each showing of the reward screen is one offer: it swings again and may pay once more.
+    protected override void OnEnable()
+    {
+        if (!_paid) return;
+        _paid = false;
+        PlayStop = false;
+        if (_swing != null) StopCoroutine(_swing);
+        _swing = StartCoroutine(Swing());
+    }
 
     protected override void OnDestroy()
     {
@@ -79,6 +93,13 @@ public sealed class MultiplxSpiner : Component
     /// <summary>Stops (or restarts) the arrow, then pays the reward.</summary>
     public void PlayStopFunction()
     {
+        // One showing pays once: a second video ending (or a second call) must not pay or restart the arrow.
+        if (_paid)
+        {
+            Log.Info("The multiplier has paid for this showing already.");
+            return;
+        }
+        _paid = true;
         PlayStop = !PlayStop;
         if (_swing != null) StopCoroutine(_swing);
         _swing = StartCoroutine(Swing());
@@ -88,7 +109,7 @@ public sealed class MultiplxSpiner : Component
     /// <summary>Pays score x factor into "LEVELREWARD" and "TotalCoins" and runs the next-level step with mode 1.</summary>
     public void AfterWatchVideoReward()
     {
-        var reward = score * MultiplerValue;
+        var reward = Balance.Multiply(score, MultiplerValue);
         Prefs.SetInt(RewardKeys.LevelReward, reward);
         Wallet.Add(Prefs, RewardKeys.TotalCoins, reward);
         RewardSounds.Play(World, "coin");

@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -5,13 +6,10 @@ namespace Zorpa.WaterSort;
 /// <summary>Reads, adds and writes back balances and skin ownership in the settings store.</summary>
 public static class Wallet
 {
-    /// <summary>Adds <paramref name="amount"/> (which may be negative) to an int balance and returns the new balance.</summary>
+    /// <summary>Adds <paramref name="amount"/> (which may be negative) to an int balance, saturating, and returns the new balance.</summary>
     public static int Add(ISettingsStore prefs, string key, int amount)
     {
-        ArgumentNullException.ThrowIfNull(prefs);
-        var value = prefs.GetInt(key, 0) + amount;
-        prefs.SetInt(key, value);
-        return value;
+        return Balance.Add(prefs, key, amount);
     }
 
     /// <summary>Marks item <paramref name="index"/> of a skin family owned and makes it the selected one.</summary>

@@ -1,5 +1,6 @@
 using Zorpa.Common.Ads;
 using Zorpa.Common.Settings;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -31,7 +32,7 @@ public sealed class VideoRewards : Component, IRewardHandler
         switch (offer.Index)
         {
             case 0:
-                Prefs.SetInt(SharedKeys.LevelPoints, Prefs.GetInt(SharedKeys.LevelPoints, 0) + WheelPoints);
+                Balance.Add(Prefs, SharedKeys.LevelPoints, WheelPoints);
                 break;
             case 1:
                 Log.Info("Reward given");

@@ -78,7 +78,8 @@ public sealed class UIManager : Component
     public void LoadNextLevel(int x)
     {
         Prefs.SetInt(SharedKeys.FirstSkip, 1);
-        Prefs.SetInt(SharedKeys.Ads, 0);
+        // A paid removal of ads survives the step: only a flag without a receipt is cleared.
+        Prefs.SetInt(SharedKeys.Ads, AdsRemoval.FlagAfterReset(World));
         if (x != 0)
         {
             if (x == 3)
@@ -229,7 +230,7 @@ public sealed class UIManager : Component
         popUp.ShowAsInfo(ModeDoneTitle, ModeDoneMessage, onClose);
     }
 
-    private void AddCoins(int coins) => Prefs.SetInt(SharedKeys.TotalCoins, Prefs.GetInt(SharedKeys.TotalCoins, 0) + coins);
+    private void AddCoins(int coins) => Balance.Add(Prefs, SharedKeys.TotalCoins, coins);
 
     private ILevelFlowGame RequireGame() => _game ?? throw new InvalidOperationException("The flow controller has no game.");
 }

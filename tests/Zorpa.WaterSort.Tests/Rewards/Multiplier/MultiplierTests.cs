@@ -97,3 +97,29 @@ public class MultiplierTests
         Assert.True(spinner.PlayStop);
     }
 }
+
+public sealed class MultiplierPaysOnceTests
+{
+    [Fact]
+    public void One_showing_pays_once_however_many_videos_end()
+    {
+        var modes = new List<int>();
+        using var host = RewardHost.Start(
+            (_, canvas) => MultiplierBuilder.Build(canvas, System.Numerics.Vector2.Zero, 50, modes.Add),
+            prefs => prefs.SetInt(RewardKeys.TotalCoins, 1000));
+        var spinner = host.Find<MultiplxSpiner>();
+
+        spinner.PlayStopFunction();
+        var paid = host.Prefs.GetInt(RewardKeys.TotalCoins);
+        var angle = spinner.value;
+        spinner.PlayStopFunction();
+        spinner.PlayStopFunction();
+        host.StepFrames(10);
+
+        Assert.Equal(1000 + 50 * 7, paid);
+        Assert.Equal(paid, host.Prefs.GetInt(RewardKeys.TotalCoins));
+        Assert.Equal([1], modes);
+        Assert.True(spinner.PlayStop);
+        Assert.Equal(angle, spinner.value);
+    }
+}

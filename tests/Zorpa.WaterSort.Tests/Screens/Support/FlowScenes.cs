@@ -4,6 +4,7 @@ using Zorpa.Common.Ads;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
+using Zorpa.Platform.Purchases;
 using Zorpa.WaterSort;
 
 namespace Zorpa.WaterSort.Tests.Screens.Support;
@@ -19,8 +20,8 @@ internal sealed class FlowScenes : IDisposable
 
     public FlowScenes(bool withAds = true, bool ladder = false)
     {
-        Service = new SimulatedAdService(new AdServiceOptions { LoadLatency = 1.5f, RewardedLength = 5f });
-        var services = new ServiceRegistry().Add<IAdService>(Service).Add<IAnalytics>(Analytics);
+        Service = new SimulatedAdService(new AdServiceOptions { LoadLatency = 1.5f, RewardedLength = 5f, FrequencyCap = AdFrequencyCap.None });
+        var services = new ServiceRegistry().Add<IAdService>(Service).Add<IAnalytics>(Analytics).Add<IPurchaseService>(Store);
         var list = new SceneList();
         list.Add(2, MenuScene, _ => { });
         list.Add(3, GameScene, w => BuildGame(w, withAds));
@@ -32,6 +33,7 @@ internal sealed class FlowScenes : IDisposable
 
     public HeadlessHost Host { get; }
     public SimulatedAdService Service { get; }
+    public SimulatedPurchaseService Store { get; } = new();
     public RecordingAnalytics Analytics { get; } = new();
     public FakeGame Game { get; } = new();
     public LevelFlowScreens Screens { get; private set; } = null!;

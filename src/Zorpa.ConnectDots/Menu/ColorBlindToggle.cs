@@ -1,0 +1,23 @@
+using Zorpa.Engine;
+
+namespace Zorpa.ConnectDots;
+
+/// <summary>The colour-marks option: a stored switch that draws a letter inside every dot.</summary>
+public sealed class ColorBlindToggle : Component
+{
+    public Text caption = null!;
+
+    public bool IsOn => Prefs.GetInt(DotKeys.ColorBlind, 0) == 1;
+
+    protected override void Start() => Show();
+
+    public void Toggle()
+    {
+        GameManager.getInstance(World).playSfx("click");
+        Prefs.SetInt(DotKeys.ColorBlind, IsOn ? 0 : 1);
+        World.FindObjectOfType<LinkDot>()?.ShowMarks(IsOn);
+        Show();
+    }
+
+    private void Show() => caption.Value = Localization.Get("colorBlind") + ": " + Localization.Get(IsOn ? "on" : "off");
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Numerics;
+using Zorpa.Engine;
+
+namespace Zorpa.ConnectDots;
+
+/// <summary>The level list: a header with the way back to the difficulties, a grid of 50 level buttons and Continue.</summary>
+public static class LevelListBuilder
+{
+    private const int Columns = 5;
+    private static readonly Vector2 ButtonSize = new(170, 118);
+    private static readonly Vector2 Gap = new(24, 16);
+
+    public static void Build(RectTransform list, LevelMenu menu)
+    {
+        var t = list.Transform;
+        var back = DotUi.IconButton(t, "btnDiff", DotArt.WhiteButton, DotArt.Back, DotUi.TopLeft, 130, new Vector2(40, -60), menu.chooseDiff);
+        var icon = back.Transform.Find("Body/Icon")?.GameObject.GetComponent<Image>();
+        if (icon != null) icon.Color = DotUi.Ink;
+        menu.listTitle = DotUi.Label(DotUi.Pinned(t, "ListTitle", DotUi.Top, new Vector2(760, 130), new Vector2(60, -60)), "", 68);
+
+        var rows = (GameData.totalLevel.Max() + Columns - 1) / Columns;
+        var size = new Vector2(Columns * ButtonSize.X + (Columns - 1) * Gap.X, rows * ButtonSize.Y + (rows - 1) * Gap.Y);
+        var holder = DotUi.Pinned(t, "levels", DotUi.Top, size, new Vector2(0, -230));
+        menu.levelHolder = holder;
+        menu.levelButton = (parent, n) => LevelButton(parent, n, size);
+
+        var confirm = DotUi.Raised(t, "confirm", DotArt.GreenButton, DotUi.Bottom, new Vector2(600, 150), new Vector2(0, 170), "", 0, menu.continueLevel);
+        DotUi.Localized(DotUi.Stretched(confirm.Transform, "Label", 0, 0, 0, DotArt.Lip), "continue", 64);
+    }
+
+    private static Button LevelButton(Transform parent, int n, Vector2 holderSize)
+    {
+        var index = n - 1;
+        int column = index % Columns, row = index / Columns;
+        var position = new Vector2(column * (ButtonSize.X + Gap.X) - holderSize.X / 2 + ButtonSize.X / 2, -row * (ButtonSize.Y + Gap.Y));
+        var button = DotUi.Raised(parent, "level" + n, DotArt.WhiteButton, DotUi.Top, ButtonSize, position,
+            n.ToString(CultureInfo.InvariantCulture), 56, null);
+        var lockIcon = DotUi.Pinned(button.Transform, "lock", DotUi.Middle, new Vector2(56), new Vector2(0, 5));
+        DotUi.Image(lockIcon, DotArt.Lock, Color.White).PreserveAspect = true;
+        lockIcon.GameObject.SetActive(false);
+        return button;
+    }
+}

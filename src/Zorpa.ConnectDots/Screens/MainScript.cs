@@ -1,0 +1,131 @@
+using Zorpa.Common.Ads;
+using Zorpa.Common.Settings;
+using Zorpa.Engine;
+
+namespace Zorpa.ConnectDots;
+
+/// <summary>
+/// The play screen around the board: its labels, retry, the way back to the level list or the hub, and the
+/// win. Beside the level menu it waits off screen to the right until a level is picked; alone it builds the
+/// board at once.
+/// </summary>
+public sealed partial class MainScript : Component
+{
+    public RectTransform all_game = null!;
+    public RectTransform? all_level;
+    public GameObject panelWin = null!;
+    public WinPanel winpanel = null!;
+    public TipPanel tippanel = null!;
+    public LinkDot board = null!;
+    public Image mask = null!;
+    public Text lbLevel = null!;
+    public Text lbDifficulty = null!;
+    public Text? lbIns;
+    public Text lbTip = null!;
+    public Button btnTip = null!;
+    public Button btnRetry = null!;
+    public LevelMenu? levelMenu;
+
+    private bool _built;
+
+    private GameData Data => GameData.getInstance();
+
+    /// <summary>True when the board on screen is a playable level.</summary>
+    public bool LevelAvailable { get; private set; }
+
+    protected override void Start()
+    {
+        AdGate.Banner(Prefs);
+        Data.main = this;
+        board.main = this;
+        refreshView();
+        all_level = World.Find("all_level")?.GetComponent<RectTransform>();
+        levelMenu = World.FindObjectOfType<LevelMenu>();
+        if (all_level != null) all_game.AnchoredPosition = new System.Numerics.Vector2(Slide.ScreenWidth(all_game), 0);
+        else init();
+    }
+
+    protected override void Update()
+    {
+        if (!Input.BackPressed || Data.isLock || mask.GameObject.ActiveSelf) return;
+        if (all_level != null && all_game.AnchoredPosition.X > 1) return;
+        if (tippanel.isShowed) tippanel.noHandler();
+        else if (!winpanel.isShowed) loadLevelScene();
+    }
+
+    /// <summary>Builds the board of the chosen level and refreshes the labels.</summary>
+    public void init()
+    {
+        board.init();
+        _built = true;
+        LevelAvailable = Data.levelData != null;
+        // A tip spent is spent for that board; a new board may take the next one.
+        btnTip.Interactable = LevelAvailable;
+        btnRetry.Interactable = LevelAvailable;
+        refreshView();
+    }
+
+    public void refreshView()
+    {
+        lbTip.Value = Data.tipRemain.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lbLevel.Value = Localization.Get("level") + " " + (Data.cLevel + 1);
+        lbDifficulty.Value = Localization.Get(LevelMenu.DifficultyNames[Math.Clamp(GameData.difficulty, 0, 4)]);
+        if (lbIns != null) lbIns.Value = Localization.Get(_built && !LevelAvailable ? "unavailable" : "lb_ins");
+    }
+
+    /// <summary>Every pair is connected: the win sound, the panel, the level stored as won and the count of wins.</summary>
+    public void gameWin()
+    {
+        var sounds = GameManager.getInstance(World);
+        sounds.playSfx("win");
+        var data = Data;
+        data.isWin = true;
+        panelWin.SetActive(true);
+        winpanel.showHidePanel(3);
+        var d = GameData.difficulty;
+        if (d < data.levelStates.Count && data.cLevel < data.levelStates[d].Count) data.levelStates[d][data.cLevel] = 1;
+        Prefs.SetInt(GameData.LevelKey(d, data.cLevel), 1);
+        data.bestScore = data.levelStates.Sum(l => l.Count(s => s == 1));
+        data.levelPassed = data.bestScore;
+        sounds.submitGameCenter();
+        Prefs.SetInt(SharedKeys.ConnectDot, data.levelPassed);
+        Prefs.Save();
+    }
+
+    public void OnRetryClick()
+    {
+        if (Data.isLock || tippanel.isShowed) return;
+        Click();
+        init();
+    }
+
+    public void buttonHandler(string control)
+    {
+        Click();
+        if (control == "btnMain") fadeIn("MainMenu");
+        else if (control == "btnMenu") fadeIn("LevelMenu");
+    }
+
+    /// <summary>Back to the level list: the list slides in from the left, the board shrinks away.</summary>
+    public void loadLevelScene()
+    {
+        if (Data.isLock) return;
+        Click();
+        if (all_level == null)
+        {
+            fadeIn("LevelMenu");
+            return;
+        }
+        var data = Data;
+        data.isLock = true;
+        data.isHolding = false;
+        levelMenu?.refreshView();
+        Slide.X(all_level, 0, 1f, 0.4f);
+        Slide.X(all_game, Slide.ScreenWidth(all_game), 1f, 0.4f, () => data.isLock = false);
+        board.clear();
+    }
+
+    public void loadMainScene() => World.Scenes.LoadScene("MainMenu");
+
+    private void Click() => GameManager.getInstance(World).playSfx("click");
+}

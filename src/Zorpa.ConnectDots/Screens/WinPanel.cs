@@ -1,0 +1,108 @@
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+
+namespace Zorpa.ConnectDots;
+
+/// <summary>
+/// The level-complete panel: Next (or Back after the last level of a difficulty) and Retry. Each button is
+/// taken once per showing: the panel counts as leaving from the first click, so a double click can never
+/// skip a level, and drawing and the menus stay locked until the next board is built.
+/// </summary>
+public sealed class WinPanel : Component
+{
+    public RectTransform bg = null!;
+    public GameObject btnBack = null!;
+    public GameObject btnConti = null!;
+    public GameObject btnRetry = null!;
+    public Text txtComplete = null!;
+    public MainScript main = null!;
+
+    public bool isShowed;
+    public bool canShow = true;
+    private bool _leaving;
+    private Action? _afterHide;
+
+    private GameData Data => GameData.getInstance();
+
+    private static int LastLevel => GameData.totalLevel[Math.Clamp(GameData.difficulty, 0, 4)] - 1;
+
+    protected override void OnEnable()
+    {
+        txtComplete.Value = Localization.Get("levelComplete");
+        btnBack.SetActive(Data.cLevel >= LastLevel);
+        btnConti.SetActive(Data.cLevel < LastLevel);
+        SetCaption(btnConti, "next");
+        SetCaption(btnBack, "back");
+        SetCaption(btnRetry, "retry");
+    }
+
+    /// <summary>Shows the panel when hidden (a springy pop), hides it when shown. The stars are not used.</summary>
+    public void showHidePanel(int stars)
+    {
+        if (!canShow) return;
+        canShow = false;
+        bg.GameObject.KillTweens();
+        if (isShowed)
+        {
+            bg.Transform.ScaleTo(0f, 0.4f).OnComplete(OnHideCompleted);
+            return;
+        }
+        _leaving = false;
+        bg.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        bg.Transform.ScaleTo(1f, 1f).SetEase(Ease.OutElastic).OnComplete(OnShowCompleted);
+    }
+
+    private void OnShowCompleted()
+    {
+        isShowed = true;
+        canShow = true;
+    }
+
+    public void OnContinueEventHandler()
+    {
+        if (!TakeClick()) return;
+        Data.cLevel = Data.cLevel < LastLevel ? Data.cLevel + 1 : 0;
+        AdGate.Interstitial(Prefs);
+    }
+
+    public void OnRetryEventHandler()
+    {
+        if (!TakeClick()) return;
+        AdGate.Interstitial(Prefs);
+    }
+
+    /// <summary>Back after the last level: the panel goes, then the level list comes back.</summary>
+    public void OnBackEventHandler()
+    {
+        if (!TakeClick()) return;
+        _afterHide = main.loadLevelScene;
+    }
+
+    private bool TakeClick()
+    {
+        if (!isShowed || _leaving) return false;
+        _leaving = true;
+        Data.isLock = true;
+        GameManager.getInstance(World).playSfx("click");
+        showHidePanel(0);
+        return true;
+    }
+
+    private void OnHideCompleted()
+    {
+        isShowed = false;
+        GameObject.SetActive(false);
+        canShow = true;
+        if (Data.isWin) main.init();
+        Data.isLock = false;
+        var after = _afterHide;
+        _afterHide = null;
+        after?.Invoke();
+    }
+
+    private static void SetCaption(GameObject button, string key)
+    {
+        var caption = DotUi.CaptionOf(button);
+        if (caption != null) caption.Value = Localization.Get(key);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Zorpa.Engine;
+
+/// <summary>
+/// Tells what sits at a path without opening it: opening a FIFO to read blocks until a writer comes,
+/// and a directory or device is no settings file either.
+/// </summary>
+internal static class FileKind
+{
+    private const int AtCurrentFolder = -100;
+    private const uint StatxType = 1;
+    private const int ModeOffset = 28;
+    private const int TypeMask = 0xF000;
+
+    /// <summary>Null when nothing is there or it is a regular file (following links), else what it is instead.</summary>
+    public static string? NotRegular(string path)
+    {
+        if (Directory.Exists(path)) return "a directory";
+        if (!OperatingSystem.IsLinux() || !File.Exists(path)) return null;
+        var buffer = new byte[256];
+        try
+        {
+            if (Statx(AtCurrentFolder, path, 0, StatxType, buffer) != 0) return null;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+        return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch
+        {
+            0x8000 => null,
+            0x1000 => "a named pipe (FIFO)",
+            0xC000 => "a socket",
+            0x2000 => "a character device",
+            0x6000 => "a block device",
+            _ => "not a regular file",
+        };
+    }
+
+    [DllImport("libc", EntryPoint = "statx", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int Statx(int folder, string path, int flags, uint mask, [Out] byte[] buffer);
+}

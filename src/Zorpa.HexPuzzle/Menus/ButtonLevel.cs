@@ -1,0 +1,62 @@
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+
+namespace Zorpa.HexPuzzle;
+
+/// <summary>
+/// A level's button: its number from its place on its page and its page's place among the pages. Levels below
+/// the world's unlocked level show as passed, the unlocked one as current, later ones locked and unclickable.
+/// </summary>
+public sealed class ButtonLevel : Component
+{
+    public int level;
+    public Text? levelText;
+    public Image? image;
+    public GameObject? lockIcon;
+    public GameObject? passMark;
+    public Button? button;
+    public Color pass = HexPalette.Good;
+    public Color current = HexPalette.Accent;
+    public Color locked = HexPalette.Locked;
+
+    public bool IsLocked { get; private set; }
+
+    protected override void Start()
+    {
+        var page = Transform.Parent!.GetSiblingIndex();
+        level = Transform.GetSiblingIndex() + 20 * page + 1;
+        if (levelText != null) levelText.Value = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var u = LevelController.GetUnlockLevel(GameState.chosenWorld);
+        IsLocked = level > u;
+        if (image != null) image.Color = level < u ? pass : level == u ? current : locked;
+        levelText?.GameObject.SetActive(!IsLocked);
+        lockIcon?.SetActive(IsLocked);
+        passMark?.SetActive(level < u);
+        if (button != null) button.Interactable = !IsLocked;
+    }
+
+    public void OnClick()
+    {
+        if (IsLocked) return;
+        GameState.chosenLevel = level;
+        SceneChanger.LoadScene(World, HexScenes.Game);
+        Sound.PlayButton(World, SoundButton.Default);
+        AdGate.Interstitial(Prefs);
+    }
+}
+
+/// <summary>The level list's controller: the world's name and the page of its current level; back leads to the world list.</summary>
+public sealed class SelectLevelController : BaseController
+{
+    public Text? worldText;
+    public SnapScrollRect? scroll;
+
+    protected override int? BackScene => HexScenes.WorldList;
+
+    protected override void Start()
+    {
+        base.Start();
+        if (worldText != null) worldText.Value = Const.WORLD_NAME[Math.Clamp(GameState.chosenWorld, 1, Const.WORLDS) - 1];
+        scroll?.SetPage((LevelController.GetUnlockLevel(GameState.chosenWorld) - 1) / 20);
+    }
+}

@@ -1,0 +1,41 @@
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+
+namespace Zorpa.HexPuzzle;
+
+/// <summary>A world's card on the world list: its number from its place among its siblings, its progress "n/60".</summary>
+public sealed class ButtonWorld : Component
+{
+    public int world;
+    public Text? progressText;
+    public Slider? progressBar;
+
+    protected override void Start()
+    {
+        world = Transform.GetSiblingIndex() + 1;
+        var passed = Math.Min(LevelController.GetUnlockLevel(world) - 1, Const.MAX_LEVEL);
+        if (progressText != null) progressText.Value = passed + "/" + Const.MAX_LEVEL;
+        if (progressBar != null) progressBar.Value = passed;
+    }
+
+    public void OnClick()
+    {
+        GameState.chosenWorld = world;
+        SceneChanger.LoadScene(World, HexScenes.LevelList);
+        Sound.PlayButton(World, SoundButton.Default);
+    }
+}
+
+/// <summary>The world list's controller: the back key asks whether to leave the puzzle.</summary>
+public sealed class WorldController : BaseController
+{
+    public const float DailyGiftDelay = 0.5f;
+
+    protected override int? BackScene => null;
+
+    protected override void OnEnable() => AdGate.Banner(Prefs);
+
+    /// <summary>Opens the daily gift half a second later, in place of any dialog.</summary>
+    public void OnDailyGiftReached() => Timer.Schedule(this, DailyGiftDelay, () =>
+        DialogController.instance?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT));
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Zorpa.Engine;
+
+namespace Zorpa.HexPuzzle;
+
+/// <summary>Builds the world list (build number 4), the puzzle's entry: a card per world with its progress.</summary>
+public static class WorldListScene
+{
+    private static readonly string[] Taglines = ["Small boards, few pieces", "Stones in the way", "Mind the decoys", "Big boards, one answer"];
+    private static readonly Color[] WorldColours = [Color.FromHex("#51cf66"), Color.FromHex("#4dabf7"), Color.FromHex("#b197fc"), Color.FromHex("#ff6b6b")];
+
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var canvas = HexSceneFrame.Build(world, "WorldCanvas");
+        var controller = canvas.GameObject.AddComponent<WorldController>();
+        controller.sceneName = HexScenes.WorldListName;
+        HexUi.Title(HexUi.At(canvas.Transform, "Title", new Vector2(0.5f, 1), new Vector2(1000, 140), new Vector2(0, -150)), "Hex Block Puzzle", 100);
+        HexUi.Label(HexUi.At(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 60), new Vector2(0, -260)), "Fill every hexagon", 46, HexPalette.Ink);
+        var home = HexUi.At(canvas.Transform, "Home", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -40));
+        HexUi.IconButton(home, IconKind.Home, HexPalette.Accent, () => SceneChanger.LoadHub(world));
+        var list = HexUi.At(canvas.Transform, "Worlds", new Vector2(0.5f), new Vector2(900, 1200), new Vector2(0, -110));
+        for (var i = 0; i < Const.WORLDS; i++) Card(list.Transform, i);
+    }
+
+    private static void Card(Transform list, int i)
+    {
+        var rect = HexUi.At(list, "World" + (i + 1), new Vector2(0.5f, 1), new Vector2(900, 260), new Vector2(0, -i * 300));
+        HexUi.Image(rect, HexSprites.Card, HexPalette.Card, raycast: true);
+        var button = rect.GameObject.AddComponent<Button>();
+        var card = rect.GameObject.AddComponent<ButtonWorld>();
+        button.OnClick += card.OnClick;
+        var badge = HexUi.At(rect.Transform, "Badge", new Vector2(0, 0.5f), new Vector2(190, 166), new Vector2(40, 0));
+        HexUi.Image(badge, HexSprites.Tile, WorldColours[i]);
+        HexUi.Title(HexUi.Fill(badge.Transform, "Number", 0, 0, 0, 10), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 80);
+        var name = HexUi.Label(HexUi.At(rect.Transform, "Name", new Vector2(0, 1), new Vector2(560, 80), new Vector2(260, -30)), Const.WORLD_NAME[i], 62, HexPalette.Ink);
+        name.Align = TextAlign.Left;
+        var tag = HexUi.Label(HexUi.At(rect.Transform, "Tagline", new Vector2(0, 1), new Vector2(560, 50), new Vector2(260, -108)), Taglines[i], 38, HexPalette.InkSoft, bold: false);
+        tag.Align = TextAlign.Left;
+        var barRect = HexUi.At(rect.Transform, "Progress", new Vector2(0, 0), new Vector2(400, 40), new Vector2(260, 40));
+        card.progressBar = Bar(barRect, WorldColours[i]);
+        var progress = HexUi.Label(HexUi.At(rect.Transform, "ProgressText", new Vector2(1, 0), new Vector2(200, 60), new Vector2(-30, 30)), "0/60", 46, HexPalette.Ink);
+        progress.Align = TextAlign.Right;
+        card.progressText = progress;
+    }
+
+    private static Slider Bar(RectTransform rect, Color fill)
+    {
+        HexUi.Image(rect, HexSprites.Pill, HexPalette.Slot);
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.DisabledTint = Color.White;
+        var fillRect = HexUi.Fill(HexUi.Fill(rect.Transform, "FillArea", 4, 4, 4, 4).Transform, "Fill");
+        HexUi.Image(fillRect, HexSprites.Pill, fill);
+        slider.MinValue = 0;
+        slider.MaxValue = Const.MAX_LEVEL;
+        slider.FillRect = fillRect;
+        return slider;
+    }
+}

@@ -1,0 +1,149 @@
+using Zorpa.Common;
+using Zorpa.Common.Ads;
+using Zorpa.Common.Settings;
+using Zorpa.Engine;
+
+namespace Zorpa.HexPuzzle;
+
+/// <summary>
+/// The game scene's controller: loads the chosen level and its saved layout, saves the layout after every move,
+/// on pause and on leaving, hands out hints and the level gift, and records completion.
+/// </summary>
+public sealed class MainController : BaseController
+{
+    public const float GiftDelay = 0.5f;
+    public const string BadLevelMessage = "This level could not be loaded. Please pick another one.";
+
+    private static MainController? _instance;
+
+    static MainController() => GameStatics.Register(static () => _instance = null);
+
+    public static MainController? instance => GameStatics.IsLive(_instance) ? _instance : null;
+
+    public TileRegion? region;
+    private bool _unreadableLayout;
+    public Text? levelLabel;
+
+    /// <summary>True when the level file could not be used.</summary>
+    public bool LevelMissing { get; private set; }
+
+    protected override int? BackScene => HexScenes.LevelList;
+
+    private int World_ => GameState.chosenWorld;
+    private int Level_ => GameState.chosenLevel;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _instance = this;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        var level = LevelFiles.Load(new Assets(World.AssetsPath), World_, Level_, out var problem);
+        if (level == null || region == null)
+        {
+            LevelMissing = true;
+            GameState.canPlay = false;
+            Log.Error("Hex puzzle level not loaded: " + problem);
+            DialogController.instance?.ShowOkDialog("Oops", BadLevelMessage,
+                () => SceneChanger.LoadScene(World, HexScenes.LevelList), DialogShow.REPLACE_CURRENT);
+            return;
+        }
+        var prefs = ReadPrefs();
+        region.Completed += OnComplete;
+        region.PiecesMoved += SavePrefs;
+        region.Load(level, prefs);
+        if (region.RefusedSavedLayout || _unreadableLayout) SavePrefs();
+        GameState.canPlay = true;
+        if (levelLabel != null) levelLabel.Value = "Level " + Level_;
+        if (Level_ % 4 == 3 && !CSecureSettings.GetBool(PuzzleKeys.ReceivedGift(World_, Level_), false))
+            Timer.Schedule(this, GiftDelay, ShowLevelGift);
+        var moves = PuzzleKeys.NumMove(World_, Level_);
+        CSecureSettings.SetInt(moves, CSecureSettings.GetInt(moves, 0) + 1);
+    }
+
+    private LevelPrefs ReadPrefs()
+    {
+        var text = CSecureSettings.GetString(PuzzleKeys.LevelData(World_, Level_), "");
+        var prefs = LevelPrefs.FromJson(text);
+        if (prefs != null) return prefs;
+        _unreadableLayout = true;
+        Log.Warning($"The saved layout of world {World_} level {Level_} is not readable; it is dropped and the level starts clean.");
+        return new LevelPrefs();
+    }
+
+    private void ShowLevelGift()
+    {
+        if (!GameState.canPlay || DialogController.instance is not { } dialogs) return;
+        if (dialogs.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT) is GiftDialog gift)
+            gift.receivedKey = PuzzleKeys.ReceivedGift(World_, Level_);
+    }
+
+    /// <summary>Writes the layout of the pieces on the board.</summary>
+    public void SavePrefs()
+    {
+        if (region?.Level == null) return;
+        CSecureSettings.SetString(PuzzleKeys.LevelData(World_, Level_), region.SavePrefs().ToJson());
+    }
+
+    /// <summary>The hint button: a hint when one can be shown (only then is one taken), the shop when none are left.</summary>
+    public void ShowHint()
+    {
+        if (!GameState.canPlay || region == null || LevelMissing) return;
+        if (GameState.hint.GetValue() <= 0)
+        {
+            DialogController.instance?.ShowDialog(DialogType.Shop, DialogShow.REPLACE_CURRENT);
+            return;
+        }
+        if (region.ShowHint()) AddHint(-1);
+        else GameMaster.instance?.Toast?.ShowMessage("Every piece on the board is in its place already", 2f);
+    }
+
+    public void AddHint(int n) => GameState.hint.ChangeValue(n);
+
+    /// <summary>Sends every piece back to the tray and starts the level over, with an empty saved layout.</summary>
+    public void Replay()
+    {
+        if (region == null || LevelMissing) return;
+        GameState.canPlay = true;
+        foreach (var piece in region.pieces) piece.MoveToBottom();
+        foreach (var piece in region.pieces) piece.FadeIn();
+        Sound.Play(World, SoundOther.Replay);
+        CSecureSettings.SetString(PuzzleKeys.LevelData(World_, Level_), new LevelPrefs().ToJson());
+        AdGate.Banner(Prefs);
+    }
+
+    /// <summary>The pause button: the layout is saved, then the pause dialog opens.</summary>
+    public void Pause()
+    {
+        SavePrefs();
+        DialogController.instance?.ShowDialog(DialogType.Pause, DialogShow.REPLACE_CURRENT);
+    }
+
+    public void OnComplete(int numTile)
+    {
+        GameState.canPlay = false;
+        SavePrefs();
+        if (LevelController.GetUnlockLevel(World_) == Level_) LevelController.SetUnlockLevel(World_, Level_ + 1);
+        Timer.Schedule(this, numTile * 0.03f + 0.7f, () => DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT));
+        Sound.Play(World, SoundOther.Complete);
+        Prefs.SetInt(SharedKeys.Honeyrush, Level_);
+        AdGate.Banner(Prefs);
+    }
+
+    protected override void OnBack()
+    {
+        SavePrefs();
+        base.OnBack();
+    }
+
+    public override void OnApplicationPause()
+    {
+        SavePrefs();
+        base.OnApplicationPause();
+    }
+
+    protected override void OnDestroy() => SavePrefs();
+}

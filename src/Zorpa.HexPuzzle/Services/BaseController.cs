@@ -1,0 +1,57 @@
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+
+namespace Zorpa.HexPuzzle;
+
+/// <summary>
+/// Base of the puzzle's scene controllers: it makes the lasting object when there is none, counts the visits of
+/// the scene, saves the store and starts the music when the scene starts, and saves again when the app pauses.
+/// The back key leaves for <see cref="BackScene"/> when no dialog is open (the quit question when it is null).
+/// </summary>
+public abstract class BaseController : Component
+{
+    public string sceneName = "";
+    public MusicKind music = MusicKind.MainMusic;
+    public int numofEnterScene;
+
+    /// <summary>Where the back key leads; null asks whether to leave the puzzle.</summary>
+    protected abstract int? BackScene { get; }
+
+    protected override void Awake()
+    {
+        GameMaster.Ensure(World);
+        var key = PuzzleKeys.EnterScene(sceneName);
+        numofEnterScene = CSecureSettings.GetInt(key, 0) + 1;
+        CSecureSettings.SetInt(key, numofEnterScene);
+    }
+
+    protected override void Start()
+    {
+        CSecureSettings.Save();
+        Music.Play(music);
+        World.FindObjectOfType<ScreenFader>()?.FadeIn(null);
+        AdGate.Banner(Prefs);
+    }
+
+    protected override void Update()
+    {
+        if (DialogController.instance?.IsDialogShowing() == true) return;
+        if (World.FindObjectOfType<ScreenFader>() is { Leaving: true }) return;
+        if (!BackKey.TryTake(World)) return;
+        OnBack();
+    }
+
+    /// <summary>The back key with no dialog open.</summary>
+    protected virtual void OnBack()
+    {
+        if (BackScene is { } scene) SceneChanger.LoadScene(World, scene);
+        else QuitGameDialog.ShowConfirmDialog();
+    }
+
+    /// <summary>Called by the host when the app is paused.</summary>
+    public virtual void OnApplicationPause()
+    {
+        Log.Info("On Application Pause");
+        CSecureSettings.Save();
+    }
+}

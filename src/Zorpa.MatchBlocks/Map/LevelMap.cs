@@ -1,0 +1,109 @@
+using System.Globalization;
+using Zorpa.Common.Ads;
+using Zorpa.Common.Settings;
+using Zorpa.Engine;
+
+namespace Zorpa.MatchBlocks;
+
+/// <summary>
+/// The map's behaviour: shows the page holding the current level, lives with the timer and coins; plays a
+/// level when a life is left and opens the life shop when none is; Esc closes the shop or goes to the hub.
+/// </summary>
+public sealed class LevelMap : Component
+{
+    public LevelButton[] Buttons = [];
+    public Text? LivesCount;
+    public Text? LivesTimer;
+    public Text? Coins;
+    public Text? PageText;
+    public Text? Hint;
+    public Button? PlayButton;
+    public LifeShop? Shop;
+
+    private float _tick;
+
+    /// <summary>The first page shows levels 1 to 20.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>The highest level reached, 1 to 100.</summary>
+    public int Reached => Math.Clamp(Prefs.GetInt(CandyPlay.LevelKey, 1), 1, LevelBook.LevelCount);
+
+    public void Turn(int by)
+    {
+        var pages = (LevelBook.LevelCount + LevelButtons.PerPage - 1) / LevelButtons.PerPage;
+        Page = Math.Clamp(Page + by, 0, pages - 1);
+        ShowPage();
+    }
+
+    /// <summary>Plays the highest level reached.</summary>
+    public void PlayCurrent() => PlayLevel(Reached);
+
+    /// <summary>Starts level <paramref name="level"/> when it is open and a life is left; with no life, the shop.</summary>
+    public void PlayLevel(int level)
+    {
+        if (level < 1 || level > Reached) return;
+        if (LifeBank.Of(World).Lives <= 0)
+        {
+            OpenShop();
+            return;
+        }
+        CandyPlay.RequestedLevel = level;
+        World.Scenes.LoadScene(LevelScene.Name);
+    }
+
+    public void OpenShop() => Shop?.Open();
+
+    protected override void Start()
+    {
+        AdGate.Banner(Prefs);
+        Page = (Reached - 1) / LevelButtons.PerPage;
+        ShowPage();
+        if (Shop != null) Shop.Changed += ShowLives;
+        ShowLives();
+        if (CandyPlay.OpenShopOnMap)
+        {
+            CandyPlay.OpenShopOnMap = false;
+            OpenShop();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed)
+        {
+            if (Shop is { IsOpen: true }) Shop.Close();
+            else World.Scenes.LoadScene("MainMenu");
+            return;
+        }
+        _tick -= Time.UnscaledDeltaTime;
+        if (_tick > 0) return;
+        _tick = 0.25f;
+        ShowLives();
+    }
+
+    private void ShowPage()
+    {
+        var reached = Reached;
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            var level = Page * LevelButtons.PerPage + i + 1;
+            if (level > LevelBook.LevelCount) level = 0;
+            var stars = level > 0 ? Prefs.GetInt(CandyPlay.StarsKey + level.ToString(CultureInfo.InvariantCulture), 0) : 0;
+            Buttons[i].Show(level, level <= reached, level == reached, stars);
+        }
+        if (PageText != null)
+        {
+            var first = Page * LevelButtons.PerPage + 1;
+            PageText.Value = $"Levels {first}-{Math.Min(LevelBook.LevelCount, first + LevelButtons.PerPage - 1)}";
+        }
+        if (PlayButton != null) CandyUi.Caption(PlayButton).Value = "Play level " + reached.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void ShowLives()
+    {
+        var bank = LifeBank.Of(World);
+        if (LivesCount != null) LivesCount.Value = bank.Lives.ToString(CultureInfo.InvariantCulture);
+        if (LivesTimer != null) LivesTimer.Value = bank.NextLifeText();
+        if (Coins != null) Coins.Value = Prefs.GetInt(SharedKeys.TotalCoins, 0).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Zorpa.Engine;
+
+namespace Zorpa.MatchBlocks;
+
+/// <summary>
+/// Builds "MatchBlocksLevel": the goal bar (level, moves, goal, score and stars), the board, the combo
+/// counter, the end panels and the life shop.
+/// </summary>
+public static class LevelScene
+{
+    public const string Name = "MatchBlocksLevel";
+
+    public const int BuildNumber = 18;
+
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var canvas = CandyBackdrop.Build(world, "LevelCanvas");
+        var screen = canvas.GameObject.AddComponent<LevelScreen>();
+        LevelHud.Build(canvas.Transform, screen);
+
+        var frame = CandyUi.Box(canvas.Transform, "BoardFrame", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size + 40), new Vector2(0, -60));
+        CandyUi.Paint(frame, CandySprites.Card, CandyPalette.BoardBack);
+        var boardRect = CandyUi.Box(frame.Transform, "Board", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size), Vector2.Zero);
+        CandyUi.Paint(boardRect, Sprite.White, Color.Clear, raycast: true);
+        for (var cell = 0; cell < Board.Cells; cell++)
+        {
+            var tile = CandyUi.Box(boardRect.Transform, "Cell" + cell, new Vector2(0.5f), new Vector2(BoardView.CellSize - 4), BoardView.CellCentre(cell));
+            CandyUi.Paint(tile, CandySprites.Cell, (Board.Row(cell) + Board.Column(cell)) % 2 == 0 ? CandyPalette.CellLight : CandyPalette.CellDark);
+        }
+        var view = boardRect.GameObject.AddComponent<BoardView>();
+        view.IceLayer = CandyUi.Box(boardRect.Transform, "IceLayer", new Vector2(0.5f), boardRect.SizeDelta, Vector2.Zero);
+        view.Selection = CandyUi.Box(boardRect.Transform, "Selection", new Vector2(0.5f), new Vector2(BoardView.CellSize + 4), Vector2.Zero);
+        CandyUi.Paint(view.Selection, CandySprites.Card, Color.White.WithAlpha(0.55f));
+        view.Selection.GameObject.SetActive(false);
+        view.Layer = CandyUi.Box(boardRect.Transform, "Blocks", new Vector2(0.5f), boardRect.SizeDelta, Vector2.Zero);
+        view.Effects = CandyUi.Box(boardRect.Transform, "Effects", new Vector2(0.5f), boardRect.SizeDelta, Vector2.Zero);
+        view.Combo = CandyUi.Title(CandyUi.Box(boardRect.Transform, "Combo", new Vector2(0.5f), new Vector2(800, 140), new Vector2(0, 120)).Transform, "Text", "", 96);
+        view.Combo.GameObject.SetActive(false);
+        view.Notice = CandyUi.Title(CandyUi.Box(boardRect.Transform, "Notice", new Vector2(0.5f), new Vector2(900, 110), Vector2.Zero).Transform, "Text", "", 66);
+        view.Notice.GameObject.SetActive(false);
+        screen.Board = view;
+        screen.Guide = LevelGuide.Build(boardRect.Transform);
+
+        var overlay = CandyUi.Canvas(world, "LevelOverlay", 10);
+        LevelPanels.Build(overlay.Transform, screen);
+        screen.Shop = LifeShopPanel.Build(overlay.Transform);
+    }
+}

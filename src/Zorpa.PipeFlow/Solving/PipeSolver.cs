@@ -1,0 +1,134 @@
+namespace Zorpa.PipeFlow;
+
+/// <summary>
+/// Finds a winning set of turns with the game's own rules: it grows the watered area one cell at a time
+/// (the lowest dry, turnable cell that a wet opening faces), trying each of that cell's looks by tapping
+/// it and running frames as the game would, or leaving it dry. A look that waters a sprout with polluted
+/// water is abandoned. Every tap is replayed through <see cref="PipeBoard.Evaluate"/>, so the pumps'
+/// colour history is the one a player would see.
+/// </summary>
+public sealed class PipeSolver
+{
+    /// <summary>Frames run after each tap at most, until the pumps' colours settle.</summary>
+    public const int FramesPerTap = 4;
+
+    private readonly PipeBoard _board;
+    private readonly bool[] _decided = new bool[HexGrid.Size];
+    private readonly List<int> _taps = [];
+    private readonly int _nodeLimit;
+    private int _nodes;
+
+    private PipeSolver(PipeLevel level, int nodeLimit)
+    {
+        _board = new PipeBoard(level);
+        _nodeLimit = nodeLimit;
+    }
+
+    /// <summary>Evaluations the last search ran.</summary>
+    public int Nodes => _nodes;
+
+    /// <summary>Solves <paramref name="level"/>, or returns null when no win was found within the node limit.</summary>
+    public static PipeSolution? Solve(PipeLevel level, int nodeLimit = 200_000) => new PipeSolver(level, nodeLimit).Run();
+
+    private PipeSolution? Run()
+    {
+        Settle();
+        return Search() ? new PipeSolution([.. _taps]) : null;
+    }
+
+    private bool Search()
+    {
+        if (_board.IsSolved) return true;
+        if (_board.HasDirtySprout() || ++_nodes > _nodeLimit) return false;
+        var cell = Frontier();
+        if (cell < 0) return false;
+
+        var rotations = new int[HexGrid.Size];
+        var colours = new int[HexGrid.Size];
+        _board.SaveState(rotations, colours);
+        var tapsBefore = _taps.Count;
+        _decided[cell] = true;
+        var period = _board.Template(cell).Period;
+        int? dryTurns = null;
+        for (var turns = 0; turns < period; turns++)
+        {
+            if (turns > 0)
+            {
+                Rewind(rotations, colours, tapsBefore);
+                for (var t = 0; t < turns; t++) Tap(cell);
+            }
+            if (!_board.HasWater(cell))
+            {
+                dryTurns ??= turns;
+                continue;
+            }
+            if (Search()) return true;
+        }
+        if (dryTurns is { } dry)
+        {
+            Rewind(rotations, colours, tapsBefore);
+            for (var t = 0; t < dry; t++) Tap(cell);
+            if (Search()) return true;
+        }
+        Rewind(rotations, colours, tapsBefore);
+        _decided[cell] = false;
+        return false;
+    }
+
+    private void Rewind(int[] rotations, int[] colours, int tapsBefore)
+    {
+        _board.RestoreState(rotations, colours);
+        _taps.RemoveRange(tapsBefore, _taps.Count - tapsBefore);
+        Settle();
+    }
+
+    private void Tap(int cell)
+    {
+        _board.Turn(cell);
+        _taps.Add(cell);
+        Settle();
+    }
+
+    // The game evaluates every frame; a pump can change colour in one frame and change the next one.
+    private void Settle()
+    {
+        for (var f = 0; f < FramesPerTap; f++)
+        {
+            var before = ColourSum();
+            _board.Evaluate();
+            if (ColourSum() == before && f > 0) break;
+        }
+    }
+
+    private int ColourSum()
+    {
+        var sum = 0;
+        for (var p = 0; p < HexGrid.Size; p++) sum = sum * 7 + _board.PolutionId(p);
+        return sum;
+    }
+
+    private int Frontier()
+    {
+        for (var p = 0; p < HexGrid.Size; p++)
+        {
+            if (_decided[p] || !_board.IsShown(p) || !_board.CanTurn(p) || _board.HasWater(p)) continue;
+            if (FacesWetOpening(p)) return p;
+        }
+        return -1;
+    }
+
+    private bool FacesWetOpening(int p)
+    {
+        for (var d = 0; d < HexGrid.Directions; d++)
+        {
+            var n = HexGrid.Neighbour(p, d);
+            if (n < 0 || !_board.HasWater(n)) continue;
+            var openings = _board.Template(n).Openings.Count;
+            for (var k = 0; k < openings; k++)
+            {
+                if (_board.OpeningDirection(n, k) == HexGrid.Opposite(d)) return true;
+            }
+        }
+        return false;
+    }
+}

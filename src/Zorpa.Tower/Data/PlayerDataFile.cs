@@ -1,0 +1,105 @@
+using Zorpa.Engine;
+
+namespace Zorpa.Tower;
+
+/// <summary>
+/// "playerInfo.db" in the data folder. A save goes to a temporary file that is flushed and then renamed over
+/// the old one, so a failed write leaves the old file whole. A file that cannot be read is moved aside (kept,
+/// never deleted) and the game starts from defaults.
+/// </summary>
+public static class PlayerDataFile
+{
+    public const string FileName = "playerInfo.db";
+
+    public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
+
+    /// <summary>The stored record, or null when there is none or it could not be read (then it is moved aside).</summary>
+    public static PlayerData? Load(string path, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        try
+        {
+            var length = new FileInfo(path).Length;
+            if (length > PlayerDataReader.MaxFileBytes)
+            {
+                MoveAside(path, $"it is {length} bytes, more than {PlayerDataReader.MaxFileBytes}", log);
+                return null;
+            }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Player data {path} could not be read ({e.Message}); starting from defaults.");
+            return null;
+        }
+        var data = PlayerDataReader.Read(bytes, out var problem);
+        if (data == null) MoveAside(path, problem, log);
+        return data;
+    }
+
+    /// <summary>Replaces the file with <paramref name="data"/>; false (logged, old file kept) when the write fails.</summary>
+    public static bool Save(string path, PlayerData data, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var temp = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(PlayerDataRecord.Write(data));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Player data {path} could not be saved ({e.Message}); the last saved file is kept.");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>Deletes the file, for a scene set to start over.</summary>
+    public static void Delete(string path, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Player data {path} could not be deleted ({e.Message}).");
+        }
+    }
+
+    private static void MoveAside(string path, string problem, ILog log)
+    {
+        var aside = path + ".unreadable";
+        for (var n = 1; File.Exists(aside); n++) aside = path + ".unreadable-" + n;
+        try
+        {
+            File.Move(path, aside);
+            log.Error($"Player data {path} is unreadable ({problem}); moved aside to {aside}, starting from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Player data {path} is unreadable ({problem}) and could not be moved aside ({e.Message}); starting from defaults.");
+        }
+    }
+
+    private static void TryDelete(string temp)
+    {
+        try
+        {
+            File.Delete(temp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Only the temporary file is left behind; the next save overwrites it.
+        }
+    }
+}

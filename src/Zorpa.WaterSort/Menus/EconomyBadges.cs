@@ -1,0 +1,33 @@
+using Zorpa.Engine;
+using Zorpa.Platform.Time;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>Shows the DAILY REWARD badge while a day's reward waits and the SPIN badge while the free spin waits.</summary>
+public sealed class EconomyBadges : Component
+{
+    /// <summary>Real seconds between checks of the clock.</summary>
+    public const float CheckSeconds = 0.5f;
+
+    public GameObject? DailyBadge;
+    public GameObject? SpinBadge;
+    public SpinWheelHandler? Spin;
+
+    private double _nextCheck;
+
+    /// <summary>Reads the store and the clock now.</summary>
+    public void Refresh()
+    {
+        var now = WallClock.UtcNow(World);
+        DailyBadge?.SetActive(DailyRewardCalendar.RewardWaits(Prefs, now));
+        SpinBadge?.SetActive(SpinTimer.FreeSpinWaits(Prefs, now, Spin?.timeInterval ?? 1800));
+        _nextCheck = World.Time.RealTime + CheckSeconds;
+    }
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update()
+    {
+        if (World.Time.RealTime >= _nextCheck) Refresh();
+    }
+}

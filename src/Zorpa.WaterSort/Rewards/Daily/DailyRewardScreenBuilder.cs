@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+using static Zorpa.WaterSort.MenuWidgets;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// Builds the daily reward screen: a header, the thirty-day calendar (each day's prize, a tick once claimed),
+/// the countdown to the next day and the reward pop-up with its CLAIM button. Starts hidden.
+/// </summary>
+public static class DailyRewardScreenBuilder
+{
+    private static readonly Vector2 TileSize = new(176, 196);
+
+    public static CustomDailyReward Build(Transform canvas)
+    {
+        var root = Stretched(canvas, "DailyRewardScreen");
+        root.GameObject.SetActive(false);
+        Sky(root.Transform);
+        var screen = root.GameObject.AddComponent<CustomDailyReward>();
+        root.GameObject.AddComponent<NoBanner>();
+        screen.DailyRewardsPanel = root.GameObject;
+        var header = MenuHeader.Build(root.Transform, "Daily Reward", screen.OnCloseBtnClick);
+        _ = header;
+
+        var grid = Pinned(root.Transform, "Calendar", Top, new Vector2(1000, 1290), new Vector2(0, -MenuHeader.Height - 20));
+        var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
+        layout.CellSize = TileSize;
+        layout.Spacing = new Vector2(20, 18);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 5;
+        layout.ChildAlignment = TextAlign.Top;
+        screen.rewards = new CustomReward[DailyRewardCalendar.Days];
+        for (var d = 0; d < DailyRewardCalendar.Days; d++) screen.rewards[d] = Tile(grid.Transform, d);
+
+        var timer = Pinned(root.Transform, "Countdown", Bottom, new Vector2(820, 110), new Vector2(0, 200));
+        Image(timer, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.9f));
+        screen.currentTimer = Label(Stretched(timer.Transform, "Text", 30, 0, 30, 0), "", 48, MenuPalette.Ink);
+        Popup(root.Transform, screen);
+        return screen;
+    }
+
+    private static CustomReward Tile(Transform grid, int day)
+    {
+        var world = grid.GameObject.World;
+        var rt = world.Ui.CreateRect("Day" + (day + 1).ToString(CultureInfo.InvariantCulture), grid);
+        rt.SizeDelta = TileSize;
+        var prize = DailyRewardCalendar.Prize(day);
+        var special = day is 6 or 14 or 29;
+        var face = Card(rt.Transform, "Face", Middle, TileSize, Vector2.Zero, prize == null ? MenuArt.CardSoft : MenuArt.Card);
+        face.Stretch();
+        var title = Pinned(face.Transform, "Title", Top, new Vector2(170, 48), new Vector2(0, -8));
+        Label(title, "DAY " + (day + 1).ToString(CultureInfo.InvariantCulture), 30, special ? MenuPalette.GoldLip : MenuPalette.InkSoft);
+        var picture = PrizePicture(prize?.Kind, day);
+        if (picture != null)
+        {
+            var art = Pinned(face.Transform, "Prize", Middle, new Vector2(104, 104), new Vector2(0, -6));
+            Image(art, picture).PreserveAspect = true;
+        }
+        var amount = Pinned(face.Transform, "Amount", Bottom, new Vector2(170, 40), new Vector2(0, 8));
+        Label(amount, Short(day), 26, MenuPalette.Ink);
+        var tick = Pinned(rt.Transform, "Claimed", Middle, new Vector2(110, 110), Vector2.Zero);
+        Image(tick, MenuArt.Badge);
+        Icon(tick.Transform, "Check", MenuArt.Check, Middle, 66, Vector2.Zero, Color.White);
+        tick.GameObject.SetActive(false);
+        return new CustomReward
+        {
+            hasReward = DailyRewardCalendar.HasReward(day),
+            btnComponent = rt.GameObject,
+            Tick = tick.GameObject,
+            rewardImage = picture,
+            rewardString = prize?.Text ?? "",
+        };
+    }
+
+    private static void Popup(Transform screen, CustomDailyReward daily)
+    {
+        var root = Stretched(screen, "RewardPanel");
+        Veil(root.Transform);
+        var card = Card(root.Transform, "Card", Middle, new Vector2(860, 880), Vector2.Zero);
+        var rays = Pinned(card.Transform, "Rays", Middle, new Vector2(560, 560), new Vector2(0, 90));
+        Image(rays, RewardArt.Rays, RewardUi.Gold.WithAlpha(0.45f));
+        rays.GameObject.AddComponent<Spinner>().DegreesPerSecond = 20;
+        daily.headingTxt = Title(Pinned(card.Transform, "Heading", Top, new Vector2(800, 130), new Vector2(0, -40)), "", 80);
+        var picture = Pinned(card.Transform, "Picture", Middle, new Vector2(300, 300), new Vector2(0, 90));
+        daily.rewardImg = Image(picture, null);
+        daily.rewardImg.PreserveAspect = true;
+        daily.rewardTxt = Label(Pinned(card.Transform, "Text", Middle, new Vector2(780, 100), new Vector2(0, -140)), "", 58, MenuPalette.Ink);
+        daily.rewardTxt.Wrap = true;
+        daily.claimButton = RaisedButton(card.Transform, "Claim", MenuArt.PlayButton, Bottom, new Vector2(500, 170), new Vector2(0, 60),
+            "CLAIM", 80, MenuPalette.PlayLip, MenuArt.Check, daily.OnClaimBtnClick).GameObject;
+        daily.RewardPanel = root.GameObject;
+        root.GameObject.SetActive(false);
+    }
+
+    private static Sprite? PrizePicture(DailyPrizeKind? kind, int day) => kind switch
+    {
+        DailyPrizeKind.Coins => MenuArt.Coin,
+        DailyPrizeKind.Gems => ShopArt.Gem,
+        DailyPrizeKind.Bottle => SkinPreview.Bottle(day == 3 ? 18 : 17, 0),
+        DailyPrizeKind.Cap => SkinCatalog.BottlesCap[5],
+        DailyPrizeKind.WallPaper => SkinCatalog.WallPaperThumbs[day == 4 ? 3 : 10],
+        DailyPrizeKind.Bundle => ShopArt.Gift,
+        _ => null,
+    };
+
+    private static string Short(int day) => day switch
+    {
+        0 => "100",
+        1 => "10",
+        2 => "500",
+        3 => "Bottle",
+        4 => "Wallpaper",
+        5 => "Cap",
+        6 => "Bundle",
+        14 => "All walls",
+        29 => "All bottles",
+        _ => "",
+    };
+}

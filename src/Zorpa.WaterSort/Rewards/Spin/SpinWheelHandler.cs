@@ -1,0 +1,248 @@
+using System.Globalization;
+using Zorpa.Common;
+using Zorpa.Common.Sequences;
+using Zorpa.Common.Settings;
+using Zorpa.Engine;
+using Zorpa.Platform.Time;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// The spin wheel screen: one free spin that comes back after <see cref="timeInterval"/> seconds, paid spins for
+/// <see cref="SpinAmount"/> of the wheel's points ("LevelPoints"), the countdown and the prize panel.
+/// </summary>
+public sealed class SpinWheelHandler : Component
+{
+    /// <summary>Seconds a spin lasts; the buttons wait as long before they work again.</summary>
+    public const float SpinSeconds = 15f;
+
+    private static SpinWheelHandler? _instance;
+
+    static SpinWheelHandler() => GameStatics.Register(static () => _instance = null);
+
+    public static SpinWheelHandler? Instance => GameStatics.IsLive(_instance) ? _instance : null;
+
+    /// <summary>Points a paid spin costs.</summary>
+    public int SpinAmount = 1000;
+
+    /// <summary>Seconds between free spins (30 minutes).</summary>
+    public float timeInterval = 1800;
+
+    public SpinWheel? Wheel;
+    public GameObject? rewardObj;
+    public GameObject? SorryNoAdsAvailable;
+    public Text? PrizeText, HeadingText;
+    public string prizeString = "";
+    public Text? coinsTxt, diamondTxt;
+    public Button? freeSpinButton, paidSpinButton;
+    public Text? remainingTimeTxt;
+    public bool debugMode;
+    public bool timerIsRunning;
+    public DateTimeOffset startTime;
+    public DateTimeOffset CurentTime;
+
+    /// <summary>Called after the screen closed, so the menu can refresh its badge; optional.</summary>
+    public Action? Closed;
+
+    private string _shownTime = "";
+
+    /// <summary>How many prizes have been paid.</summary>
+    public int PrizesPaid { get; private set; }
+
+    public void FreeSpin()
+    {
+        if (Wheel is not { spinning: false } || freeSpinButton is { Interactable: false }) return;
+        SetStartTime();
+        Hide();
+        if (freeSpinButton != null) freeSpinButton.Interactable = false;
+        Wheel.Spinning();
+        SimpleSequence.Create(GameObject).Delay(SpinSeconds, EnableForFreeTimer);
+    }
+
+    public void SpinButton()
+    {
+        if (Wheel is not { spinning: false } || paidSpinButton is { Interactable: false }) return;
+        if (Prefs.GetInt(SharedKeys.LevelPoints, 0) < SpinAmount)
+        {
+            RewardSounds.Play(World, "click");
+            Prize("You need " + SpinAmount.ToString(CultureInfo.InvariantCulture) + " points: watch a video for more");
+            PrizeText?.GameObject.SetActive(true);
+            return;
+        }
+        Prefs.SetInt(SharedKeys.LevelPoints, Prefs.GetInt(SharedKeys.LevelPoints, 0) - SpinAmount);
+        Spin();
+        if (paidSpinButton != null) paidSpinButton.Interactable = false;
+        SimpleSequence.Create(GameObject).Delay(SpinSeconds, EnableTimerForPaid);
+    }
+
+    public void Spin()
+    {
+        Hide();
+        Wheel?.Spinning();
+        RefreshTexts();
+    }
+
+    /// <summary>Does nothing; the points come from the video offer on the screen.</summary>
+    public void rewardedspin()
+    {
+    }
+
+    public void Prize(string text)
+    {
+        if (PrizeText != null) PrizeText.Value = text;
+        prizeString = text;
+    }
+
+    public void EnableForFreeTimer()
+    {
+        if (paidSpinButton != null) paidSpinButton.Interactable = true;
+        Log.Info("TIme Is Now Started");
+        timerIsRunning = true;
+    }
+
+    public void EnableTimerForPaid()
+    {
+        if (paidSpinButton != null) paidSpinButton.Interactable = true;
+    }
+
+    /// <summary>Pays the slice under the pointer; the wheel calls it once as each spin stops.</summary>
+    public void ClaimAward()
+    {
+        var slice = LastDetection.instance?.currentSelected ?? 0;
+        if (SpinPrizes.Of(slice) is not { } prize) return;
+        if (HeadingText != null) HeadingText.Value = prize.Heading;
+        Prize(prize.Text);
+        switch (slice)
+        {
+            case 1: Wallet.Add(Prefs, RewardKeys.TotalCoins, 500); break;
+            case 3: Wallet.Add(Prefs, RewardKeys.TotalCoins, 1000); break;
+            case 4: Wallet.Add(Prefs, RewardKeys.TotalGems, 2); break;
+            case 5:
+                if (freeSpinButton != null) freeSpinButton.Interactable = true;
+                break;
+        }
+        PrizesPaid++;
+        RewardSounds.Play(World, prize.Heading == SpinPrizes.Won ? "win" : "wrong");
+        PrizeText?.GameObject.SetActive(true);
+        if (rewardObj != null)
+        {
+            rewardObj.SetActive(true);
+            RewardMotion.PopIn(rewardObj);
+        }
+        RefreshTexts();
+        UIHandler.instance?.CurrencyUpdater();
+    }
+
+    /// <summary>Seconds since the free spin's wait started, all of them.</summary>
+    public double GetSecondsPassed()
+    {
+        CurentTime = WallClock.UtcNow(World);
+        return SpinTimer.SecondsPassed(startTime, CurentTime);
+    }
+
+    public void DisplayTime(double seconds)
+    {
+        var text = SpinTimer.Display(seconds);
+        if (remainingTimeTxt == null || text == _shownTime) return;
+        _shownTime = text;
+        remainingTimeTxt.Value = text;
+    }
+
+    /// <summary>Starts the free spin's wait now.</summary>
+    public void SetStartTime()
+    {
+        var now = WallClock.UtcNow(World);
+        if (SpinTimer.TryStart(Prefs, out _)) Log.Info("Starting Date is set : " + Prefs.GetString(SpinTimer.DateInitializedForSpin, ""));
+        else Log.Info("Starting Date get : " + WallClock.Format(now));
+        startTime = now;
+        SpinTimer.Restart(Prefs, now);
+    }
+
+    /// <summary>Closes the screen.</summary>
+    public void Close()
+    {
+        RewardSounds.Play(World, "click");
+        GameObject.SetActive(false);
+        Closed?.Invoke();
+    }
+
+    protected override void Awake()
+    {
+        _instance ??= this;
+        if (freeSpinButton != null) freeSpinButton.Interactable = false;
+        if (PrizeText != null)
+        {
+            PrizeText.Value = "";
+            PrizeText.GameObject.SetActive(false);
+        }
+        rewardObj?.SetActive(false);
+        if (Wheel != null) Wheel.Handler = this;
+    }
+
+    protected override void OnEnable()
+    {
+        rewardObj?.SetActive(false);
+        timerIsRunning = true;
+        RefreshTexts();
+    }
+
+    protected override void OnDisable() => rewardObj?.SetActive(false);
+
+    protected override void Start()
+    {
+        if (SpinTimer.TryStart(Prefs, out var stored)) startTime = stored;
+        else SetStartTime();
+        var passed = GetSecondsPassed();
+        if (timeInterval <= passed) SetPressable(free: true, paid: paidSpinButton?.Interactable ?? true);
+        else if (Prefs.GetInt(SpinTimer.SpinGivenFirstTime, 0) != 0) SetPressable(free: false, paid: true);
+        else
+        {
+            Prefs.SetInt(SpinTimer.SpinGivenFirstTime, 1);
+            SetPressable(free: true, paid: false);
+        }
+        RefreshTexts();
+    }
+
+    protected override void Update()
+    {
+        if (remainingTimeTxt == null) return;
+        var hidden = !timerIsRunning || freeSpinButton is { Interactable: true };
+        remainingTimeTxt.GameObject.SetActive(!hidden);
+        if (!hidden)
+        {
+            var passed = GetSecondsPassed();
+            if (timeInterval >= passed) DisplayTime(timeInterval - passed);
+            else
+            {
+                Log.Info("Time has run out!");
+                SetStartTime();
+                timerIsRunning = false;
+                SetPressable(free: true, paid: false);
+            }
+        }
+        RefreshTexts();
+    }
+
+    private void SetPressable(bool free, bool paid)
+    {
+        if (freeSpinButton != null) freeSpinButton.Interactable = free;
+        if (paidSpinButton != null) paidSpinButton.Interactable = paid;
+    }
+
+    private void Hide()
+    {
+        PrizeText?.GameObject.SetActive(false);
+        rewardObj?.SetActive(false);
+    }
+
+    private int _shownPoints = -1, _shownDiamonds = -1;
+
+    private void RefreshTexts()
+    {
+        var points = Prefs.GetInt(SharedKeys.LevelPoints, 0);
+        var diamonds = Prefs.GetInt("Total_Dimond", 0);
+        if (coinsTxt != null && points != _shownPoints) coinsTxt.Value = points.ToString(CultureInfo.InvariantCulture);
+        if (diamondTxt != null && diamonds != _shownDiamonds) diamondTxt.Value = diamonds.ToString(CultureInfo.InvariantCulture);
+        (_shownPoints, _shownDiamonds) = (points, diamonds);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Zorpa.ConnectDots.Tests.Menu;
+
+public sealed class LevelMenuTests
+{
+    [Fact]
+    public void Expert_level_one_is_the_first_line_of_the_expert_file()
+    {
+        using var run = DotsHost.Start().Open("btnexpert", 1);
+
+        var expected = Datas.Read(run.World, "linkdots", 4).At(0)!;
+
+        Assert.Equal(4, GameData.difficulty);
+        Assert.Equal(expected.Side, GameData.bsize);
+        Assert.Equal(expected.Pairs.Count, run.Data.winLinkCount);
+    }
+
+    [Fact]
+    public void A_level_won_in_one_difficulty_colours_only_that_difficultys_button()
+    {
+        using var run = DotsHost.Start(setup: p => p.SetInt("linkdot_3_4", 1));
+
+        run.Tap("btnhard");
+        run.Host.Step(0.6f);
+        Assert.Equal(DotPalette.Won, run.World.Find("level5")!.GetComponent<Zorpa.Engine.Image>()!.Color);
+        run.Tap("btnDiff");
+        run.Host.Step(0.6f);
+        run.Tap("btnmedium");
+        run.Host.Step(0.6f);
+
+        Assert.Equal(DotPalette.NotWon, run.World.Find("level5")!.GetComponent<Zorpa.Engine.Image>()!.Color);
+    }
+
+    [Fact]
+    public void A_fresh_start_has_three_tips_no_wait_and_no_level_won()
+    {
+        using var run = DotsHost.Start();
+
+        Assert.Equal(3, run.Data.tipRemain);
+        Assert.Equal("0", run.Data.tickStartTime);
+        Assert.Equal(250, run.Data.levelStates.Sum(l => l.Count(s => s == 0)));
+    }
+
+    [Fact]
+    public void Bad_level_lines_are_logged_by_file_and_line_and_their_levels_show_as_unavailable()
+    {
+        using var levels = new TestLevels(TestLevels.Rows, "{ not json", "{\"r\":5,\"l\":[]}");
+        using var run = DotsHost.Start(assets: levels.Path);
+
+        run.Tap("btneasy");
+        run.Host.Step(0.6f);
+
+        Assert.True(run.Log.Contains("linkdots/0 line 2: not valid JSON"));
+        Assert.True(run.Log.Contains("linkdots/0 line 3: no pairs"));
+        Assert.True(run.Log.Contains("linkdots/0 line 4: no level on this line"));
+        Assert.True(run.World.Find("level2")!.Transform.Find("lock")!.GameObject.ActiveSelf);
+        Assert.False(run.World.Find("level1")!.Transform.Find("lock")!.GameObject.ActiveSelf);
+
+        run.Tap("level2");
+        run.Host.Step(1.2f);
+
+        Assert.True(run.Menu.all_level.AnchoredPosition.X > -1);
+        Assert.True(run.World.Find("unavailableNote")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_missing_level_file_keeps_the_menu_up()
+    {
+        using var levels = new TestLevels(TestLevels.Rows);
+        using var run = DotsHost.Start(assets: levels.Path);
+
+        run.Tap("btnexpert");
+        run.Host.Step(0.6f);
+        run.Tap("level1");
+        run.Host.Step(1.2f);
+
+        Assert.True(run.Log.Contains("linkdots/4"));
+        Assert.Equal("LevelMenu", run.ActiveScene);
+        Assert.True(run.World.Find("level1")!.Transform.Find("lock")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clicking_a_level_while_the_difficulty_panel_moves_does_nothing()
+    {
+        using var run = DotsHost.Start();
+
+        run.Tap("btneasy");
+        run.Menu.clickLevel(3);
+        run.Host.Step(1.5f);
+
+        Assert.Equal(0, run.Data.cLevel);
+        Assert.True(run.Menu.all_level.AnchoredPosition.X > -1);
+    }
+
+    [Fact]
+    public void The_colour_marks_option_is_stored_and_puts_letters_in_the_dots()
+    {
+        using var run = DotsHost.Start();
+
+        run.Tap("btnColorBlind");
+        run.Host.Step(0.1f);
+        Assert.Equal(1, run.Prefs.GetInt(DotKeys.ColorBlind));
+        run.Open("btneasy", 1);
+
+        var mark = run.World.FindObjectsOfType<Zorpa.Engine.Text>().First(t => t.GameObject.Name == "mark");
+        Assert.Equal("R", mark.Value);
+    }
+}

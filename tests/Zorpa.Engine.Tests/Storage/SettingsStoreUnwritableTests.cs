@@ -1,0 +1,32 @@
+namespace Zorpa.Engine.Tests;
+
+/// <summary>A store the user may not write says so at open and after each failed commit, and keeps the writes pending.</summary>
+public sealed class SettingsStoreUnwritableTests
+{
+    [Fact]
+    public void A_read_only_store_reports_why_and_keeps_every_write_pending()
+    {
+        using var folder = new TempFolder();
+        using (var first = SqliteSettingsStore.Open(folder.Path, new MemoryLog()))
+        {
+            first.SetInt("TotalCoins", 500);
+        }
+        var path = folder.File("settings.db");
+        using var unwritable = Unwritable.Make(path);
+        var log = new MemoryLog();
+
+        using var store = SqliteSettingsStore.Open(folder.Path, log);
+        Assert.Equal(500, store.GetInt("TotalCoins"));
+        Assert.Contains("read-only", store.WriteProblem);
+        Assert.True(log.Contains("error: Settings cannot be written to " + path), string.Join("\n", log.Lines));
+
+        store.SetInt("TotalCoins", 650);
+        store.CommitFrame();
+        store.CommitFrame();
+
+        Assert.True(store.HasPendingWrites);
+        Assert.NotNull(store.WriteProblem);
+        Assert.Equal(650, store.GetInt("TotalCoins"));
+        Assert.Equal(500L, RawDb.Scalar(path, "SELECT value FROM prefs WHERE key = 'TotalCoins'"));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Zorpa.Common;
+using Zorpa.Engine;
+
+namespace Zorpa.HexPuzzle.Tests;
+
+/// <summary>
+/// The puzzle's three scenes in a headless host over a memory store, with a bare "MainMenu" standing in for the hub.
+/// Drags go through the real pointer: press on a piece's centre tile, move in steps, release.
+/// </summary>
+internal sealed class HexHost : IDisposable
+{
+    private HexHost(HeadlessHost host) => Host = host;
+
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+    public ISettingsStore Prefs => World.Prefs;
+    public MemoryLog Log => (MemoryLog)World.Log;
+    public string ActiveScene => World.Scenes.ActiveScene.Name;
+    public TileRegion Region => TileRegion.instance ?? throw new InvalidOperationException("No board in this scene");
+    public DialogController Dialogs => DialogController.instance ?? throw new InvalidOperationException("No dialog manager");
+
+    /// <summary>Starts the scene with build number <paramref name="scene"/> on world and level, over a store set up by <paramref name="setup"/>.</summary>
+    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null)
+    {
+        var prefs = store ?? new MemorySettingsStore();
+        var scenes = new SceneList()
+            .Add(2, "MainMenu", w => w.CreateObject("HubStandIn"))
+            .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
+            .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
+            .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
+        var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog() });
+        var host = new HexHost(new HeadlessHost(options));
+        setup?.Invoke(prefs);
+        GameState.chosenWorld = world;
+        GameState.chosenLevel = level;
+        host.Host.Start(scene);
+        host.Host.Step(0.6f);
+        return host;
+    }
+
+    public Piece Piece(int id) => Region.pieces.First(p => p.id == id);
+
+    public Vector2 ScreenOf(Piece piece) => Region.ToScreen(piece.Position);
+
+    /// <summary>Drags a piece so its centre cell ends over <paramref name="cell"/>, releases, and lets it settle.</summary>
+    public void Drag(Piece piece, HexCell cell, bool release = true) => DragToStage(piece, Region.SlotPosition(cell), release);
+
+    /// <summary>Drags a piece so its centre tile ends at a stage position.</summary>
+    public void DragToStage(Piece piece, Vector2 stageTarget, bool release = true)
+    {
+        var region = Region;
+        Host.PointerDown(ScreenOf(piece));
+        var touch = stageTarget - piece.beginPosition - piece.upDelta + piece.beginTouchPosition;
+        var start = region.ToScreen(piece.beginTouchPosition);
+        var end = region.ToScreen(touch);
+        for (var i = 1; i <= 4; i++) Host.PointerDrag(Vector2.Lerp(start, end, i / 4f));
+        if (!release) return;
+        Host.PointerUp(end);
+        Host.Step(1f);
+    }
+
+    /// <summary>Puts every real piece on its solution place.</summary>
+    public void SolveAll()
+    {
+        foreach (var p in Region.pieces.Where(p => !p.isExtra).ToList()) Drag(p, p.center);
+    }
+
+    /// <summary>The saved layout as the game reads it back.</summary>
+    public LevelPrefs SavedLayout(int world = 1, int level = 1) =>
+        LevelPrefs.FromJson(CSecureSettings.GetString(PuzzleKeys.LevelData(world, level), "")) ?? throw new InvalidOperationException("unreadable layout");
+
+    /// <summary>Taps the one active button with this name.</summary>
+    public void Tap(string name)
+    {
+        var buttons = World.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == name).ToList();
+        Assert.True(buttons.Count == 1, $"{buttons.Count} active buttons named {name}");
+        Host.TapUi(buttons[0].GameObject);
+        Host.Step(0.4f);
+    }
+
+    public void Back()
+    {
+        Host.Key(Key.Escape);
+        Host.Step(0.6f);
+    }
+
+    public bool StepUntilScene(string name, float seconds = 3) => Host.StepUntil(() => ActiveScene == name, seconds);
+
+    public void Dispose() => Host.Dispose();
+}

@@ -1,0 +1,166 @@
+using Zorpa.Engine;
+using Zorpa.Platform.Time;
+
+namespace Zorpa.WaterSort.Tests.Rewards.Spin;
+
+public sealed class SpinWheelTests
+{
+    private static readonly DateTimeOffset Now = new(2026, 12, 24, 9, 0, 0, TimeSpan.Zero);
+
+    private static (MenuHost Menu, SpinWheelHandler Handler) Open(Action<ISettingsStore>? setup = null)
+    {
+        var menu = MenuHost.Start(setup);
+        menu.OpenMenu();
+        menu.Tap("Spin");
+        return (menu, menu.Find<SpinWheelHandler>());
+    }
+
+    private static void Aim(SpinWheelHandler handler, int slice) => handler.Wheel!.PickSlice = _ => slice - 1;
+
+    [Theory]
+    [InlineData(1, "Congrats! You Won 500 Coins", 500, 0, false)]
+    [InlineData(2, "Sorry! Try Again!", 0, 0, false)]
+    [InlineData(3, "Congrats! You Won 1000 Coins", 1000, 0, false)]
+    [InlineData(4, "Congrats! You Won 2 Gems", 0, 2, false)]
+    [InlineData(5, "You are Lucky!", 0, 0, true)]
+    [InlineData(6, "Sorry! Try Again!", 0, 0, false)]
+    public void The_slice_under_the_pointer_pays_its_prize_once(int slice, string text, int coins, int gems, bool freeAgain)
+    {
+        var (menu, handler) = Open();
+        using var _ = menu;
+        Aim(handler, slice);
+
+        menu.Tap("FreeSpin");
+        menu.Host.Step(14f);
+        Assert.True(handler.Wheel!.spinning);
+        Assert.Equal(0, handler.PrizesPaid);
+        menu.Host.Step(1.5f);
+
+        Assert.Equal(slice, LastDetection.instance!.currentSelected);
+        Assert.Equal(1, handler.PrizesPaid);
+        Assert.Equal(text, handler.prizeString);
+        Assert.Equal(coins, menu.Prefs.GetInt("TotalCoins"));
+        Assert.Equal(gems, menu.Prefs.GetInt("TotalGems"));
+        Assert.Equal(freeAgain, handler.freeSpinButton!.Interactable);
+        Assert.True(handler.rewardObj!.ActiveSelf);
+        Assert.True(LastDetection.instance.Ticks >= 18, "the pointer ticks once per slice passed");
+    }
+
+    [Fact]
+    public void The_free_spin_comes_back_after_30_minutes_and_the_countdown_shows_the_wait()
+    {
+        var (menu, handler) = Open();
+        using var _ = menu;
+        Aim(handler, 2);
+        Assert.True(handler.freeSpinButton!.Interactable);
+        Assert.False(handler.paidSpinButton!.Interactable);
+
+        menu.Tap("FreeSpin");
+        menu.Host.Step(16f);
+        Assert.False(handler.freeSpinButton.Interactable);
+        Assert.True(handler.paidSpinButton.Interactable);
+        Assert.True(handler.remainingTimeTxt!.GameObject.ActiveSelf);
+        Assert.Equal("Next Spin: 30:01", handler.remainingTimeTxt.Value);
+
+        menu.Clock.Advance(TimeSpan.FromMinutes(12));
+        menu.Host.StepFrames(2);
+        Assert.Equal("Next Spin: 18:01", handler.remainingTimeTxt.Value);
+        menu.Clock.Advance(TimeSpan.FromMinutes(19));
+        menu.Host.StepFrames(2);
+        Assert.True(handler.freeSpinButton.Interactable);
+        Assert.False(handler.remainingTimeTxt.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_wait_of_an_hour_or_more_completes()
+    {
+        var (menu, handler) = Open(p =>
+        {
+            p.SetInt("SpinGivenFirstTime", 1);
+            p.SetString("DateInitializedForSpin", WallClock.Format(Now.AddHours(-1).AddMinutes(-2)));
+        });
+        using var _ = menu;
+
+        Assert.True(handler.freeSpinButton!.Interactable);
+        Assert.Equal(3720, handler.GetSecondsPassed(), 3);
+    }
+
+    [Fact]
+    public void A_paid_spin_costs_its_points_locks_for_the_spin_and_is_refused_without_enough_points()
+    {
+        var (menu, handler) = Open(p =>
+        {
+            p.SetInt("LevelPoints", 2500);
+            p.SetInt("SpinGivenFirstTime", 1);
+            p.SetString("DateInitializedForSpin", WallClock.Format(Now));
+        });
+        using var _ = menu;
+        Aim(handler, 2);
+        Assert.True(handler.paidSpinButton!.Interactable);
+
+        menu.Tap("PaidSpin");
+        Assert.Equal(1500, menu.Prefs.GetInt("LevelPoints"));
+        Assert.False(handler.paidSpinButton.Interactable);
+        handler.SpinButton();
+        Assert.Equal(1500, menu.Prefs.GetInt("LevelPoints"));
+        menu.Host.Step(15.5f);
+        Assert.True(handler.paidSpinButton.Interactable);
+
+        menu.Tap("Ok");
+        menu.Tap("PaidSpin");
+        menu.Host.Step(15.5f);
+        menu.Tap("Ok");
+        Assert.Equal(500, menu.Prefs.GetInt("LevelPoints"));
+        menu.Tap("PaidSpin");
+        Assert.Equal(500, menu.Prefs.GetInt("LevelPoints"));
+        Assert.False(handler.Wheel!.spinning);
+        Assert.Equal(2, handler.Wheel.Spins);
+    }
+
+    [Fact]
+    public void Two_spins_never_run_at_once_and_later_spins_never_turn_backwards()
+    {
+        var (menu, handler) = Open();
+        using var _ = menu;
+        var wheel = handler.Wheel!;
+        var angles = new List<float>();
+        Aim(handler, 6);
+
+        Assert.True(wheel.Spinning());
+        Assert.False(wheel.Spinning());
+        for (var i = 0; i < 16 * 60; i++)
+        {
+            menu.Host.StepFrames();
+            angles.Add(wheel.Angle);
+        }
+        Aim(handler, 1);
+        Assert.True(wheel.Spinning());
+        for (var i = 0; i < 16 * 60; i++)
+        {
+            menu.Host.StepFrames();
+            angles.Add(wheel.Angle);
+        }
+
+        Assert.Equal(2, handler.PrizesPaid);
+        Assert.Equal(1, LastDetection.instance!.currentSelected);
+        for (var i = 1; i < angles.Count; i++) Assert.True(angles[i] >= angles[i - 1], $"frame {i}: {angles[i - 1]} then {angles[i]}");
+    }
+
+    [Theory]
+    [InlineData(59.5, "Next Spin: 01:00")]
+    [InlineData(0, "Next Spin: 00:01")]
+    [InlineData(1799, "Next Spin: 30:00")]
+    public void The_countdown_counts_whole_minutes_and_seconds(double seconds, string shown) =>
+        Assert.Equal(shown, SpinTimer.Display(seconds));
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(29.9f, 1)]
+    [InlineData(30, 2)]
+    [InlineData(60, 2)]
+    [InlineData(330, 1)]
+    [InlineData(-31, 6)]
+    [InlineData(1080 + 240, 5)]
+    public void The_pointer_reads_the_slice_at_the_wheel_angle(float angle, int slice) =>
+        Assert.Equal(slice, LastDetection.SliceAt(angle, 6));
+}

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Zorpa.MatchBlocks;
+
+namespace Zorpa.LevelForge.MatchBlocks;
+
+/// <summary>"candy generate" writes assets/matchblocks/levels.json; "candy verify" has the bot win every shipped level again.</summary>
+internal static class CandyCommand
+{
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var path = Path.Combine(RepoPaths.Root(), "assets", LevelBook.AssetPath);
+        var clock = Stopwatch.StartNew();
+        switch (args.Count > 0 ? args[0] : "")
+        {
+            case "generate":
+                var levels = CandyLevelMaker.MakeAll();
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllText(path, LevelBookWriter.Write(levels));
+                Console.WriteLine($"wrote {levels.Count} levels to {path} in {clock.Elapsed.TotalSeconds:F1} s");
+                foreach (var band in levels.GroupBy(l => (l.No - 1) / 20))
+                    Console.WriteLine($"levels {band.First().No,3}-{band.Last().No,3}: moves {band.Min(l => l.Moves)}-{band.Max(l => l.Moves)}, " +
+                        $"6 colours {band.Count(l => l.Colours == 6)}, score {band.Count(l => l.Goal == GoalKind.Score)}, " +
+                        $"collect {band.Count(l => l.Goal == GoalKind.Collect)}, ice {band.Count(l => l.Goal == GoalKind.Ice)}");
+                return 0;
+            case "verify":
+                var book = LevelBookReader.ReadFile(path);
+                foreach (var problem in book.Problems) Console.WriteLine(problem);
+                var lost = 0;
+                var plays = 0;
+                foreach (var level in book.Levels)
+                    foreach (var seed in BlockBot.ProofSeeds(level))
+                    {
+                        plays++;
+                        var result = BlockBot.Play(level, seed);
+                        if (result.Won) continue;
+                        lost++;
+                        Console.WriteLine($"level {level.No} seed {seed}: lost ({result.MovesUsed} moves)");
+                    }
+                Console.WriteLine($"{book.Levels.Count} levels, {plays} bot games, {lost} lost, {clock.Elapsed.TotalSeconds:F2} s");
+                return lost == 0 && book.Problems.Count == 0 && book.Levels.Count == LevelBook.LevelCount ? 0 : 1;
+            default:
+                Console.Error.WriteLine("usage: Zorpa.LevelForge candy generate | verify");
+                return 2;
+        }
+    }
+}
