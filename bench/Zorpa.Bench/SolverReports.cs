@@ -8,7 +8,9 @@ public static class SolverReports
     public static IReadOnlyList<(string Name, Action<TextWriter> Run)> All { get; } =
     [
         ("Water sort", WaterSort),
+        ("Match blocks", MatchBlocksReport.Run),
         ("Connect dots", ConnectDotsReport.Run),
+        ("Hex puzzle", HexPuzzleReport.Run),
     ];
 
     private static void WaterSort(TextWriter output)

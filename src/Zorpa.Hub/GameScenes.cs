@@ -29,7 +29,12 @@ public static class GameScenes
         .Add(9, GameDotScene.Name, GameDotScene.Build)
         .Add(10, GameScene.Name, GameScene.Build)
         .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
-        .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build)
+        .Add(MatchBlocks.LevelScene.BuildNumber, MatchBlocks.LevelScene.Name, MatchBlocks.LevelScene.Build)
         .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)
+        .Add(PipeFlow.MenuScene.BuildIndex, PipeFlow.MenuScene.Name, PipeFlow.MenuScene.Build)
+        .Add(PipeFlow.SectionScene.BuildIndex, PipeFlow.SectionScene.Name, PipeFlow.SectionScene.Build)
+        .Add(PipeFlow.LevelScene.BuildIndex, PipeFlow.LevelScene.Name, PipeFlow.LevelScene.Build)
+        .Add(PipeFlow.PlayScene.BuildIndex, PipeFlow.PlayScene.Name, PipeFlow.PlayScene.Build)
+        .Add(PipeFlow.IntroScene.BuildIndex, PipeFlow.IntroScene.Name, PipeFlow.IntroScene.Build)
         .Add(90, DemoScene.Name, DemoScene.Build));
 }

@@ -5,6 +5,7 @@ using Zorpa.Platform.Browser;
 using Zorpa.Platform.Lifecycle;
 using Zorpa.Platform.PlayerGames;
 using Zorpa.Platform.Purchases;
+using Zorpa.Platform.Share;
 
 namespace Zorpa.Platform;
 
@@ -28,6 +29,7 @@ public static class PlatformServices
         if (services.Get<IPlayerGames>() == null) services.Add<IPlayerGames>(new LocalPlayerGames(dataPath, log));
         if (services.Get<IPurchaseService>() == null) services.Add<IPurchaseService>(new SimulatedPurchaseService());
         if (services.Get<AppLifecycle>() == null) services.Add(new AppLifecycle());
+        if (services.Get<IFolderOpener>() == null) services.Add<IFolderOpener>(new SystemFolderOpener(log));
         return services;
     }
 }

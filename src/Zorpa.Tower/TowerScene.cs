@@ -36,6 +36,7 @@ public static class TowerScene
         game.blockSecondaryMaterial = TowerPalette.BlockSecondary;
         game.blockDropAudioClip = world.Audio.Library.Get("drop");
         game.perfectAudioClip = world.Audio.Library.Get("chime");
+        game.gameOverAudioClip = world.Audio.Library.Get("wrong");
         TowerMarker.Build(world, left);
         TowerScreens.Build(world, game);
         TowerAutoplay.AddWhenAsked(world);

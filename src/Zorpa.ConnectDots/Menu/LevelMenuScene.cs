@@ -31,6 +31,7 @@ public static class LevelMenuScene
         var middle = DotUi.Stretched(all.Transform, "middle");
         menu.difficultPanel = middle;
         DotUi.Image(middle, DotArt.Sky, Color.White, raycast: true);
+        FloatingDots.Add(middle);
         DifficultyPanelBuilder.Build(middle, menu);
 
         var note = DotUi.Pinned(all.Transform, "unavailableNote", DotUi.Bottom, new Vector2(980, 120), new Vector2(0, 330));

@@ -16,7 +16,7 @@ public static class DotArt
     public static readonly Sprite CellFace = Sprite.RoundedRect("cd-cell", 64, 64, 10, Color.White);
     public static readonly Sprite Pill = Sprite.RoundedRect("cd-pill", 96, 96, 47, Color.White);
     public static readonly Sprite Dot = Sprite.Circle("cd-dot", 128, Color.White, new Color(0, 0, 0, 0.35f), 5);
-    public static readonly Sprite Veil = Sprite.RoundedRect("cd-veil", 8, 8, 0, Color.White);
+    public static readonly Sprite SoftDot = Sprite.Circle("cd-soft-dot", 128, Color.White);
     public static readonly Sprite Shade = Sprite.White;
 
     public static readonly Sprite GreenButton = Raised("cd-btn-green", new(0.42f, 0.86f, 0.36f), new(0.22f, 0.66f, 0.24f), new(0.12f, 0.45f, 0.16f));

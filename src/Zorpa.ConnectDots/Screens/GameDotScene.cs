@@ -15,7 +15,15 @@ public static class GameDotScene
     /// <summary>The board's side in reference units.</summary>
     public const float BoardSize = 1000;
 
-    public static void Build(World world) => BuildScreen(world);
+    /// <summary>Beside the level menu it takes the menu's camera; alone it brings its own and readies the run.</summary>
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var alone = world.MainCamera == null;
+        if (alone) DotCamera.Add(world);
+        BuildScreen(world);
+        if (alone) world.CreateObject("GameStart").AddComponent<GameStart>();
+    }
 
     public static MainScript BuildScreen(World world)
     {

@@ -49,6 +49,7 @@ public sealed class GameManager
         data.isSoundOn = World.Prefs.GetInt(DotKeys.Sound, 0);
         data.isSfxOn = World.Prefs.GetInt(DotKeys.Sfx, 0);
         var service = World.Services.Get<IPlayerGames>();
+        service?.DescribeLeaderboard(LeaderboardId, "Connect Dots: levels won");
         service?.Authenticate(World, ok =>
         {
             if (!ok) return;

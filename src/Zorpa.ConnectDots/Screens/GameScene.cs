@@ -10,7 +10,7 @@ public static class GameScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        DotCamera.Add(world);
+        if (world.MainCamera == null) DotCamera.Add(world);
         GameDotScene.BuildScreen(world);
         world.CreateObject("GameStart").AddComponent<GameStart>();
     }

@@ -18,7 +18,7 @@ internal static class DialogFrames
         var band = HexUi.At(card.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 150), Vector2.Zero);
         HexUi.Image(band, HexSprites.Card, HexPalette.Accent);
         dialog.title = HexUi.Title(HexUi.Fill(band.Transform, "Title", 20, 10, 20, 20), title, 70);
-        var text = HexUi.Label(HexUi.At(card.Transform, "Message", new Vector2(0.5f, 1), new Vector2(760, 200), new Vector2(0, -190)), message, 48, HexPalette.Ink);
+        var text = HexUi.Label(HexUi.At(card.Transform, "Message", new Vector2(0.5f, 1), new Vector2(760, 150), new Vector2(0, -165)), message, 46, HexPalette.Ink);
         text.Wrap = true;
         dialog.message = text;
         var anim = root.GameObject.AddComponent<Animator>();

@@ -77,8 +77,8 @@ public static class DialogTemplates
 
     private static Dialog Complete(Transform parent)
     {
-        var (dialog, card) = DialogFrames.Frame<CompleteDialog>(parent, "Complete", "Well done!", "", 620);
-        var stars = HexUi.At(card.Transform, "Stars", new Vector2(0.5f, 1), new Vector2(420, 140), new Vector2(0, -240));
+        var (dialog, card) = DialogFrames.Frame<CompleteDialog>(parent, "Complete", "Well done!", "", 680);
+        var stars = HexUi.At(card.Transform, "Stars", new Vector2(0.5f, 1), new Vector2(420, 140), new Vector2(0, -300));
         for (var i = 0; i < 3; i++)
         {
             var star = HexUi.At(stars.Transform, "Star" + i, new Vector2(0.5f), new Vector2(i == 1 ? 140 : 110), new Vector2((i - 1) * 140, i == 1 ? 14 : 0));
@@ -91,8 +91,8 @@ public static class DialogTemplates
 
     private static Dialog Gift(Transform parent, string title)
     {
-        var (dialog, card) = DialogFrames.Frame<GiftDialog>(parent, title.Replace(" ", "", StringComparison.Ordinal), title, "A little present for you. Open it!", 760);
-        var box = HexUi.At(card.Transform, "Box", new Vector2(0.5f), new Vector2(220), new Vector2(0, 20));
+        var (dialog, card) = DialogFrames.Frame<GiftDialog>(parent, title.Replace(" ", "", StringComparison.Ordinal), title, "A little present for you. Open it!", 800);
+        var box = HexUi.At(card.Transform, "Box", new Vector2(0.5f), new Vector2(220), new Vector2(0, -50));
         HexUi.Image(box, HexSprites.Icon(IconKind.Gift), HexPalette.Accent);
         var boxAnim = box.GameObject.AddComponent<Animator>();
         boxAnim.AddState("Closed", new AnimationClip { Duration = 0.01f, Scale = new FloatTrack(1, 1) })
@@ -101,7 +101,7 @@ public static class DialogTemplates
         boxAnim.DefaultState = "Closed";
         dialog.boxAnimator = boxAnim;
         dialog.before = box.GameObject;
-        var after = HexUi.At(card.Transform, "After", new Vector2(0.5f), new Vector2(760, 300), new Vector2(0, 20));
+        var after = HexUi.At(card.Transform, "After", new Vector2(0.5f), new Vector2(760, 300), new Vector2(0, -50));
         after.GameObject.SetActive(false);
         dialog.after = after.GameObject;
         var one = HexUi.Fill(after.Transform, "OneHint");

@@ -23,8 +23,8 @@ public sealed class GiftDialog : Dialog
     public int maxHint = 3;
     public bool isOpeningBox;
 
-    /// <summary>The key marked when the hints are added; none for gifts without one.</summary>
-    public string? receivedKey;
+    /// <summary>Called once the hints are added, to mark the gift as given.</summary>
+    public Action? onReceived;
 
     /// <summary>Draws the number of hints; tests set a fixed one.</summary>
     public Func<int, int, int> draw = (min, max) => Random.Shared.Next(min, max + 1);
@@ -56,7 +56,7 @@ public sealed class GiftDialog : Dialog
         if (multipleHintText != null) multipleHintText.Value = "Congratulations! You got " + n + " hints";
         if (multipleHintNumberText != null) multipleHintNumberText.Value = n + " x";
         GameState.hint.ChangeValue(n);
-        if (receivedKey != null) CSecureSettings.SetBool(receivedKey, true);
+        onReceived?.Invoke();
         Given = n;
         isOpeningBox = false;
         if (okCaption != null) okCaption.Value = "Collect";

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
+using Zorpa.Platform.Time;
 
 namespace Zorpa.HexPuzzle;
 
@@ -35,7 +37,19 @@ public sealed class WorldController : BaseController
 
     protected override void OnEnable() => AdGate.Banner(Prefs);
 
-    /// <summary>Opens the daily gift half a second later, in place of any dialog.</summary>
+    /// <summary>The first visit of a day (UTC, by the world's clock) brings the daily gift.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        if (CSecureSettings.GetString(PuzzleKeys.DailyGift, "") != Today()) OnDailyGiftReached();
+    }
+
+    /// <summary>Opens the daily gift half a second later, in place of any dialog; opening it marks the day.</summary>
     public void OnDailyGiftReached() => Timer.Schedule(this, DailyGiftDelay, () =>
-        DialogController.instance?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT));
+    {
+        if (DialogController.instance?.ShowDialog(DialogType.DailyGift, DialogShow.REPLACE_CURRENT) is GiftDialog gift)
+            gift.onReceived = () => CSecureSettings.SetString(PuzzleKeys.DailyGift, Today());
+    });
+
+    private string Today() => WallClock.UtcNow(World).UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

@@ -55,6 +55,8 @@ public static class LevelListScene
                 new Vector2((col - 1.5f) * 230, (2 - row) * 240));
             var image = HexUi.Image(cell, HexSprites.Tile, HexPalette.Locked, raycast: true);
             var button = cell.GameObject.AddComponent<Button>();
+            // Locked levels show their lock; the control's grey tint would only muddy the colour.
+            button.DisabledTint = Color.White;
             var level = cell.GameObject.AddComponent<ButtonLevel>();
             button.OnClick += level.OnClick;
             level.button = button;

@@ -15,12 +15,27 @@ public static class WorldListScene
         var canvas = HexSceneFrame.Build(world, "WorldCanvas");
         var controller = canvas.GameObject.AddComponent<WorldController>();
         controller.sceneName = HexScenes.WorldListName;
-        HexUi.Title(HexUi.At(canvas.Transform, "Title", new Vector2(0.5f, 1), new Vector2(1000, 140), new Vector2(0, -150)), "Hex Block Puzzle", 100);
-        HexUi.Label(HexUi.At(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 60), new Vector2(0, -260)), "Fill every hexagon", 46, HexPalette.Ink);
+        HexUi.Title(HexUi.At(canvas.Transform, "Title", new Vector2(0.5f, 1), new Vector2(1000, 140), new Vector2(0, -210)), "Hex Block Puzzle", 100);
+        HexUi.Label(HexUi.At(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 60), new Vector2(0, -320)), "Fill every hexagon", 46, HexPalette.Ink);
         var home = HexUi.At(canvas.Transform, "Home", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -40));
         HexUi.IconButton(home, IconKind.Home, HexPalette.Accent, () => SceneChanger.LoadHub(world));
-        var list = HexUi.At(canvas.Transform, "Worlds", new Vector2(0.5f), new Vector2(900, 1200), new Vector2(0, -110));
+        Toggle(canvas.Transform, "MusicToggle", true, -190);
+        Toggle(canvas.Transform, "SoundToggle", false, -40);
+        var list = HexUi.At(canvas.Transform, "Worlds", new Vector2(0.5f), new Vector2(900, 1200), new Vector2(0, -160));
         for (var i = 0; i < Const.WORLDS; i++) Card(list.Transform, i);
+    }
+
+    private static void Toggle(Transform canvas, string name, bool music, float x)
+    {
+        var rect = HexUi.At(canvas, name, new Vector2(1, 1), new Vector2(130, 130), new Vector2(x, -40));
+        var button = HexUi.Button(rect, "", HexPalette.Blue, 0, null, clickSound: false);
+        var iconRect = HexUi.At(rect.Transform, "Icon", new Vector2(0.5f), new Vector2(76), new Vector2(0, 5));
+        var toggle = rect.GameObject.AddComponent<ToggleButton>();
+        toggle.isMusic = music;
+        toggle.icon = HexUi.Image(iconRect, null, Color.White);
+        toggle.onSprite = music ? MusicIcons.On : HexSprites.Icon(IconKind.Speaker);
+        toggle.offSprite = music ? MusicIcons.Off : HexSprites.Icon(IconKind.SpeakerOff);
+        button.OnClick += toggle.OnClick;
     }
 
     private static void Card(Transform list, int i)

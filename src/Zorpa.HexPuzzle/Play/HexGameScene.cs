@@ -9,6 +9,7 @@ public static class HexGameScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (world.Scenes.LoadedScenes.Count <= 1 && world.Time.FrameCount == 0) ScreenshotSetup.ApplyLevel(world);
         var canvas = HexSceneFrame.Build(world, "GameCanvas");
         var controller = canvas.GameObject.AddComponent<MainController>();
         controller.sceneName = HexScenes.GameName;

@@ -77,8 +77,9 @@ public sealed class MainController : BaseController
     private void ShowLevelGift()
     {
         if (!GameState.canPlay || DialogController.instance is not { } dialogs) return;
+        var key = PuzzleKeys.ReceivedGift(World_, Level_);
         if (dialogs.ShowDialog(DialogType.LevelGift, DialogShow.REPLACE_CURRENT) is GiftDialog gift)
-            gift.receivedKey = PuzzleKeys.ReceivedGift(World_, Level_);
+            gift.onReceived = () => CSecureSettings.SetBool(key, true);
     }
 
     /// <summary>Writes the layout of the pieces on the board.</summary>
@@ -127,10 +128,16 @@ public sealed class MainController : BaseController
         GameState.canPlay = false;
         SavePrefs();
         if (LevelController.GetUnlockLevel(World_) == Level_) LevelController.SetUnlockLevel(World_, Level_ + 1);
-        Timer.Schedule(this, numTile * 0.03f + 0.7f, () => DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT));
+        Timer.Schedule(this, numTile * 0.03f + 0.7f, ShowComplete);
         Sound.Play(World, SoundOther.Complete);
         Prefs.SetInt(SharedKeys.Honeyrush, Level_);
         AdGate.Banner(Prefs);
+    }
+
+    private void ShowComplete()
+    {
+        if (DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT) is { message: { } text })
+            text.Value = Level_ < Const.MAX_LEVEL ? "Level " + Level_ + " is done. On to the next one!" : "You finished every level of " + Const.WORLD_NAME[World_ - 1] + "!";
     }
 
     protected override void OnBack()

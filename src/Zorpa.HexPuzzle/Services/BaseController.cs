@@ -13,6 +13,7 @@ public abstract class BaseController : Component
     public string sceneName = "";
     public MusicKind music = MusicKind.MainMusic;
     public int numofEnterScene;
+    private ScreenFader? _fader;
 
     /// <summary>Where the back key leads; null asks whether to leave the puzzle.</summary>
     protected abstract int? BackScene { get; }
@@ -29,14 +30,15 @@ public abstract class BaseController : Component
     {
         CSecureSettings.Save();
         Music.Play(music);
-        World.FindObjectOfType<ScreenFader>()?.FadeIn(null);
+        _fader = World.FindObjectOfType<ScreenFader>();
+        _fader?.FadeIn(null);
         AdGate.Banner(Prefs);
     }
 
     protected override void Update()
     {
         if (DialogController.instance?.IsDialogShowing() == true) return;
-        if (World.FindObjectOfType<ScreenFader>() is { Leaving: true }) return;
+        if (_fader is { Leaving: true }) return;
         if (!BackKey.TryTake(World)) return;
         OnBack();
     }

@@ -10,6 +10,9 @@ public static class PuzzleKeys
     public const string InitGame = "init_game";
     public const string RateGame = "rate_game";
 
+    /// <summary>The UTC day ("yyyy-MM-dd") whose daily gift was opened.</summary>
+    public const string DailyGift = "daily_gift_day";
+
     public static string UnlockedLevel(int world) => "unlocked_level_world_" + world;
     public static string LevelData(int world, int level) => "level_data_" + world + "_" + level;
     public static string NumMove(int world, int level) => "num_move_" + world + "_" + level;

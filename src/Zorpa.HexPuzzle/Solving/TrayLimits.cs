@@ -4,10 +4,10 @@ namespace Zorpa.HexPuzzle;
 public static class TrayLimits
 {
     /// <summary>Columns the tray may span.</summary>
-    public const int MaxColumns = 15;
+    public const int MaxColumns = 18;
 
     /// <summary>Rows the tray may span.</summary>
-    public const int MaxRows = 8;
+    public const int MaxRows = 10;
 
     /// <summary>Board columns and rows that still fit above the tray.</summary>
     public const int MaxBoardColumns = 11;

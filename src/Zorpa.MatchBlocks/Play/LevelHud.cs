@@ -13,13 +13,13 @@ public static class LevelHud
     {
         ArgumentNullException.ThrowIfNull(screen);
         var bar = CandyUi.Card(canvas, "GoalBar", new Vector2(0.5f, 1), new Vector2(1000, 380), new Vector2(0, -250));
-        screen.LevelText = CandyUi.Label(CandyUi.Box(bar.Transform, "LevelNo", new Vector2(0, 1), new Vector2(300, 70), new Vector2(190, -55)).Transform,
-            "Text", "Level 1", 48, CandyPalette.InkSoft);
+        screen.LevelText = CandyUi.Label(CandyUi.Box(bar.Transform, "LevelNo", new Vector2(0, 1), new Vector2(300, 70), new Vector2(190, -48)).Transform,
+            "Text", "Level 1", 44, CandyPalette.InkSoft);
 
-        var moves = CandyUi.Box(bar.Transform, "Moves", new Vector2(0, 0.5f), new Vector2(240, 200), new Vector2(190, 10));
+        var moves = CandyUi.Box(bar.Transform, "Moves", new Vector2(0, 0.5f), new Vector2(240, 180), new Vector2(190, -8));
         CandyUi.Paint(moves, CandySprites.Card, BlockColours.Fill(4));
-        CandyUi.Label(CandyUi.Box(moves.Transform, "Caption", new Vector2(0.5f, 1), new Vector2(240, 50), new Vector2(0, -30)).Transform, "Text", "Moves", 36, Color.White);
-        screen.MovesText = CandyUi.Title(CandyUi.Box(moves.Transform, "Count", new Vector2(0.5f), new Vector2(240, 120), new Vector2(0, -20)).Transform, "Text", "20", 96);
+        CandyUi.Label(CandyUi.Box(moves.Transform, "Caption", new Vector2(0.5f, 1), new Vector2(240, 50), new Vector2(0, -28)).Transform, "Text", "Moves", 34, Color.White);
+        screen.MovesText = CandyUi.Title(CandyUi.Box(moves.Transform, "Count", new Vector2(0.5f), new Vector2(240, 120), new Vector2(0, -18)).Transform, "Text", "20", 90);
 
         var goal = CandyUi.Box(bar.Transform, "Goal", new Vector2(1, 0.5f), new Vector2(600, 200), new Vector2(-330, 10));
         screen.GoalIcon = CandyUi.Paint(CandyUi.Box(goal.Transform, "GoalIcon", new Vector2(0, 0.5f), new Vector2(110, 110), new Vector2(80, 0)), null, Color.White);

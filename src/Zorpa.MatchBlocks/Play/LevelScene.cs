@@ -46,5 +46,6 @@ public static class LevelScene
         var overlay = CandyUi.Canvas(world, "LevelOverlay", 10);
         LevelPanels.Build(overlay.Transform, screen);
         screen.Shop = LifeShopPanel.Build(overlay.Transform);
+        LevelPreview.AddWhenAsked(world);
     }
 }

@@ -33,6 +33,13 @@ public sealed partial class LevelScreen
         }
     }
 
+    /// <summary>Ends the level as lost (for the preview of the panel).</summary>
+    internal void ShowLost()
+    {
+        Ended = true;
+        Lost();
+    }
+
     private void Lost()
     {
         var bank = LifeBank.Of(World);

@@ -32,6 +32,9 @@ public interface IPlayerGames
     /// <summary>Adds or replaces the description of an achievement, so the achievements screen can name it.</summary>
     void DescribeAchievement(AchievementDescription description);
 
+    /// <summary>Names a leaderboard for the leaderboard screen; one never named shows its id.</summary>
+    void DescribeLeaderboard(string leaderboardId, string title);
+
     /// <summary>Reports a score; the leaderboard keeps the player's best.</summary>
     void ReportScore(string leaderboardId, long score);
 

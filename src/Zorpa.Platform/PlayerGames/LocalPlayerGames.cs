@@ -21,6 +21,7 @@ public sealed class LocalPlayerGames : IPlayerGames
     private readonly float _signInSeconds;
     private readonly List<Action<bool>> _waiting = [];
     private readonly List<AchievementDescription> _descriptions = [];
+    private readonly Dictionary<string, string> _leaderboards = new(StringComparer.Ordinal);
     private PlayerGamesRecord? _record;
     private World? _world;
     private PlayerGamesPanel? _panel;
@@ -111,6 +112,12 @@ public sealed class LocalPlayerGames : IPlayerGames
     }
 
     /// <inheritdoc />
+    public void DescribeLeaderboard(string leaderboardId, string title)
+    {
+        if (!string.IsNullOrEmpty(leaderboardId)) _leaderboards[leaderboardId] = title ?? leaderboardId;
+    }
+
+    /// <inheritdoc />
     public void ReportScore(string leaderboardId, long score)
     {
         if (!IsSignedIn || string.IsNullOrEmpty(leaderboardId)) return;
@@ -138,7 +145,7 @@ public sealed class LocalPlayerGames : IPlayerGames
     {
         if (!IsSignedIn) return;
         var lines = Record.Scores.OrderBy(s => s.Key, StringComparer.Ordinal)
-            .Select(s => $"{s.Key}: {s.Value}").ToList();
+            .Select(s => $"{_leaderboards.GetValueOrDefault(s.Key, s.Key)}: {s.Value}").ToList();
         if (lines.Count == 0) lines.Add("No scores yet: play a level!");
         Panel()?.Open("Leaderboard", Record.Player, lines);
     }

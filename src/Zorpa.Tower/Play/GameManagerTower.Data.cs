@@ -3,8 +3,12 @@ namespace Zorpa.Tower;
 /// <summary>Loading and saving the player-data file, with every stored value checked before use.</summary>
 public sealed partial class GameManagerTower
 {
+    // Nothing is saved before the file was read: a manager that never started must not overwrite it with defaults.
+    private bool _loaded;
+
     private void LoadPlayerData()
     {
+        _loaded = true;
         var path = DataFilePath;
         if (resetDataOnStart) PlayerDataFile.Delete(path, Log);
         var data = PlayerDataFile.Load(path, Log);
@@ -30,8 +34,10 @@ public sealed partial class GameManagerTower
     /// <summary>Writes the best score, the level manager's indexes and the sound volume.</summary>
     public void SavePlayerData()
     {
+        if (!_loaded) return;
         var data = new PlayerData { highestPosition = bestScore };
-        if (levelManager != null && !levelManager.IsDestroyed)
+        // The level manager may go first when the scene ends; its indexes are still the ones to keep.
+        if (levelManager != null)
         {
             data.CurrentLevelIndex = levelManager.currentLevelIndex;
             data.CurrentChallengeIndex = levelManager.currentChallengeIndex;

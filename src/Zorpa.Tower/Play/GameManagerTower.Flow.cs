@@ -101,6 +101,7 @@ public sealed partial class GameManagerTower
         perfectStreak = 0;
         CameraManager.downSpeed = 2f;
         CameraManager.shouldResetPosition = true;
+        if (gameOverAudioClip != null) World.Audio.PlayOneShot(gameOverAudioClip);
         AdGate.Interstitial(Prefs);
         RaiseGameOverEvent();
     }

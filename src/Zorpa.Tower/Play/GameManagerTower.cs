@@ -30,6 +30,9 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     /// <summary>Played on a perfect drop, a step higher for each perfect drop in a row.</summary>
     public AudioClip? perfectAudioClip;
 
+    /// <summary>Played when a drop misses and the game ends.</summary>
+    public AudioClip? gameOverAudioClip;
+
     public float blockSnapOffset = 0.1f;
     public float blockSpeedIncrement = 0.2f;
     public bool resetDataOnStart;

@@ -32,6 +32,7 @@ internal static class TowerScreens
         ui.challengeText = TowerUi.Label(TowerUi.Rect(t, "ChallengeText", Top, new Vector2(820, 170), new Vector2(0, -200)), "", 48, Color.White);
         card.GameObject.AddComponent<ShowWith>().Bind(cardImage, ui.challengeText.GameObject);
         ui.infoText = TowerUi.Label(TowerUi.Rect(t, "InfoText", Bottom, new Vector2(900, 120), new Vector2(0, 140)), "TAP TO START", 72, Color.White);
+        ui.infoText.GameObject.AddComponent<Breathe>();
         ui.counterText = TowerUi.Label(TowerUi.Rect(t, "CounterText", Top, new Vector2(600, 220), new Vector2(0, -170)), "0", 180, Color.White);
         ui.notificationText = TowerUi.Label(TowerUi.Rect(t, "NotificationText", Top, new Vector2(900, 90), new Vector2(0, -400)), "", 52, TowerPalette.Marker);
 
@@ -41,6 +42,10 @@ internal static class TowerScreens
             IconKind.Speaker, TowerPalette.Accent, ui.onClickSoundOffButton).GameObject;
         ui.soundOnButton = TowerUi.Round(TowerUi.Rect(t, "SoundOnButton", TopLeft, new Vector2(130, 130), new Vector2(40, -40)),
             IconKind.SpeakerOff, TowerPalette.InkSoft, ui.onClickSoundOnButton).GameObject;
+
+        // The way back to the hub from every state (Esc does the same).
+        TowerUi.Round(TowerUi.Rect(t, "HomeCorner", TopLeft, new Vector2(130, 130), new Vector2(190, -40)),
+            IconKind.Home, TowerPalette.Accent, game.LeaveToHub);
 
         ui.pauseScreen = PauseScreen(t, game);
         ui.gameOverPanel = GameOverPanel(t, game);

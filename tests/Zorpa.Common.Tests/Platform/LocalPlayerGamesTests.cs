@@ -82,13 +82,14 @@ public sealed class LocalPlayerGamesTests
         using var host = GameHost.Empty();
         var games = SignedIn(host, temp.Path);
         games.DescribeAchievement(new AchievementDescription("first-win", "First win", "Win a level"));
+        games.DescribeLeaderboard("dots", "Levels won");
         games.ReportScore("dots", 12);
         games.ReportProgress("first-win", 100);
 
         games.ShowLeaderboard();
         host.StepFrames();
         Assert.Equal("Leaderboard", games.PanelShown);
-        Assert.Equal(["dots: 12"], games.PanelLines);
+        Assert.Equal(["Levels won: 12"], games.PanelLines);
 
         games.ShowAchievements();
         host.StepFrames();

@@ -104,4 +104,42 @@ public sealed class LevelMenuTests
         var mark = run.World.FindObjectsOfType<Zorpa.Engine.Text>().First(t => t.GameObject.Name == "mark");
         Assert.Equal("R", mark.Value);
     }
+
+    [Fact]
+    public void Back_from_the_menu_fades_to_the_hub()
+    {
+        using var run = DotsHost.Start();
+
+        run.Tap("btnBack");
+        run.Host.Step(1.2f);
+
+        Assert.Equal("MainMenu", run.ActiveScene);
+    }
+
+    [Fact]
+    public void Esc_goes_back_from_the_board_to_the_list_and_from_the_list_to_the_difficulties()
+    {
+        using var run = DotsHost.Start().Open("btneasy", 1);
+
+        run.Host.Key(Zorpa.Engine.Key.Escape);
+        run.Host.Step(1.6f);
+        Assert.True(run.Menu.all_level.AnchoredPosition.X > -1);
+
+        run.Host.Key(Zorpa.Engine.Key.Escape);
+        run.Host.Step(0.6f);
+        Assert.Equal(run.Menu.middlestart, run.Menu.difficultPanel.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_play_screen_alone_builds_its_board_at_once_and_goes_back_to_the_menu()
+    {
+        using var run = DotsHost.Start(GameDotScene.Name);
+
+        Assert.Equal(GameData.bsize * GameData.bsize, run.Data.ColorData.Length);
+        Assert.True(run.Data.winLinkCount > 0);
+        run.Tap("btnMenu");
+        run.Host.Step(1.2f);
+
+        Assert.Equal("LevelMenu", run.ActiveScene);
+    }
 }

@@ -104,6 +104,19 @@ public sealed class WinFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_win_reaches_the_player_service_as_the_count_of_levels_won_and_its_leaderboard_shows_it()
+    {
+        Win();
+        var service = (Zorpa.Platform.PlayerGames.LocalPlayerGames)_run.World.Services.Get<Zorpa.Platform.PlayerGames.IPlayerGames>()!;
+
+        Assert.True(service.IsSignedIn);
+        Assert.Equal(1, service.BestScore(GameManager.LeaderboardId));
+        Assert.True(_run.Log.Contains("submitting score to GC..."));
+        GameManager.getInstance(_run.World).ShowLeaderboard();
+        Assert.Equal(["Connect Dots: levels won: 1"], service.PanelLines);
+    }
+
+    [Fact]
     public void Leaving_from_the_play_screen_goes_to_the_hub()
     {
         _run.Tap("btnMain");

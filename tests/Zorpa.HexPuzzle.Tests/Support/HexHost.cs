@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Time.Testing;
 using Zorpa.Common;
 using Zorpa.Engine;
 
@@ -13,6 +14,7 @@ internal sealed class HexHost : IDisposable
     private HexHost(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
+    public FakeTimeProvider Clock { get; private init; } = null!;
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
     public MemoryLog Log => (MemoryLog)World.Log;
@@ -21,16 +23,19 @@ internal sealed class HexHost : IDisposable
     public DialogController Dialogs => DialogController.instance ?? throw new InvalidOperationException("No dialog manager");
 
     /// <summary>Starts the scene with build number <paramref name="scene"/> on world and level, over a store set up by <paramref name="setup"/>.</summary>
-    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null)
+    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false)
     {
         var prefs = store ?? new MemorySettingsStore();
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero));
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => w.CreateObject("HubStandIn"))
             .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
             .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
             .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
-        var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog() });
-        var host = new HexHost(new HeadlessHost(options));
+        var services = new ServiceRegistry().Add<TimeProvider>(clock);
+        var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services });
+        var host = new HexHost(new HeadlessHost(options)) { Clock = clock };
+        if (!dailyGiftDue) CSecureSettings.SetString(PuzzleKeys.DailyGift, "2026-12-24");
         setup?.Invoke(prefs);
         GameState.chosenWorld = world;
         GameState.chosenLevel = level;

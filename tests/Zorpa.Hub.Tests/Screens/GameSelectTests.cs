@@ -72,13 +72,24 @@ public class GameSelectTests
     public void A_card_of_a_game_not_in_the_collection_yet_says_coming_soon_and_does_nothing()
     {
         using var run = HubWithConnectDots(1, 0);
-        var badge = run.World.Find("PipeFlowCard")!.Transform.Find("PictureBack/ComingSoon");
+        // Any open card whose first scene is not in the scene list yet (the two locked cards show their lock
+        // instead); once every game is in, none says "Coming soon".
+        var missing = HubGames.All.FirstOrDefault(g => g != HubGames.WaterSort && g.Key != "ConnectDots" && g != HubGames.HexPuzzle && g != HubGames.TowerStack
+            && g.BuildIndexIn(GameScenes.Create()) == null);
+        if (missing == null)
+        {
+            Assert.All(HubGames.All, g => Assert.Null(run.World.Find(g.Key + "Card")!.Transform.Find("PictureBack/ComingSoon")));
+            return;
+        }
+        var card = missing.Key + "Card";
+        var badge = run.World.Find(card)!.Transform.Find("PictureBack/ComingSoon");
         Assert.True(badge is { GameObject.ActiveInHierarchy: true });
         Assert.Equal("Coming soon", badge.GameObject.GetComponentInChildren<Text>()!.Value);
         Assert.Null(run.World.Find("WaterSortCard")!.Transform.Find("PictureBack/ComingSoon"));
         Assert.Null(run.World.Find("ConnectDotsCard")!.Transform.Find("PictureBack/ComingSoon"));
+        Assert.Null(run.World.Find("PipeFlowCard")!.Transform.Find("PictureBack/ComingSoon"));
 
-        run.Tap("PipeFlowCard");
+        run.Tap(card);
         run.Step(6f);
 
         Assert.Equal("MainMenu", run.ActiveScene);

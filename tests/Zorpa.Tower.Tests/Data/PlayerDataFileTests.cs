@@ -54,6 +54,39 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
+    public void A_manager_that_never_started_leaves_the_file_alone()
+    {
+        using var run = TowerHost.Start(beforeStart: d => Write(d, new PlayerData { highestPosition = 30 }));
+        var before = File.ReadAllBytes(run.FilePath);
+        var stray = run.World.CreateObject("Stray").AddComponent<GameManagerTower>();
+        run.World.DestroyImmediate(stray.GameObject);
+        stray.SavePlayerData();
+        Assert.Equal(before, File.ReadAllBytes(run.FilePath));
+    }
+
+    [Fact]
+    public void Any_scene_change_away_from_the_tower_saves()
+    {
+        using var run = TowerHost.Start();
+        run.PerfectDrops(4);
+        Assert.False(File.Exists(run.FilePath));
+        run.World.Scenes.LoadScene("MainMenu");
+        run.Host.StepFrames(2);
+        Assert.Equal(4, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
+    }
+
+    [Fact]
+    public void The_corner_home_button_leaves_before_and_during_a_game()
+    {
+        using var run = TowerHost.Start();
+        run.PerfectDrops(2);
+        run.Host.TapUi(run.Button("HomeCorner"));
+        run.Host.StepFrames(2);
+        Assert.Equal("MainMenu", run.ActiveScene);
+        Assert.Equal(2, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
+    }
+
+    [Fact]
     public void Quitting_the_app_mid_game_saves_the_best_score()
     {
         var first = TowerHost.Start();

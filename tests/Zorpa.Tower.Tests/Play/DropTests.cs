@@ -54,6 +54,7 @@ public sealed class DropTests
         }
         Assert.Equal(lands && pieceWidth > 0 ? 1 : 0, run.Audio.Count("drop"));
         Assert.Equal(perfect ? 1 : 0, run.Audio.Count("chime"));
+        Assert.Equal(lands ? 0 : 1, run.Audio.Count("wrong"));
         Assert.Equal(perfect ? 1 : 0, run.World.FindObjectsOfType<PerfectFlash>().Count);
     }
 

@@ -11,8 +11,8 @@ internal sealed record HexWorldPlan(
     public static IReadOnlyList<HexWorldPlan> All { get; } =
     [
         new(1, 10, 20, 3, 5, 2, 5, 0, 0, 0, 0, 24),
-        new(2, 20, 32, 5, 7, 2, 6, 1, 3, 0, 0, 8),
-        new(3, 30, 42, 7, 9, 3, 6, 2, 4, 1, 2, 3),
+        new(2, 20, 32, 5, 7, 2, 6, 1, 3, 0, 0, 2),
+        new(3, 30, 42, 7, 9, 3, 6, 2, 4, 1, 2, 1),
         new(4, 40, 55, 9, 12, 3, 6, 2, 5, 2, 3, 1),
     ];
 

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Zorpa.Engine;
+
+namespace Zorpa.PipeFlow;
+
+/// <summary>Builds "MenuScene": the garden title with its pipe logo, play, levels and quick play, no-ads and restore.</summary>
+public static class MenuScene
+{
+    public const string Name = "MenuScene";
+    public const int BuildIndex = 11;
+
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
+        var canvas = PipeUi.Canvas(world, "MenuUi").Transform;
+        var menu = canvas.GameObject.AddComponent<MenuScript>();
+        PipeUi.Backdrop(canvas, "MenuBackdrop", PipePalette.SkyTop, PipePalette.GardenBottom);
+        Logo(canvas);
+        PipeUi.Headline(PipeUi.Pin(canvas, "Title", new Vector2(0.5f, 1), new Vector2(1000, 200), new Vector2(0, -740)).Transform, "Text", "Rillwork", 150);
+        PipeUi.Headline(PipeUi.Pin(canvas, "Tagline", new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -900)).Transform, "Text", "Save the tree, save the world!", 50);
+
+        PipeUi.Button(PipeUi.Pin(canvas, "Play", new Vector2(0.5f, 0.5f), new Vector2(620, 170), new Vector2(0, -120)), "Play", PipePalette.ButtonGreen, menu.openSectionScene, 80);
+        PipeUi.Button(PipeUi.Pin(canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -310)), "Levels", PipePalette.ButtonBlue, menu.playLastLevel, 60);
+        PipeUi.Button(PipeUi.Pin(canvas, "QuickPlay", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -470)), "Quick play", PipePalette.ButtonOrange, menu.playDemo, 60);
+        menu.btRemoveAd = PipeUi.Button(PipeUi.Pin(canvas, "btRemoveAd", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(-160, -640)),
+            "No ads", PipePalette.ButtonRed, menu.openDialogRemoveAds, 48).GameObject;
+        menu.btRestore = PipeUi.Button(PipeUi.Pin(canvas, "btRestore", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(160, -640)),
+            "Restore", PipePalette.Locked, menu.restorePurchase, 48).GameObject;
+        PipeUi.IconButton(PipeUi.Pin(canvas, "Back", new Vector2(0, 1), new Vector2(140, 140), new Vector2(110, -110)), IconKind.ArrowLeft, PipePalette.ButtonBlue, menu.BackFunction);
+
+        var dialogs = PipeUi.Canvas(world, "MenuDialogs", 20).Transform;
+        menu.dialogRemoveAds = PipeUi.Dialog(dialogs, "dialogRemoveAds", new Vector2(820, 640), "Remove ads");
+        var card = menu.dialogRemoveAds.Transform.Find("Card")!;
+        PipeUi.Label(PipeUi.Pin(card, "Text", new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, 60)).Transform, "Text",
+            "Play every island without interruptions.", 54, PipePalette.Ink, bold: false);
+        PipeUi.Button(PipeUi.Pin(card, "Buy", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -190)), "Buy", PipePalette.ButtonGreen, menu.purchaseAds, 54);
+        PipeUi.Button(PipeUi.Pin(card, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -190)), "Close", PipePalette.Locked, menu.closeDialogRemoveAds, 54);
+
+        menu.dialogAd = PipeUi.Dialog(dialogs, "dialogAd", new Vector2(860, 1100), "Try this game");
+        var ad = menu.dialogAd.Transform.Find("Card")!;
+        menu.dialogAdTexture = PipeUi.Picture(PipeUi.Pin(ad, "Texture", new Vector2(0.5f, 0.5f), new Vector2(720, 720), new Vector2(0, 60)), null, Color.White);
+        menu.dialogAdTexture.PreserveAspect = true;
+        PipeUi.Button(PipeUi.Pin(ad, "Get", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -430)), "Get it", PipePalette.ButtonGreen, menu.openStoreAd, 54);
+        PipeUi.Button(PipeUi.Pin(ad, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -430)), "Close", PipePalette.Locked, menu.closeAd, 54);
+        menu.toast = ToastMessageMax.Build(dialogs);
+    }
+
+    // Three pipe tiles joined into a running line that ends in a fresh sprout.
+    private static void Logo(Transform canvas)
+    {
+        var logo = PipeUi.Pin(canvas, "Logo", new Vector2(0.5f, 1), new Vector2(700, 420), new Vector2(0, -330));
+        var tiles = new (float X, float Y, int[] Arms, bool Sprout)[]
+        {
+            (-216, 61, [2], false), (0, -62, [5, 1], false), (216, 61, [4], true),
+        };
+        foreach (var (x, y, arms, sprout) in tiles)
+        {
+            var at = new Vector2(x, y);
+            Layer(logo.Transform, CellArt.Tile, Color.White, at, 0);
+            foreach (var d in arms)
+            {
+                Layer(logo.Transform, CellArt.ArmCasing, Color.White, at, -60 * d);
+                Layer(logo.Transform, CellArt.ArmChannel, PipePalette.Water, at, -60 * d);
+            }
+            Layer(logo.Transform, CellArt.HubCasing, Color.White, at, 0);
+            Layer(logo.Transform, CellArt.HubChannel, PipePalette.Water, at, 0);
+            Layer(logo.Transform, sprout ? BadgeArt.SproutFresh : x < 0 ? BadgeArt.Spring : CellArt.Shine, Color.White, at, 0);
+        }
+    }
+
+    private static void Layer(Transform parent, Sprite sprite, Color tint, Vector2 at, float angle)
+    {
+        var rt = PipeUi.Pin(parent, sprite.Name, new Vector2(0.5f, 0.5f), new Vector2(300, 300), at);
+        rt.Transform.LocalAngle = angle;
+        PipeUi.Picture(rt, sprite, tint);
+    }
+}

@@ -1,0 +1,104 @@
+using Zorpa.Common.Ads;
+using Zorpa.Engine;
+using Zorpa.Platform.Share;
+
+namespace Zorpa.PipeFlow;
+
+public sealed partial class GameScript
+{
+    public const string Tutorial119 = "Level1-19Tutorial";
+    public const string Tutorial31 = "Level3-1Tutorial";
+    public const string Tutorial41 = "Level4-1Tutorial";
+    public const string LimitedRotations = "You have limited rotations";
+    public const string LimitedTimes = "You have limited times";
+
+    private void ShowTutorials()
+    {
+        var s = Section;
+        var l = selectedLevel;
+        if (s == 1 && l == 18) OpenTutorial(Tutorial119);
+        else if (l == 0 && s == 3) OpenTutorial(Tutorial31);
+        else if (l == 0 && s == 4) OpenTutorial(Tutorial41);
+        else if (s == 1 && l == 11) ShowNotice(LimitedRotations);
+        // The time notice is shown as the levels ask, but no level runs a timer: the rules give it none.
+        else if (s == 1 && l == 16) ShowNotice(LimitedTimes);
+    }
+
+    private void OpenTutorial(string name)
+    {
+        var card = dialogTutorial.Transform.Find("Card");
+        if (card == null) return;
+        foreach (var child in card.Children)
+        {
+            if (child.GameObject.Name.StartsWith("Level", StringComparison.Ordinal)) child.GameObject.SetActive(child.GameObject.Name == name);
+        }
+        PipeUi.Open(dialogTutorial);
+    }
+
+    private void ShowNotice(string text)
+    {
+        textDialogNewFunction.Value = text;
+        PipeUi.Open(dialogNewFunction);
+    }
+
+    public void closeTutorial() => PipeUi.Close(dialogTutorial);
+
+    public void closeDialogFunctionAndCountTime() => PipeUi.Close(dialogNewFunction);
+
+    public void pauseGame()
+    {
+        PipeUi.Open(dialgoPause);
+        Interstitial();
+    }
+
+    public void resumeGame() => PipeUi.Close(dialgoPause);
+
+    public void nextLevel()
+    {
+        if (selectedLevel > PipeLevelNames.LevelsPerSection - 2)
+        {
+            World.Scenes.LoadScene(LevelScene.Name);
+        }
+        else
+        {
+            selectedLevel++;
+            World.Scenes.LoadScene(PlayScene.Name);
+        }
+        Interstitial();
+    }
+
+    public void replay()
+    {
+        World.Scenes.LoadScene(PlayScene.Name);
+        Interstitial();
+    }
+
+    public void toLevelScreen()
+    {
+        World.Scenes.LoadScene(LevelScene.Name);
+        Interstitial();
+    }
+
+    public void toHome()
+    {
+        World.Scenes.LoadScene(MenuScene.Name);
+        Interstitial();
+    }
+
+    private void Interstitial() => AdGate.Interstitial(Prefs);
+
+    public void playClickSound() => World.Audio.PlayOneShot("click");
+
+    /// <summary>Reads "soundOn" (default 1) and sets the volume and the sound button to match.</summary>
+    public void ReadSoundState()
+    {
+        soundOn = Prefs.GetInt(Constant.SOUND_ON, 1);
+        SoundSwitch.Apply(World, buttonSound, soundOn != 0);
+    }
+
+    public void changeSoundState() => soundOn = SoundSwitch.Toggle(World, buttonSound) ? 1 : 0;
+
+    /// <summary>Saves a picture of the board as share.png in the data folder, then tells the player where it is.</summary>
+    public void shareScreenShot() =>
+        ScreenShare.Share(this, "Rillwork", "Save the tree, save the world!  #rillwork");
+}

@@ -1,0 +1,172 @@
+using System.Globalization;
+using Zorpa.Common;
+using Zorpa.Engine;
+
+namespace Zorpa.PipeFlow;
+
+/// <summary>
+/// The play screen's controller: builds the board of the selected level, lets the rules recompute it every
+/// frame, records a win, declares a loss when the moves run out, and runs the dialogs and navigation.
+/// </summary>
+public sealed partial class GameScript : Component
+{
+    /// <summary>Level index (0 to 29) to play.</summary>
+    public static int selectedLevel;
+    public static int rotateCount;
+    public static bool hasRotateCount;
+    public static bool hasTimeRequire;
+    public static bool isGameOver;
+    public static bool isComplete;
+
+    static GameScript() => GameStatics.Register(() =>
+    {
+        selectedLevel = 0;
+        rotateCount = 0;
+        hasRotateCount = false;
+        hasTimeRequire = false;
+        isGameOver = false;
+        isComplete = false;
+    });
+
+    public readonly List<Soil> soilList = [];
+    public bool isFinish;
+    public int sproutCount;
+    public int soundOn = 1;
+
+    public Transform boardObject = null!;
+    public GameObject dialogComplete = null!;
+    public Text dialogCompleteLevel = null!;
+    public GameObject dialgoPause = null!;
+    public GameObject dialogTutorial = null!;
+    public GameObject dialogGameOver = null!;
+    public GameObject dialogNewFunction = null!;
+    public Text textDialogNewFunction = null!;
+    public Text currentLevelText = null!;
+    public Text lblRotateCount = null!;
+    public Image buttonSound = null!;
+    public GameObject outOfMoves = null!;
+    public ToastMessageMax toast = null!;
+
+    /// <summary>The rules of the level on screen; null when the level could not be read.</summary>
+    public PipeBoard? Board { get; private set; }
+
+    /// <summary>The section played.</summary>
+    public int Section => LevelScript.sectionID;
+
+    protected override void Start()
+    {
+        ReadSoundState();
+        if (LevelScript.sectionID is < 1 or > PipeLevelNames.Sections) LevelScript.sectionID = LevelScript.getSectionID(Prefs);
+        MapHandler.Build(World, LevelScript.sectionID);
+        selectedLevel = Math.Clamp(selectedLevel, 0, PipeLevelNames.LevelsPerSection - 1);
+        if (!initLevel(selectedLevel))
+        {
+            toast.show("This level cannot be played");
+            Invoke(nameof(toLevelScreen), 1.5f);
+            return;
+        }
+        MenuScript.gamePlayedCount++;
+        sproutCount = Board!.SproutCount;
+        ShowTutorials();
+        currentLevelText.Value = string.Create(CultureInfo.InvariantCulture, $"Level {Section} - {selectedLevel + 1}");
+        PipeServer.CheckLevels(this, Section);
+    }
+
+    /// <summary>Builds the board of level index <paramref name="level"/> of the current section.</summary>
+    public bool initLevel(int level)
+    {
+        isFinish = false;
+        isComplete = false;
+        isGameOver = false;
+        var data = MapHandler.Get(level);
+        if (data == null)
+        {
+            Log.Error(string.Create(CultureInfo.InvariantCulture, $"Level {Section}-{level + 1} is missing; nothing to play"));
+            return false;
+        }
+        rotateCount = data.Turn;
+        hasRotateCount = rotateCount >= 1;
+        hasTimeRequire = false;
+        Board = new PipeBoard(data);
+        foreach (var soil in soilList) World.Destroy(soil.GameObject);
+        soilList.Clear();
+        for (var p = 0; p < HexGrid.Size; p++) soilList.Add(SoilFactory.Create(World, boardObject, this, p));
+        lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : "Free moves";
+        return true;
+    }
+
+    /// <summary>A tap on a cell: refused after a loss, when no moves are left, and for cells that cannot turn.</summary>
+    public bool TryTurn(int position)
+    {
+        if (Board == null || isGameOver || (hasRotateCount && rotateCount <= 0)) return false;
+        if (dialgoPause.ActiveSelf || dialogComplete.ActiveSelf || dialogTutorial.ActiveSelf || dialogNewFunction.ActiveSelf) return false;
+        if (!Board.Turn(position)) return false;
+        if (rotateCount > 0) rotateCount--;
+        return true;
+    }
+
+    protected override void Update()
+    {
+        if (Board == null) return;
+        if (isFinish)
+        {
+            if (!isComplete) completeGame();
+            RefreshCells();
+            return;
+        }
+        Board.Evaluate();
+        RefreshCells();
+        if (Board.IsSolved) isFinish = true;
+        if (!hasRotateCount) return;
+        lblRotateCount.Value = MovesText(rotateCount);
+        if (rotateCount <= 0 && !IsInvoking(nameof(checkGameOverRotate))) Invoke(nameof(checkGameOverRotate), 0.1f);
+    }
+
+    private void RefreshCells()
+    {
+        var dt = Time.DeltaTime;
+        foreach (var soil in soilList)
+        {
+            if (soil.GameObject.ActiveSelf) soil.Refresh(dt);
+        }
+    }
+
+    /// <summary>The completion step, in the frame after the level was found solved.</summary>
+    public void completeGame()
+    {
+        isComplete = true;
+        World.Audio.PlayOneShot("win");
+        var number = selectedLevel + 1;
+        Prefs.SetInt(Constant.LevelDone(Section, number), 1);
+        Prefs.SetInt(Constant.PROGRESS, number);
+        Prefs.Save();
+        dialogCompleteLevel.Value = string.Create(CultureInfo.InvariantCulture, $"{Section} - {number}");
+        outOfMoves.SetActive(false);
+        PipeUi.Open(dialogComplete);
+        isFinish = false;
+    }
+
+    /// <summary>
+    /// The move-limit loss, 0.1 s after the counter was seen at zero. A level already completed (or found
+    /// solved) is never lost, even when this check was pending while the win was recorded.
+    /// </summary>
+    public void checkGameOverRotate()
+    {
+        if (isGameOver || rotateCount != 0 || isFinish || isComplete) return;
+        lblRotateCount.Value = MovesText(rotateCount);
+        isGameOver = true;
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        else outOfMoves.SetActive(true);
+        World.Audio.PlayOneShot("wrong");
+    }
+
+    /// <summary>The time-limit loss; no level sets a time limit, so nothing calls it.</summary>
+    public void checkGameOverTime()
+    {
+        isGameOver = true;
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        World.Audio.PlayOneShot("wrong");
+    }
+
+    private static string MovesText(int moves) => "Moves: " + moves.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zorpa.Engine;
+
+namespace Zorpa.PipeFlow;
+
+/// <summary>
+/// One cell on the play screen: draws its board position from <see cref="PipeBoard"/> every frame (dry pipes
+/// grey, water blue, each opening's dirty marker in its pollution colour, the sprout dry or fresh, pumps,
+/// purifiers and fans turning while water passes) and turns 60° with a short tween when tapped.
+/// </summary>
+public sealed class Soil : Component, IPointerClickHandler
+{
+    private const float TurnSeconds = 0.15f;
+    private const float SpinDegreesPerSecond = 360f;
+
+    public GameScript Game = null!;
+    public int Position;
+
+    /// <summary>The channel of each opening, in opening order: its tint is the opening's dirty marker.</summary>
+    public SpriteRenderer[] dirty = [];
+    public SpriteRenderer? hub;
+    public GameObject? badge;
+    public SpriteRenderer? sproutDry;
+    public SpriteRenderer? sproutFresh;
+    public Transform? polution;
+    public Transform? purifier;
+    public Transform? fan;
+
+    private int _turnsShown;
+    private bool _wasFresh;
+
+    private PipeBoard Board => Game.Board!;
+
+    public bool hasWater => Board.HasWater(Position);
+    public bool isEnd => Board.IsEnd(Position);
+    public int polutionID => Board.PolutionId(Position);
+    public int soilID => Board.Kind(Position);
+
+    /// <summary>Sets the cell's starting look without a tween.</summary>
+    public void Place(int rotation)
+    {
+        _turnsShown = rotation;
+        Transform.LocalAngle = -60f * rotation;
+        if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
+    }
+
+    public void OnPointerClick(PointerEventData e) => rotate();
+
+    /// <summary>The player's turn: the rules decide, the cell tweens a further 60° clockwise.</summary>
+    public void rotate()
+    {
+        if (!Game.TryTurn(Position)) return;
+        _turnsShown++;
+        World.Audio.PlayOneShot("click", 0.8f);
+        Transform.KillTweens();
+        Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>Shows the board's state of this position; called by the play screen after each evaluation.</summary>
+    public void Refresh(float dt)
+    {
+        var board = Board;
+        var p = Position;
+        var wet = board.HasWater(p);
+        var colour = board.PolutionId(p);
+        var anyDirty = false;
+        for (var k = 0; k < dirty.Length; k++)
+        {
+            var marked = board.IsDirty(p, k);
+            anyDirty |= marked;
+            dirty[k].Color = !wet ? PipePalette.DryPipe : marked ? PipePalette.PollutedWater(colour) : PipePalette.Water;
+        }
+        if (hub != null) hub.Color = !wet ? PipePalette.DryPipe : anyDirty && !board.HasPump(p) ? PipePalette.PollutedWater(colour) : PipePalette.Water;
+        if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
+        if (sproutDry != null && sproutFresh != null)
+        {
+            var fresh = wet && colour == 0;
+            sproutFresh.GameObject.SetActive(fresh);
+            sproutDry.GameObject.SetActive(!fresh);
+            if (fresh && !_wasFresh) sproutFresh.Transform.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f);
+            _wasFresh = fresh;
+        }
+        if (polution != null && wet) polution.LocalAngle -= SpinDegreesPerSecond * dt;
+        if (purifier != null && wet && (board.PurifierId(p) == 5 || board.PurifierId(p) == colour)) purifier.LocalAngle -= SpinDegreesPerSecond * dt;
+        if (fan != null && wet && board.FansRunning) fan.LocalAngle -= 2 * SpinDegreesPerSecond * dt;
+    }
+}
