@@ -5,6 +5,7 @@ using Zorpa.Desktop.Tests.Support;
 namespace Zorpa.Desktop.Tests;
 
 /// <summary>Clicks whose press and release arrive together (xdotool's, a touchpad's tap) reach the game in a real window.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class InstantClickTests
 {
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");

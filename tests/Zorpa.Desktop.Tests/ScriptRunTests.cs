@@ -3,6 +3,7 @@ using Zorpa.Desktop.Tests.Support;
 namespace Zorpa.Desktop.Tests;
 
 /// <summary>Plays scripts in the real window through --script.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class ScriptRunTests
 {
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");

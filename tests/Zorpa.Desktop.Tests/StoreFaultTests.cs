@@ -6,6 +6,7 @@ using Zorpa.Engine.Tests;
 namespace Zorpa.Desktop.Tests;
 
 /// <summary>What the real program does with a settings file it cannot use fully, checked in a real window.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class StoreFaultTests
 {
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");

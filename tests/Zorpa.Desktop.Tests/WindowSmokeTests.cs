@@ -4,6 +4,7 @@ using Zorpa.Engine;
 namespace Zorpa.Desktop.Tests;
 
 /// <summary>Starts the real program in a real window and checks what it drew.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class WindowSmokeTests
 {
     [Theory]

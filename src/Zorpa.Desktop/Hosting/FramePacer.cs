@@ -17,11 +17,21 @@ internal sealed class FramePacer
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrame;
     private double _stillSince = -1;
+    private bool _started;
 
-    /// <summary>Seconds since the previous call: the real time the coming world frame covers.</summary>
+    /// <summary>
+    /// Seconds since the previous call: the real time the coming world frame covers. The first frame covers
+    /// none, as with raylib's own frame time, so a scene's first frame always sees no time pass.
+    /// </summary>
     public float FrameSeconds()
     {
         var now = _clock.Elapsed.TotalSeconds;
+        if (!_started)
+        {
+            _started = true;
+            _lastFrame = now;
+            return 0;
+        }
         var dt = now - _lastFrame;
         _lastFrame = now;
         return (float)dt;

@@ -25,6 +25,7 @@ public partial struct DrawCommand : IEquatable<DrawCommand>
         && Position.Equals(other.Position)
         && BoxSize.Equals(other.BoxSize)
         && Rotation.Equals(other.Rotation)
+        && Blended == other.Blended
         && MaskIndex == other.MaskIndex
         && Clip.Equals(other.Clip);
 

@@ -57,7 +57,7 @@ public sealed class DrawListSnapshot
 
     private static bool SamePass(in DrawPass a, in DrawPass b) =>
         a.Kind == b.Kind && a.Start == b.Start && a.Count == b.Count && a.Clear == b.Clear
-        && a.ClearColor.Equals(b.ClearColor) && a.CameraPosition.Equals(b.CameraPosition)
+        && a.ClearColor.Equals(b.ClearColor) && a.ClearColorTop.Equals(b.ClearColorTop) && a.CameraPosition.Equals(b.CameraPosition)
         && a.CameraTarget.Equals(b.CameraTarget) && a.CameraUp.Equals(b.CameraUp) && a.FieldOfView.Equals(b.FieldOfView);
 
     private static bool SameMask(in DrawMask a, in DrawMask b) =>

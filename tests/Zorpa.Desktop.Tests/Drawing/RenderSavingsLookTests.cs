@@ -7,6 +7,7 @@ namespace Zorpa.Desktop.Tests.Drawing;
 /// Each scene drawn twice in a real window, with the renderer's savings and without (<c>--no-savings</c>), and
 /// the two screenshots compared: a saving may move an edge by a fraction of a pixel, never change the picture.
 /// </summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class RenderSavingsLookTests
 {
     // Channel steps below this are rounding; the count above it must stay a sliver of the screen.
