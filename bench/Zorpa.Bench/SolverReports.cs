@@ -10,6 +10,7 @@ public static class SolverReports
         ("Water sort", WaterSort),
         ("Match blocks", MatchBlocksReport.Run),
         ("Connect dots", ConnectDotsReport.Run),
+        ("Pipe flow", PipeFlowReport.Run),
         ("Hex puzzle", HexPuzzleReport.Run),
     ];
 

@@ -28,7 +28,8 @@ public sealed class InstantClickTests
                 Thread.Sleep(100);
             Assert.True(File.Exists(Path.Combine(data.Path, "ready.png")), "the water sort menu never showed");
             // The speaker sits in the top-right corner of the 540 x 960 window.
-            Xdotool(env, "search", "--name", "Zorpa Puzzle Collection", "mousemove", "--window", "%1", "480", "60");
+            Xdotool(env, "search", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Zorpa Puzzle Collection",
+                "mousemove", "--window", "%1", "480", "60");
             Thread.Sleep(300);
 
             var toggles = 0;

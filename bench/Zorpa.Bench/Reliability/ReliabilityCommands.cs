@@ -16,6 +16,9 @@ internal static class ReliabilityCommands
             case "launches":
                 exitCode = LaunchRun.Run(rest);
                 return true;
+            case "memory-cycles":
+                exitCode = MemoryCycles.Run(rest);
+                return true;
             default:
                 return false;
         }

@@ -1,4 +1,3 @@
-using Zorpa.Common.Sequences;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 using Zorpa.Platform.Purchases;
@@ -8,16 +7,21 @@ namespace Zorpa.Common.Ads;
 /// <summary>
 /// The one ad wrapper every game goes through. The first one created becomes <see cref="Instance"/> for
 /// the whole run; every copy is kept across scene loads, but a later one never replaces the first.
-/// None of the operations reads the removed-ads flag: callers do (see <see cref="AdGate"/>). Each
-/// operation returns at once; an ad that is not ready is never waited for.
+/// Each kind of ad has three slots, and a show that the first cannot serve falls through to the second and
+/// third. None of the operations reads the removed-ads flag: callers do (see <see cref="AdGate"/>). A paid
+/// removal (a store receipt) is the exception: with one, no banner and no interstitial shows, whoever asks.
+/// Each operation returns at once; an ad that is not ready is never waited for.
 /// </summary>
-public class AdsManager : Component
+public partial class AdsManager : Component
 {
     /// <summary>Real seconds after a full-screen ad closes before an app-open ad may show again.</summary>
     public const float AppOpenPause = 30f;
 
     /// <summary>Real seconds an app-open ad stays fresh after it loaded (4 hours).</summary>
     public const double AppOpenExpiry = 4 * 60 * 60;
+
+    /// <summary>What the player is told when no rewarded slot has a video.</summary>
+    public const string NoVideoMessage = "No video available right now";
 
     private static AdsManager? _instance;
 
@@ -29,7 +33,7 @@ public class AdsManager : Component
     /// <summary>Every slot uses the ad service's test unit of its kind instead of its configured unit.</summary>
     public bool TestMode;
 
-    /// <summary>The ad units of the slots; settings of the app.</summary>
+    /// <summary>The ad units of the first slots; the second and third add "-2" and "-3". Settings of the app.</summary>
     public string BannerUnitId = "zorpa-banner";
     public string AdaptiveUnitId = "zorpa-adaptive";
     public string BigBannerUnitId = "zorpa-mrec";
@@ -47,32 +51,59 @@ public class AdsManager : Component
     public IAdService? Service { get; private set; }
 
     public BannerAdSlot? Banner { get; private set; }
-    public BannerAdSlot? AdaptiveBanner { get; private set; }
+    public BannerAdSlot? Banner2 { get; private set; }
+    public BannerAdSlot? Banner3 { get; private set; }
+    public AdaptiveBannerSlot? AdaptiveBanner { get; private set; }
     public BannerAdSlot? BigBanner { get; private set; }
+    public BannerAdSlot? BigBanner2 { get; private set; }
+    public BannerAdSlot? BigBanner3 { get; private set; }
     public FullScreenAdSlot? Interstitial { get; private set; }
+    public FullScreenAdSlot? Interstitial2 { get; private set; }
+    public FullScreenAdSlot? Interstitial3 { get; private set; }
     public FullScreenAdSlot? Rewarded { get; private set; }
+    public FullScreenAdSlot? Rewarded2 { get; private set; }
+    public FullScreenAdSlot? Rewarded3 { get; private set; }
     public FullScreenAdSlot? AppOpen { get; private set; }
+    public FullScreenAdSlot? AppOpen2 { get; private set; }
+    public FullScreenAdSlot? AppOpen3 { get; private set; }
 
-    /// <summary>Set once the bottom banner has loaded an ad.</summary>
+    /// <summary>Gathers consent before ads are requested; set at start.</summary>
+    public AdConsentController? Consent { get; private set; }
+
+    /// <summary>Unset until the ad service start is asked for, false while it starts, true once it has.</summary>
+    public bool? Initialised => _initialised;
+
+    private bool? _initialised;
+
+    /// <summary>The notice that tells the player when no video can be shown.</summary>
+    public AdNotice? Notice { get; private set; }
+
+    /// <summary>Raised when a rewarded show found no slot with a video.</summary>
+    public event Action? NoVideoAvailable;
+
     public bool Banner1Active => Banner?.HasLoaded == true;
-
-    /// <summary>Set once the medium rectangle has loaded an ad.</summary>
+    public bool Banner2Active => Banner2?.HasLoaded == true;
+    public bool Banner3Active => Banner3?.HasLoaded == true;
     public bool BigBanner1Active => BigBanner?.HasLoaded == true;
+    public bool BigBanner2Active => BigBanner2?.HasLoaded == true;
+    public bool BigBanner3Active => BigBanner3?.HasLoaded == true;
 
     /// <summary>True when a paid removal of ads holds: banners and interstitials are then refused here, whoever asks.</summary>
     public bool AdsPaidAway => AdsRemoval.Paid(World);
 
-    /// <summary>Shows the bottom banner if one has loaded; otherwise nothing, not even a load.</summary>
+    /// <summary>Shows the first standard banner that has loaded (1, 2, 3); with none, nothing, not even a load.</summary>
     public void ShowBanner()
     {
         if (AdsPaidAway) return;
-        if (Banner1Active) Banner!.Show();
+        FirstLoaded(Banner, Banner2, Banner3)?.Show();
     }
 
-    /// <summary>Hides the bottom and the top banners.</summary>
+    /// <summary>Hides the three bottom banners and the top banner.</summary>
     public void HideBanner()
     {
         Banner?.Hide();
+        Banner2?.Hide();
+        Banner3?.Hide();
         if (AdaptiveBanner == null) return;
         Log.Info("Hiding banner view.");
         AdaptiveBanner.Hide();
@@ -84,7 +115,7 @@ public class AdsManager : Component
         if (!AdsPaidAway) AdaptiveBanner?.Show();
     }
 
-    /// <summary>Notes "FirstAdSkip", shows an interstitial if one is ready and stops app-open ads for now.</summary>
+    /// <summary>Notes "FirstAdSkip", shows the first interstitial a slot can serve and stops app-open ads for now.</summary>
     public void ShowInterstitial()
     {
         if (AdsPaidAway)
@@ -93,76 +124,56 @@ public class AdsManager : Component
             return;
         }
         Prefs.SetInt("FirstAdSkip", 1);
-        Interstitial?.Show();
+        ShowFirst(Interstitial, Interstitial2, Interstitial3);
         AppOpenState = false;
     }
 
-    /// <summary>Shows a rewarded video; what it pays is the pending offer's (see <see cref="RewardedManager"/>).</summary>
-    public void ShowRewarded() => Rewarded?.Show();
+    /// <summary>
+    /// Shows a rewarded video from the first slot that has one; what it pays is the pending offer's (see
+    /// <see cref="RewardedManager"/>). When none has, the player is told so and nothing is paid. True when one showed.
+    /// </summary>
+    public bool ShowRewarded()
+    {
+        if (Service == null) return false;
+        if (ShowFirst(Rewarded, Rewarded2, Rewarded3)) return true;
+        Log.Info(NoVideoMessage);
+        Notice?.Show(NoVideoMessage);
+        NoVideoAvailable?.Invoke();
+        return false;
+    }
 
-    /// <summary>Shows the medium rectangle if one has loaded.</summary>
+    /// <summary>Shows the first medium rectangle that has loaded (1, 2, 3); with none, nothing.</summary>
     public void ShowBigBanner()
     {
         if (AdsPaidAway) return;
-        if (BigBanner1Active) BigBanner!.Show();
+        FirstLoaded(BigBanner, BigBanner2, BigBanner3)?.Show();
     }
 
-    /// <summary>Hides the medium rectangle.</summary>
-    public void HideBigBanner() => BigBanner?.Hide();
+    /// <summary>Hides the three medium rectangles.</summary>
+    public void HideBigBanner()
+    {
+        BigBanner?.Hide();
+        BigBanner2?.Hide();
+        BigBanner3?.Hide();
+    }
 
     /// <summary>Shows the app-open ad if it is ready and fresh; otherwise starts a new load.</summary>
     public void ShowAppOpen()
     {
         if (AppOpen == null) return;
+        AppOpen.AdLoadedStatus?.SetActive(false);
         if (AppOpen.IsReady && Time.RealTime - AppOpen.Ad!.LoadedAt < AppOpenExpiry) AppOpen.Show();
         else AppOpen.Load();
     }
 
-    /// <summary>Registers the first manager and keeps every copy across loads.</summary>
-    protected override void Awake()
-    {
-        GameStatics.EnsureCurrent(World);
-        if (Instance == null)
-        {
-            _instance = this;
-            if (GetComponent<RewardedManager>() == null) AddComponent<RewardedManager>();
-        }
-        World.DontDestroyOnLoad(GameObject);
-    }
+    private static BannerAdSlot? FirstLoaded(params BannerAdSlot?[] slots) => Array.Find(slots, s => s?.HasLoaded == true);
 
-    /// <summary>Starts the ad service, builds the slots and loads them; the app-open slot follows later.</summary>
-    protected override void Start()
+    // Each slot that cannot serve reloads, logs and hands the show on; true when one of them showed.
+    private static bool ShowFirst(params FullScreenAdSlot?[] slots)
     {
-        if (World.Services.Get<IPurchaseService>() is { } store) store.Granted += HideWhenPaidAway;
-        Service = World.Services.Get<IAdService>();
-        if (Service == null)
-        {
-            Log.Warning("The host offers no ad service; ads are off.");
-            return;
-        }
-        Log.Info("Starting the ad service.");
-        Service.Start(World);
-        Banner = new BannerAdSlot(Service, Log, AdFormat.Banner, Unit(AdFormat.Banner, BannerUnitId));
-        AdaptiveBanner = new BannerAdSlot(Service, Log, AdFormat.AdaptiveBanner, Unit(AdFormat.AdaptiveBanner, AdaptiveUnitId));
-        BigBanner = new BannerAdSlot(Service, Log, AdFormat.MediumRectangle, Unit(AdFormat.MediumRectangle, BigBannerUnitId));
-        Interstitial = new FullScreenAdSlot(Service, Log, AdFormat.Interstitial, Unit(AdFormat.Interstitial, InterstitialUnitId), "Interstitial ad");
-        Rewarded = new FullScreenAdSlot(Service, Log, AdFormat.Rewarded, Unit(AdFormat.Rewarded, RewardedUnitId), "Rewarded ad");
-        AppOpen = new FullScreenAdSlot(Service, Log, AdFormat.AppOpen, Unit(AdFormat.AppOpen, AppOpenUnitId), "App open ad");
-        Interstitial.Closed += ResumeAppOpenLater;
-        Rewarded.Closed += ResumeAppOpenLater;
-        Rewarded.Impression += OnRewardedImpression;
-        Rewarded.Rewarded += reward => Log.Info($"Rewarded ad granted a reward: {reward.Amount} {reward.Type}");
-        Banner.Load();
-        AdaptiveBanner.Load();
-        BigBanner.Load();
-        Interstitial.Load();
-        Rewarded.Load();
-        SimpleSequence.Create(GameObject).Delay(AppOpenStartDelay, AppOpen.Load, realtime: true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (World.Services.Get<IPurchaseService>() is { } store) store.Granted -= HideWhenPaidAway;
+        foreach (var slot in slots)
+            if (slot?.Show() == true) return true;
+        return false;
     }
 
     // A removal bought while a banner is up takes it down at once.
@@ -172,15 +183,4 @@ public class AdsManager : Component
         HideBanner();
         HideBigBanner();
     }
-
-    private string Unit(AdFormat format, string configured) => TestMode ? AdUnits.Test(format) : configured;
-
-    private void OnRewardedImpression()
-    {
-        Log.Info("Rewarded ad recorded an impression.");
-        RewardedManager.instance?.RewardAfterAd();
-    }
-
-    private void ResumeAppOpenLater() =>
-        SimpleSequence.Create(GameObject).Delay(AppOpenPause, () => AppOpenState = true, realtime: true);
 }

@@ -16,13 +16,15 @@ public sealed partial class LinkDot
         var origin = _pitch / 2 - _pitch * n / 2;
         var thick = _pitch * PathShare;
         _links = new Image[n * n * 4];
+        _cells = new Image[n * n];
+        _cellTint = new int[n * n];
         var cellSize = new Vector2(_pitch - MathF.Max(3, _pitch * 0.05f));
         for (var i = 0; i < n * n; i++)
         {
             int x = i % n, y = i / n;
             var at = new Vector2(origin + _pitch * x, origin + _pitch * y);
             var cell = DotUi.Pinned(container.Transform, "bg" + x + "_" + y, DotUi.Middle, cellSize, at);
-            DotUi.Image(cell, DotArt.CellFace, DotPalette.Cell, raycast: true);
+            _cells[i] = DotUi.Image(cell, DotArt.CellFace, DotPalette.Cell, raycast: true);
             var touch = cell.GameObject.AddComponent<TouchDots>();
             touch.tx = x;
             touch.ty = y;
@@ -40,7 +42,7 @@ public sealed partial class LinkDot
             {
                 var size = k % 2 == 0 ? new Vector2(_pitch + thick, thick) : new Vector2(thick, _pitch + thick);
                 var piece = DotUi.Pinned(container.Transform, names[k] + x + "_" + y, DotUi.Middle, size, at + offsets[k] * (_pitch / 2));
-                _links[i * 4 + k] = DotUi.Image(piece, DotArt.Pill, _data.colors[0]);
+                _links[i * 4 + k] = DotUi.Image(piece, DotArt.Link, _data.colors[0]);
             }
         }
         var marks = new List<Text>();

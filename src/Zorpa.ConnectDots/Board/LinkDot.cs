@@ -19,6 +19,8 @@ public sealed partial class LinkDot : Component, IBoardView
     private readonly List<int> _walk = [];
     private GameData _data = null!;
     private Image[] _links = [];
+    private Image[] _cells = [];
+    private int[] _cellTint = [];
     private Text[] _marks = [];
     private float _pitch;
     private Vector2 _pointerCells;
@@ -50,6 +52,8 @@ public sealed partial class LinkDot : Component, IBoardView
     {
         foreach (var child in container.Transform.Children.ToList()) World.DestroyImmediate(child.GameObject);
         _links = [];
+        _cells = [];
+        _cellTint = [];
         _marks = [];
     }
 
@@ -104,6 +108,19 @@ public sealed partial class LinkDot : Component, IBoardView
             return;
         }
         FollowPointer(Input.MousePosition);
+    }
+
+    /// <summary>Cells on a path take a faint wash of its colour, so the player sees how much of the board is filled.</summary>
+    protected override void LateUpdate()
+    {
+        if (_data == null || _cells.Length != _data.ColorData.Length) return;
+        for (var i = 0; i < _cells.Length; i++)
+        {
+            var colour = _data.ColorData[i];
+            if (_cellTint[i] == colour) continue;
+            _cellTint[i] = colour;
+            _cells[i].Color = colour == 0 ? DotPalette.Cell : Color.Lerp(DotPalette.Cell, _data.colors[colour], 0.3f);
+        }
     }
 
     /// <summary>Hands every cell between the last pointer position and this one to the rules, in order.</summary>

@@ -19,7 +19,7 @@ public sealed partial class PathRules
         for (var c = 1; c <= data.dotPoses.Count; c++)
         {
             var solution = data.dotPoses[c - 1].Cells;
-            if (solution.Count < 2) continue;
+            if (!IsPath(solution)) continue;
             if (data.linkedLines[c] != 1 || !SameCells(data.paths[c], solution)) return c;
         }
         return 0;
@@ -33,7 +33,7 @@ public sealed partial class PathRules
     {
         if (data.isWin || colour < 1 || colour > data.dotPoses.Count || TipDrawing) return false;
         var solution = data.dotPoses[colour - 1].Cells;
-        if (solution.Count < 2) return false;
+        if (!IsPath(solution)) return false;
         data.isHolding = false;
         if (data.pickColor == colour) data.pickColor = 0;
         clearOldPath(colour);
@@ -74,6 +74,15 @@ public sealed partial class PathRules
 
     /// <summary>Drops a tip being laid, for a board that is rebuilt.</summary>
     public void CancelTip() => _tipCells.Clear();
+
+    /// <summary>True when the stored cells step from neighbour to neighbour: a file may hold only the two dots.</summary>
+    private bool IsPath(IReadOnlyList<int> cells)
+    {
+        if (cells.Count < 2) return false;
+        for (var i = 1; i < cells.Count; i++)
+            if (Math.Abs(cells[i] % Side - cells[i - 1] % Side) + Math.Abs(cells[i] / Side - cells[i - 1] / Side) != 1) return false;
+        return true;
+    }
 
     private static bool SameCells(List<int> drawn, IReadOnlyList<int> solution)
     {

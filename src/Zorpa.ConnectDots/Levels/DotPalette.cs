@@ -27,10 +27,10 @@ public static class DotPalette
     ];
 
     /// <summary>The board's face: no pair colour is close to it.</summary>
-    public static readonly Color Board = new(0.27f, 0.25f, 0.45f);
+    public static readonly Color Board = new(0.22f, 0.2f, 0.4f);
 
     /// <summary>The thin lines between cells.</summary>
-    public static readonly Color Cell = new(0.33f, 0.31f, 0.53f);
+    public static readonly Color Cell = new(0.28f, 0.26f, 0.48f);
 
     /// <summary>A won level's button.</summary>
     public static readonly Color Won = new(1, 0.49333334f, 0, 1);

@@ -147,7 +147,17 @@ public sealed partial class LevelMenu : Component
     {
         if (Data.isLock) return;
         Click();
-        Data.cLevel = Math.Min(Data.FirstUnwon(GameData.difficulty), GameData.totalLevel[GameData.difficulty] - 1);
+        var d = GameData.difficulty;
+        var start = Math.Min(Data.FirstUnwon(d), GameData.totalLevel[d] - 1);
+        var level = start;
+        // An unreadable level is passed over rather than opened as an empty board.
+        while (level < GameData.totalLevel[d] && !Data.IsAvailable(World, d, level)) level++;
+        if (level >= GameData.totalLevel[d])
+        {
+            ShowUnavailable();
+            return;
+        }
+        Data.cLevel = level;
         OpenBoard();
     }
 
@@ -189,11 +199,11 @@ public sealed partial class LevelMenu : Component
     private void ShowUnavailable()
     {
         if (unavailableNote == null) return;
+        var toast = unavailableNote.Transform.Parent!.GameObject;
         unavailableNote.Value = Localization.Get("unavailable");
-        unavailableNote.GameObject.SetActive(true);
-        unavailableNote.GameObject.KillTweens();
-        World.Tweens.Value(0f, 1f, 2.5f, _ => { }).SetTarget(unavailableNote.GameObject)
-            .OnComplete(() => unavailableNote.GameObject.SetActive(false));
+        toast.SetActive(true);
+        toast.KillTweens();
+        World.Tweens.Value(0f, 1f, 2.5f, _ => { }).SetTarget(toast).OnComplete(() => toast.SetActive(false));
     }
 
     private void Click() => GameManager.getInstance(World).playSfx("click");

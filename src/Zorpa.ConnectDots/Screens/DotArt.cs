@@ -15,6 +15,9 @@ public static class DotArt
     public static readonly Sprite BoardFace = Sprite.RoundedRect("cd-board", 128, 128, 36, DotPalette.Board);
     public static readonly Sprite CellFace = Sprite.RoundedRect("cd-cell", 64, 64, 10, Color.White);
     public static readonly Sprite Pill = Sprite.RoundedRect("cd-pill", 96, 96, 47, Color.White);
+
+    /// <summary>A path piece: small corners, so it slices cleanly at the thickness of a path.</summary>
+    public static readonly Sprite Link = Sprite.RoundedRect("cd-link", 24, 24, 11, Color.White);
     public static readonly Sprite Dot = Sprite.Circle("cd-dot", 128, Color.White, new Color(0, 0, 0, 0.35f), 5);
     public static readonly Sprite SoftDot = Sprite.Circle("cd-soft-dot", 128, Color.White);
     public static readonly Sprite Shade = Sprite.White;

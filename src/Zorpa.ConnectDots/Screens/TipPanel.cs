@@ -100,7 +100,7 @@ public sealed class TipPanel : Component
         lb_notip.GameObject.SetActive(!any);
     }
 
-    /// <summary>Uses a tip: one fewer, the wait started if none runs, and the path of a pair laid on the board.</summary>
+    /// <summary>Uses a tip: one fewer, the wait started when it was the last, and the path of a pair laid on the board.</summary>
     public void showTip()
     {
         var data = Data;
@@ -112,7 +112,8 @@ public sealed class TipPanel : Component
             Prefs.SetInt(DotKeys.TipRemain, data.tipRemain);
             data.main?.refreshView();
             data.tickStartTime = Prefs.GetString(DotKeys.TipStart, "0");
-            if (TipClock.Read(data.tickStartTime) == 0)
+            // The wait starts with the last tip, not with the first one of the count.
+            if (data.tipRemain == 0 && TipClock.Read(data.tickStartTime) == 0)
             {
                 canTick = false;
                 data.tickStartTime = TipClock.Format(TipClock.Now(World));

@@ -119,7 +119,7 @@ public sealed class RgbaImage
     /// <summary>Reads and decodes a picture file; a missing file throws the usual IO exceptions, bad contents <see cref="InvalidDataException"/>.</summary>
     public static RgbaImage Load(string path)
     {
-        var bytes = File.ReadAllBytes(path);
+        var bytes = CappedFile.ReadAllBytes(path, CappedFile.PictureBytes);
         return TryDecode(bytes, out var image, out var error)
             ? image
             : throw new InvalidDataException($"{path}: {error}");

@@ -16,6 +16,18 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The sprite's size in world units before the transform's scale.</summary>
     public Vector2 LocalSize => DrawMode == SpriteDrawMode.Sliced ? Size : Sprite?.WorldSize ?? Vector2.Zero;
 
+    /// <inheritdoc />
+    public override Bounds Bounds
+    {
+        get
+        {
+            var size = LocalSize;
+            var pivot = Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+            var centre = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0);
+            return Bounds.Around(Transform, new Vector3(size, 0), centre);
+        }
+    }
+
     internal override void Submit(DrawList list, in Matrix3x2 worldToScreen, int maskIndex)
     {
         var s = Sprite;

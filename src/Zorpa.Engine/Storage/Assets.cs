@@ -36,28 +36,37 @@ public sealed class Assets
     /// <summary>Tells whether the asset exists; an escaping path does not.</summary>
     public bool Exists(string assetPath) => PathProblem(assetPath) == null && File.Exists(FullPath(assetPath));
 
-    /// <summary>Reads an asset as UTF-8 text.</summary>
-    /// <exception cref="AssetNotFoundException">The asset is missing.</exception>
-    /// <exception cref="ArgumentException">The path escapes the folder.</exception>
-    public string LoadText(string assetPath) => File.ReadAllText(ExistingPath(assetPath));
+    /// <summary>The largest asset read unless a caller asks for another cap: the size of a level set.</summary>
+    public const int DefaultMaxBytes = CappedFile.LevelBytes;
 
-    /// <summary>Reads an asset's bytes.</summary>
+    /// <summary>Reads an asset as UTF-8 text, refusing one larger than <paramref name="maxBytes"/>.</summary>
     /// <exception cref="AssetNotFoundException">The asset is missing.</exception>
+    /// <exception cref="FileTooLargeException">The asset is larger than the cap.</exception>
     /// <exception cref="ArgumentException">The path escapes the folder.</exception>
-    public byte[] LoadBytes(string assetPath) => File.ReadAllBytes(ExistingPath(assetPath));
+    public string LoadText(string assetPath, int maxBytes = DefaultMaxBytes) => CappedFile.ReadAllText(ExistingPath(assetPath), maxBytes);
+
+    /// <summary>Reads an asset's bytes, refusing one larger than <paramref name="maxBytes"/>.</summary>
+    /// <exception cref="AssetNotFoundException">The asset is missing.</exception>
+    /// <exception cref="FileTooLargeException">The asset is larger than the cap.</exception>
+    /// <exception cref="ArgumentException">The path escapes the folder.</exception>
+    public byte[] LoadBytes(string assetPath, int maxBytes = DefaultMaxBytes) => CappedFile.ReadAllBytes(ExistingPath(assetPath), maxBytes);
 
     /// <summary>
     /// Reads an asset as text without throwing: on failure <paramref name="error"/> says which asset and why,
     /// ready for the log.
     /// </summary>
-    public bool TryLoadText(string assetPath, [NotNullWhen(true)] out string? text, [NotNullWhen(false)] out string? error)
+    public bool TryLoadText(string assetPath, [NotNullWhen(true)] out string? text, [NotNullWhen(false)] out string? error) =>
+        TryLoadText(assetPath, DefaultMaxBytes, out text, out error);
+
+    /// <summary>As <see cref="TryLoadText(string, out string?, out string?)"/>, with a size cap for the asset's kind.</summary>
+    public bool TryLoadText(string assetPath, int maxBytes, [NotNullWhen(true)] out string? text, [NotNullWhen(false)] out string? error)
     {
         text = null;
         error = PathProblem(assetPath);
         if (error != null) return false;
         try
         {
-            text = LoadText(assetPath);
+            text = LoadText(assetPath, maxBytes);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -14,6 +14,9 @@ public static class CappedFile
     /// <summary>Cap for small settings and text tables (GameSettings.json, a text table).</summary>
     public const int SettingsBytes = 1 << 20;
 
+    /// <summary>Cap for a picture file.</summary>
+    public const int PictureBytes = 32 << 20;
+
     /// <summary>Cap for a player-data or saved-layout file.</summary>
     public const int PlayerDataBytes = 1 << 20;
 

@@ -10,6 +10,12 @@ internal static class SettingsFile
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    /// <summary>A store holds a few hundred small settings; a file past this is refused before SQLite reads it.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    /// <summary>The longest string value kept; a longer one is set aside as a bad row without being read.</summary>
+    public const int MaxValueChars = 1 << 20;
+
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
 
     private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
@@ -95,6 +101,11 @@ internal static class SettingsFile
             key.Value = row.Key ?? DBNull.Value;
             delete.ExecuteNonQuery();
         }
+        // Keys too long to read were handed over as null.
+        delete.CommandText = "DELETE FROM prefs WHERE length(key) > $max";
+        delete.Parameters.Clear();
+        delete.Parameters.AddWithValue("$max", MaxValueChars);
+        delete.ExecuteNonQuery();
         transaction.Commit();
         for (var i = 0; i < badRows.Count; i++) badRows[i] = badRows[i] with { CopyPath = copy };
     }
@@ -143,6 +154,8 @@ internal static class SettingsFile
         if (!File.Exists(path)) return null;
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (stream.Length == 0) return null;
+        if (stream.Length > MaxFileBytes)
+            return "it is " + (stream.Length >> 20) + " MB, far larger than a settings store grows (" + (MaxFileBytes >> 20) + " MB at most)";
         Span<byte> header = stackalloc byte[SqliteHeader.Length];
         return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header.SequenceEqual(SqliteHeader)
             ? null
@@ -199,7 +212,9 @@ internal static class SettingsFile
     private static string? Load(SqliteConnection connection, SettingsMap map, List<BadRow> badRows)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value, typeof(key), typeof(value) FROM prefs";
+        // Over-long values are not even read: the row is set aside by its length alone.
+        command.CommandText = "SELECT CASE WHEN length(key) > $max THEN NULL ELSE key END, type, CASE WHEN length(value) > $max THEN NULL ELSE value END, typeof(key), typeof(value), length(value), length(key) FROM prefs";
+        command.Parameters.AddWithValue("$max", MaxValueChars);
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -216,7 +231,10 @@ internal static class SettingsFile
         key = null;
         value = default;
         if (reader.GetString(3) != "text") return "a row has a key of SQLite type " + reader.GetString(3) + ", not text";
+        if (reader.GetInt64(6) > MaxValueChars) return "a key is " + reader.GetInt64(6) + " characters long";
         key = reader.GetString(0);
+        if (!reader.IsDBNull(5) && reader.GetInt64(5) > MaxValueChars)
+            return "the key '" + LogText.Cut(key) + "' holds a value of " + reader.GetInt64(5) + " characters, more than " + MaxValueChars;
         var type = reader.IsDBNull(1) ? "null" : reader.GetString(1);
         var storage = reader.GetString(4);
         switch (type)

@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 namespace Zorpa.HexPuzzle;
 
 /// <summary>
@@ -18,7 +19,7 @@ public static class LevelParser
         {
             if (!HexCell.TryParse(entry, out var cell))
             {
-                problem = $"positions: \"{entry}\" is not a cell";
+                problem = $"positions: \"{LogText.Cut(entry)}\" is not a cell";
                 return null;
             }
             var stone = entry.Split(',').Length == 3;
@@ -33,7 +34,7 @@ public static class LevelParser
             if (extra) tokens.RemoveAt(tokens.Count - 1);
             if (tokens.Count < 2)
             {
-                problem = $"pieces: \"{entry}\" needs at least one cell and a tray spot";
+                problem = $"pieces: \"{LogText.Cut(entry)}\" needs at least one cell and a tray spot";
                 return null;
             }
             var parsed = new List<HexCell>();
@@ -41,7 +42,7 @@ public static class LevelParser
             {
                 if (!HexCell.TryParse(t, out var cell) || t.Split(',').Length != 2)
                 {
-                    problem = $"pieces: \"{t}\" in \"{entry}\" is not a cell";
+                    problem = $"pieces: \"{LogText.Cut(t)}\" in \"{LogText.Cut(entry)}\" is not a cell";
                     return null;
                 }
                 parsed.Add(cell);

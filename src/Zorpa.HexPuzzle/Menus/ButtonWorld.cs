@@ -35,12 +35,17 @@ public sealed class WorldController : BaseController
 
     protected override int? BackScene => null;
 
-    protected override void OnEnable() => AdGate.Banner(Prefs);
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        AdGate.Banner(Prefs);
+    }
 
     /// <summary>The first visit of a day (UTC, by the world's clock) brings the daily gift.</summary>
     protected override void Start()
     {
         base.Start();
+        if (!CSecureSettings.HasKey(PuzzleKeys.InitGame)) CSecureSettings.SetBool(PuzzleKeys.InitGame, true);
         if (CSecureSettings.GetString(PuzzleKeys.DailyGift, "") != Today()) OnDailyGiftReached();
     }
 

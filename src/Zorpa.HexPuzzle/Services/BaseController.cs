@@ -1,5 +1,6 @@
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
+using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.HexPuzzle;
 
@@ -17,6 +18,16 @@ public abstract class BaseController : Component
 
     /// <summary>Where the back key leads; null asks whether to leave the puzzle.</summary>
     protected abstract int? BackScene { get; }
+
+    protected override void OnEnable()
+    {
+        if (World.Services.Get<AppLifecycle>() is { } lifecycle) lifecycle.PauseChanged += OnPauseChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (World.Services.Get<AppLifecycle>() is { } lifecycle) lifecycle.PauseChanged -= OnPauseChanged;
+    }
 
     protected override void Awake()
     {
@@ -50,7 +61,12 @@ public abstract class BaseController : Component
         else QuitGameDialog.ShowConfirmDialog();
     }
 
-    /// <summary>Called by the host when the app is paused.</summary>
+    private void OnPauseChanged(bool paused)
+    {
+        if (paused) OnApplicationPause();
+    }
+
+    /// <summary>Called when the app goes to the background.</summary>
     public virtual void OnApplicationPause()
     {
         Log.Info("On Application Pause");

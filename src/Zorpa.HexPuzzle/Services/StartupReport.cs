@@ -31,8 +31,18 @@ public sealed partial class StartupReport : Component
             Log.Warning("Start-up report: the address is not an http(s) address; no request sent.");
             return;
         }
-        _http = new HttpService { Timeout = MaxTime, MaxBodyBytes = MaxBytes };
-        _request = _http.Get(uri.AbsoluteUri);
+        Begin(uri.AbsoluteUri, new HttpService());
+    }
+
+    /// <summary>Sends the request over <paramref name="http"/>, which is capped here and disposed when done.</summary>
+    public void Begin(string url, HttpService http)
+    {
+        ArgumentNullException.ThrowIfNull(http);
+        _http?.Dispose();
+        _http = http;
+        _http.Timeout = MaxTime;
+        _http.MaxBodyBytes = MaxBytes;
+        _request = _http.Get(url);
     }
 
     protected override void Update()

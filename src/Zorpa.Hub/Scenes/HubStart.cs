@@ -11,7 +11,7 @@ public static class HubStart
     public static void EnsureServices(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        if (AdsManager.Instance == null) world.CreateObject("AdsManager").AddComponent<AdsManager>();
+        if (AdsManager.Instance == null) world.CreateObject("AdsManager").AddComponent<AdsManager>().AddComponent<Zorpa.Common.CrashReportingSetup>();
         VideoRewards.Ensure(world);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorpa.Engine;
 
 namespace Zorpa.MatchBlocks;
 
@@ -13,7 +14,7 @@ public static class LevelBookReader
     {
         try
         {
-            return Read(File.ReadAllText(path), Path.GetFileName(path));
+            return Read(CappedFile.ReadAllText(path, CappedFile.LevelBytes), Path.GetFileName(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -14,18 +14,23 @@ public static class LevelButtons
     {
         ArgumentNullException.ThrowIfNull(map);
         var buttons = new LevelButton[PerPage];
+        for (var i = 0; i + 1 < PerPage; i++)
+        {
+            // The path between a level and the next, drawn under the buttons.
+            var (a, b) = (Spot(i), Spot(i + 1));
+            var size = a.Y == b.Y ? new Vector2(MathF.Abs(b.X - a.X), 18) : new Vector2(18, MathF.Abs(b.Y - a.Y));
+            CandyUi.Paint(CandyUi.Box(page, "Path" + (i + 1), new Vector2(0.5f), size, (a + b) / 2), CandySprites.Pill, CandyPalette.StarOff);
+        }
         for (var i = 0; i < PerPage; i++)
         {
-            var row = i / Columns;
-            var column = Columns - 1 - i % Columns;
-            // Rows wind back and forth like a path up the page.
-            if (row % 2 == 0) column = i % Columns;
-            var at = new Vector2((column - 1.5f) * 220, -(row - 2) * 180 + 40);
+            var at = Spot(i);
             var slot = CandyUi.Box(page, "Level" + (i + 1), new Vector2(0.5f), new Vector2(150, 150), at);
             var button = slot.GameObject.AddComponent<LevelButton>();
             button.Disc = CandyUi.Paint(slot, CandySprites.Disc, BlockColours.Fill(4), raycast: true);
             var index = i;
             button.Button = slot.GameObject.AddComponent<Button>();
+            // Locked levels get their own grey; the default dimming would let the path show through.
+            button.Button.DisabledTint = Color.White;
             button.Button.OnClick += () => map.PlayLevel(buttons[index].Level);
             button.Number = CandyUi.Title(slot.Transform, "Number", "1", 64);
             button.Lock = CandyUi.Paint(CandyUi.Box(slot.Transform, "Lock", new Vector2(0.5f), new Vector2(70, 70), Vector2.Zero), CandySprites.LockIcon, Color.White);
@@ -38,5 +43,13 @@ public static class LevelButtons
             buttons[i] = button;
         }
         return buttons;
+    }
+
+    /// <summary>Where the page's button <paramref name="i"/> sits: rows wind back and forth like a path down the page.</summary>
+    private static Vector2 Spot(int i)
+    {
+        var row = i / Columns;
+        var column = row % 2 == 0 ? i % Columns : Columns - 1 - i % Columns;
+        return new Vector2((column - 1.5f) * 220, -(row - 2) * 180 + 40);
     }
 }

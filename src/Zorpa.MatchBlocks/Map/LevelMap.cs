@@ -21,6 +21,7 @@ public sealed class LevelMap : Component
     public LifeShop? Shop;
 
     private float _tick;
+    private bool _bannerShown;
 
     /// <summary>The first page shows levels 1 to 20.</summary>
     public int Page { get; private set; }
@@ -55,7 +56,7 @@ public sealed class LevelMap : Component
 
     protected override void Start()
     {
-        AdGate.Banner(Prefs);
+        ShowBannerOnceLoaded();
         Page = (Reached - 1) / LevelButtons.PerPage;
         ShowPage();
         if (Shop != null) Shop.Changed += ShowLives;
@@ -79,6 +80,17 @@ public sealed class LevelMap : Component
         if (_tick > 0) return;
         _tick = 0.25f;
         ShowLives();
+        ShowBannerOnceLoaded();
+    }
+
+    /// <summary>
+    /// Shows the banner by the collection's rule; a map that is the run's first scene waits for the banner's
+    /// first load, since showing before any load shows nothing.
+    /// </summary>
+    private void ShowBannerOnceLoaded()
+    {
+        if (_bannerShown || AdGate.AdsRemoved(Prefs) || AdsManager.Instance is not { Banner1Active: true }) return;
+        _bannerShown = AdGate.Banner(Prefs);
     }
 
     private void ShowPage()

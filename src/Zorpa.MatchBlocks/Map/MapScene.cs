@@ -32,16 +32,16 @@ public static class MapScene
         CandyUi.Paint(CandyUi.Box(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(65, 0)), CandySprites.CoinIcon, Color.White);
         map.Coins = CandyUi.Label(CandyUi.Box(coins.Transform, "Count", new Vector2(0, 0.5f), new Vector2(180, 96), new Vector2(195, 0)).Transform, "Text", "0", 46, CandyPalette.Ink);
 
-        var page = CandyUi.Card(canvas.Transform, "LevelPage", new Vector2(0.5f), new Vector2(980, 1080), new Vector2(0, 20));
+        var page = CandyUi.Card(canvas.Transform, "LevelPage", new Vector2(0.5f), new Vector2(980, 1080), new Vector2(0, 60));
         map.Buttons = LevelButtons.Build(page.Transform, map);
         map.PageText = CandyUi.Label(CandyUi.Box(page.Transform, "PageText", new Vector2(0.5f, 0), new Vector2(400, 70), new Vector2(0, 60)).Transform,
             "Text", "", 40, CandyPalette.InkSoft);
         CandyUi.Raised(CandyUi.Box(page.Transform, "PrevPage", new Vector2(0, 0), new Vector2(150, 110), new Vector2(120, 65)), "<", CandyPalette.Quiet, 60, () => map.Turn(-1));
         CandyUi.Raised(CandyUi.Box(page.Transform, "NextPage", new Vector2(1, 0), new Vector2(150, 110), new Vector2(-120, 65)), ">", CandyPalette.Quiet, 60, () => map.Turn(1));
 
-        map.PlayButton = CandyUi.Raised(CandyUi.Box(canvas.Transform, "PlayButton", new Vector2(0.5f, 0), new Vector2(720, 170), new Vector2(0, 300)),
+        map.PlayButton = CandyUi.Raised(CandyUi.Box(canvas.Transform, "PlayButton", new Vector2(0.5f, 0), new Vector2(720, 170), new Vector2(0, 350)),
             "Play", CandyPalette.Play, 70, map.PlayCurrent);
-        map.Hint = CandyUi.Label(CandyUi.Box(canvas.Transform, "MapHint", new Vector2(0.5f, 0), new Vector2(1000, 60), new Vector2(0, 180)).Transform,
+        map.Hint = CandyUi.Label(CandyUi.Box(canvas.Transform, "MapHint", new Vector2(0.5f, 0), new Vector2(1000, 60), new Vector2(0, 228)).Transform,
             "Text", "Esc: back to the games", 36, CandyPalette.Ink.WithAlpha(0.7f));
 
         var overlay = CandyUi.Canvas(world, "MapOverlay", 10);

@@ -19,6 +19,7 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     private readonly Image?[] _ice = new Image?[Board.Cells];
     private int _pressed = -1;
     private float _idle;
+    private Board? _hintScratch;
 
     /// <summary>The rect the blocks live in, centred on the board.</summary>
     public RectTransform? Layer;
@@ -161,7 +162,10 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
 
     private void ShowHint()
     {
-        if (Run == null || !Run.Board.FindMove(out var a, out var b)) return;
+        if (Run == null) return;
+        // The hint points at the swap the bot would make, so it is a good one rather than the first found.
+        _hintScratch ??= new Board(Run.Level.Colours, Run.Level.Seed);
+        if (!BlockBot.BestMove(Run, _hintScratch, out var a, out var b)) return;
         _blocks[a]?.Transform.PunchScale(new Vector3(0.2f), 0.6f, 4);
         _blocks[b]?.Transform.PunchScale(new Vector3(0.2f), 0.6f, 4);
         HintShown?.Invoke(a, b);

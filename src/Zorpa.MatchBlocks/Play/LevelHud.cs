@@ -35,15 +35,16 @@ public static class LevelHud
         fill.AnchoredPosition = new Vector2(4, 0);
         CandyUi.Paint(fill, CandySprites.Pill, CandyPalette.Play);
         screen.ScoreFill = fill;
-        screen.ScoreText = CandyUi.Label(CandyUi.Box(track.Transform, "ScoreText", new Vector2(0.5f), new Vector2(BarWidth, 44), Vector2.Zero).Transform,
-            "Text", "0", 34, Color.White);
-        screen.ScoreText.OutlineColor = CandyPalette.Outline;
-        screen.ScoreText.OutlineWidth = 3;
         screen.StarMarks = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var star = CandyUi.Box(track.Transform, "StarMark" + i, new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(0, 0));
             screen.StarMarks[i] = CandyUi.Paint(star, CandySprites.StarIcon, CandyPalette.StarOff);
         }
+        // The number is made after the star marks so it is drawn over them.
+        screen.ScoreText = CandyUi.Label(CandyUi.Box(track.Transform, "ScoreText", new Vector2(0.5f), new Vector2(BarWidth, 44), Vector2.Zero).Transform,
+            "Text", "0", 34, Color.White);
+        screen.ScoreText.OutlineColor = CandyPalette.Outline;
+        screen.ScoreText.OutlineWidth = 3;
     }
 }

@@ -50,6 +50,12 @@ public sealed partial class LevelScreen
         var lives = bank.Lives;
         if (LoseLives != null) LoseLives.Value = "You lost a life: " + lives.ToString(CultureInfo.InvariantCulture) + " left";
         if (LoseTimer != null) LoseTimer.Value = "Next life in " + bank.NextLifeText();
-        if (RetryButton != null) CandyUi.Caption(RetryButton).Value = lives > 0 ? "Try again" : "Get lives";
+        ShowRetryCaption();
+    }
+
+    /// <summary>"Try again" while a life is left, "Get lives" (the shop) when none is.</summary>
+    private void ShowRetryCaption()
+    {
+        if (RetryButton != null) CandyUi.Caption(RetryButton).Value = LifeBank.Of(World).Lives > 0 ? "Try again" : "Get lives";
     }
 }

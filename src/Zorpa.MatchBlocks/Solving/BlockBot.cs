@@ -21,21 +21,31 @@ public static class BlockBot
     /// Plays <paramref name="level"/> with refills from <paramref name="seed"/>, within the level's move limit or
     /// <paramref name="moves"/> when given.
     /// </summary>
-    public static BotResult Play(CandyLevelData level, int seed, int? moves = null)
+    public static BotResult Play(CandyLevelData level, int seed, int? moves = null) => Play(level, seed, moves, seesCascades: true);
+
+    /// <summary>
+    /// Plays like a player who judges a swap only by the blocks it clears at once, blind to the cascades
+    /// and the refills that follow: closer to a person than the bot, so its win rate tells how fair a level is.
+    /// </summary>
+    public static BotResult PlayShortSighted(CandyLevelData level, int seed) => Play(level, seed, null, seesCascades: false);
+
+    private static BotResult Play(CandyLevelData level, int seed, int? moves, bool seesCascades)
     {
         ArgumentNullException.ThrowIfNull(level);
         var run = new LevelRun(level, seed, moves);
         var scratch = new Board(level.Colours, seed);
         while (!run.Over)
         {
-            if (!BestMove(run, scratch, out var from, out var to)) break;
+            if (!BestMove(run, scratch, out var from, out var to, seesCascades)) break;
             run.Play(from, to);
         }
         return new BotResult(run.GoalMet, run.MovesMade, run.FinalScore, run.Stars);
     }
 
     /// <summary>The swap the bot would make now; false on a stuck board.</summary>
-    public static bool BestMove(LevelRun run, Board scratch, out int from, out int to)
+    public static bool BestMove(LevelRun run, Board scratch, out int from, out int to) => BestMove(run, scratch, out from, out to, true);
+
+    private static bool BestMove(LevelRun run, Board scratch, out int from, out int to, bool seesCascades)
     {
         ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(scratch);
@@ -51,7 +61,7 @@ public static class BlockBot
                 if (b >= Board.Cells || !board.IsLegalSwap(a, b)) continue;
                 scratch.CopyFrom(board);
                 scratch.TrySwap(a, b);
-                scratch.ResolveAll();
+                if (seesCascades) scratch.ResolveAll();
                 var value = Value(run.Level, board, scratch);
                 if (value > best)
                 {

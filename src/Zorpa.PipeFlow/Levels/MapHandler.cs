@@ -59,7 +59,9 @@ public static class MapHandler
     }
 
     /// <summary>A file's lines joined with no separator: line breaks are dropped.</summary>
-    public static string readTextFile(string path) => string.Concat(File.ReadLines(path));
+    public static string readTextFile(string path) =>
+        CappedFile.ReadAllText(path, CappedFile.LevelBytes).Replace("\r\n", "", StringComparison.Ordinal)
+            .Replace("\n", "", StringComparison.Ordinal).Replace("\r", "", StringComparison.Ordinal);
 
     private static bool TryReadFile(string path, out PipeLevel level, out string reason)
     {

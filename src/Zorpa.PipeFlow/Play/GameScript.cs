@@ -107,6 +107,7 @@ public sealed partial class GameScript : Component
 
     protected override void Update()
     {
+        if (Input.BackPressed) Back();
         if (Board == null) return;
         if (isFinish)
         {
@@ -118,7 +119,7 @@ public sealed partial class GameScript : Component
         RefreshCells();
         if (Board.IsSolved) isFinish = true;
         if (!hasRotateCount) return;
-        lblRotateCount.Value = MovesText(rotateCount);
+        ShowMoves();
         if (rotateCount <= 0 && !IsInvoking(nameof(checkGameOverRotate))) Invoke(nameof(checkGameOverRotate), 0.1f);
     }
 
@@ -166,6 +167,16 @@ public sealed partial class GameScript : Component
         isGameOver = true;
         if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
         World.Audio.PlayOneShot("wrong");
+    }
+
+    private int _movesShown = -1;
+
+    // The label changes only when the count does, so a steady frame makes no new text.
+    private void ShowMoves()
+    {
+        if (_movesShown == rotateCount) return;
+        _movesShown = rotateCount;
+        lblRotateCount.Value = MovesText(rotateCount);
     }
 
     private static string MovesText(int moves) => "Moves: " + moves.ToString(CultureInfo.InvariantCulture);

@@ -56,6 +56,12 @@ public sealed class Soil : Component, IPointerClickHandler
         Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
     }
 
+    // After the turn tween has moved this frame, so the badge stays upright throughout the turn.
+    protected override void LateUpdate()
+    {
+        if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
+    }
+
     /// <summary>Shows the board's state of this position; called by the play screen after each evaluation.</summary>
     public void Refresh(float dt)
     {
@@ -71,7 +77,6 @@ public sealed class Soil : Component, IPointerClickHandler
             dirty[k].Color = !wet ? PipePalette.DryPipe : marked ? PipePalette.PollutedWater(colour) : PipePalette.Water;
         }
         if (hub != null) hub.Color = !wet ? PipePalette.DryPipe : anyDirty && !board.HasPump(p) ? PipePalette.PollutedWater(colour) : PipePalette.Water;
-        if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
         if (sproutDry != null && sproutFresh != null)
         {
             var fresh = wet && colour == 0;

@@ -30,6 +30,9 @@ public sealed record AdServiceOptions
     /// </summary>
     public AdFrequencyCap? FrequencyCap { get; init; }
 
+    /// <summary>Ad units that are never served, as a network without fill for them would answer; for trying fall-backs.</summary>
+    public IReadOnlyCollection<string> UnfilledUnits { get; init; } = [];
+
     /// <summary>Real seconds between the start request and the start being reported done.</summary>
     public float StartLatency { get; init; } = 0.2f;
 }

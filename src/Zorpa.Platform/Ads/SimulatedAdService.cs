@@ -104,6 +104,7 @@ public sealed partial class SimulatedAdService : IAdService
         if (_options.FrequencyCap == null) FrequencyCap = AdFrequencyCap.Load(new Assets(world.AssetsPath), world.Log);
         _startDue = world.Time.RealTime + _options.StartLatency;
         var canvas = world.Ui.CreateCanvas("AdService", HouseAdLayer.SortingOrder);
+        canvas.FitInside = true;
         Root = canvas.GameObject;
         world.DontDestroyOnLoad(Root);
         _layer = HouseAdLayer.Create(canvas, this);
@@ -225,7 +226,7 @@ public sealed partial class SimulatedAdService : IAdService
             var (ad, due) = _loading[i];
             if (now < due - 1e-6) continue;
             _loading.RemoveAt(i--);
-            if (_fill.NextDouble() < _options.FillRate)
+            if (!_options.UnfilledUnits.Contains(ad.UnitId) && _fill.NextDouble() < _options.FillRate)
             {
                 ad.State = AdState.Loaded;
                 ad.LoadedAt = now;

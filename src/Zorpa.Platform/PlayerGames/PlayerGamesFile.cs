@@ -19,7 +19,7 @@ internal sealed class PlayerGamesFile(string dataPath, ILog log)
         if (!File.Exists(FilePath)) return new PlayerGamesRecord();
         try
         {
-            var record = JsonSerializer.Deserialize(File.ReadAllText(FilePath), PlayerGamesJson.Default.PlayerGamesRecord);
+            var record = JsonSerializer.Deserialize(CappedFile.ReadAllText(FilePath, CappedFile.PlayerDataBytes), PlayerGamesJson.Default.PlayerGamesRecord);
             if (record != null)
             {
                 record.Player ??= "";

@@ -18,7 +18,7 @@ public static class LevelAssetReader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = CappedFile.ReadAllText(path, CappedFile.LevelBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -95,7 +95,7 @@ public static class LevelAssetReader
             {
                 if (!v.TryInt(out var colour) || colour < 0 || colour >= colourCount)
                 {
-                    reason = $"bottle {b + 1} has colour '{v.Text}', not in the colour table (0 to {colourCount - 1})";
+                    reason = $"bottle {b + 1} has colour '{LogText.Cut(v.Text)}', not in the colour table (0 to {colourCount - 1})";
                     return null;
                 }
                 column.Add(colour);

@@ -68,12 +68,15 @@ public static class ChallengeScreenBuilder
         Clickable(open.GameObject, () => screen.PlayTile(index));
         Label(Pinned(open.Transform, "Number", TopLeft, new Vector2(300, 80), new Vector2(26, -14)), "Challenge " + (index + 1),
             44, MenuPalette.Ink, align: TextAlign.Left);
-        var price = Pinned(open.Transform, "Price", Top, new Vector2(420, 90), new Vector2(0, -88));
-        Icon(price.Transform, "Coin", MenuArt.Coin, new Vector2(0.5f, 0.5f), 80, new Vector2(-90, 0), Color.White);
-        Label(Pinned(price.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(220, 90), new Vector2(40, 0)),
-            tile.Price.ToString(CultureInfo.InvariantCulture), 72, MenuPalette.Coin, MenuPalette.GoldLip, 4);
-        Label(Pinned(open.Transform, "Limits", Top, new Vector2(440, 56), new Vector2(0, -184)),
-            $"{tile.MoveBudget} moves · {tile.Minutes} min", 40, MenuPalette.InkSoft);
+        // What it costs, what it wins, and the limits: the entry is charged when the tile is played.
+        var price = Pinned(open.Transform, "Price", Top, new Vector2(440, 76), new Vector2(0, -84));
+        Icon(price.Transform, "Coin", MenuArt.Coin, new Vector2(0.5f, 0.5f), 64, new Vector2(-150, 0), Color.White);
+        Label(Pinned(price.Transform, "Amount", new Vector2(0.5f, 0.5f), new Vector2(320, 76), new Vector2(36, 0)),
+            "Entry " + tile.Price.ToString(CultureInfo.InvariantCulture), 54, MenuPalette.Coin, MenuPalette.GoldLip, 4);
+        Label(Pinned(open.Transform, "Prize", Top, new Vector2(440, 50), new Vector2(0, -164)),
+            "Win " + ChallengeTable.Prize(tile).ToString(CultureInfo.InvariantCulture) + " coins", 40, MenuPalette.Ink);
+        Label(Pinned(open.Transform, "Limits", Top, new Vector2(440, 46), new Vector2(0, -214)),
+            $"{tile.MoveBudget} moves · {tile.Minutes} min", 34, MenuPalette.InkSoft);
         var play = Pinned(open.Transform, "Play", Bottom, new Vector2(250, 84), new Vector2(0, 22));
         Image(play, MenuArt.PlayButton);
         var body = Stretched(play.Transform, "Body", 0, 0, 0, MenuArt.Lip / 2f);

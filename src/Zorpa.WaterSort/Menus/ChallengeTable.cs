@@ -34,6 +34,16 @@ public static class ChallengeTable
         new(Price: 1000, MoveBudget: 62, Minutes: 11, LevelNo: 799, UnlockAt: 800),
     ];
 
+    /// <summary>What winning a challenge pays: three times its entry.</summary>
+    public const int PrizeFactor = 3;
+
+    /// <summary>The coins a won challenge of <paramref name="tile"/> pays.</summary>
+    public static int Prize(ChallengeTile tile)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        return tile.Price * PrizeFactor;
+    }
+
     /// <summary>The tiles a player whose highest won level is <paramref name="highestLevelWon"/> may play.</summary>
     public static IEnumerable<int> OpenTiles(int highestLevelWon) =>
         Enumerable.Range(0, Tiles.Count).Where(i => Tiles[i].IsOpen(highestLevelWon));

@@ -54,7 +54,7 @@ public sealed class EconomyScreens
 
     private static void Entries(MainMenu.MenuPanel menu, EconomyScreens screens)
     {
-        var row = Pinned(menu.Transform, "EconomyRow", Middle, new Vector2(1000, 170), new Vector2(0, -770));
+        var row = Pinned(menu.Transform, "EconomyRow", Middle, new Vector2(1000, 170), new Vector2(0, -655));
         var badges = row.GameObject.AddComponent<EconomyBadges>();
         badges.Spin = screens.Spin;
         Entry(row.Transform, "Shop", "SHOP", MenuArt.Coin, -340, () => Open(screens.Shop.GameObject));

@@ -25,17 +25,17 @@ public static class MenuPanelBuilder
         var text = Title(title, "Water Color Sort", 128);
         text.Wrap = true;
 
-        var hero = Pinned(root.Transform, "Bottles", Middle, new Vector2(760, 460), new Vector2(0, 170));
+        var hero = Pinned(root.Transform, "Bottles", Middle, new Vector2(700, 400), new Vector2(0, 250));
         Image(hero, MenuArt.Bottles).PreserveAspect = true;
 
-        var progress = Pinned(root.Transform, "Progress", Middle, new Vector2(560, 96), new Vector2(0, -130));
+        var progress = Pinned(root.Transform, "Progress", Middle, new Vector2(560, 96), new Vector2(0, -40));
         Image(progress, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.8f));
         Icon(progress.Transform, "Star", MenuArt.Star, new Vector2(0, 0.5f), 70, new Vector2(60, 0), MenuPalette.Star);
         panel.ProgressText = Label(Stretched(progress.Transform, "Value", 90, 0, 24, 0), "", 48, MenuPalette.Ink);
 
-        RaisedButton(root.Transform, "Play", MenuArt.PlayButton, Middle, new Vector2(700, 220), new Vector2(0, -330),
+        RaisedButton(root.Transform, "Play", MenuArt.PlayButton, Middle, new Vector2(700, 220), new Vector2(0, -235),
             "PLAY", 100, MenuPalette.PlayLip, MenuArt.Play, panel.OnClickPlay);
-        RaisedButton(root.Transform, "Challenges", MenuArt.ChallengeButton, Middle, new Vector2(700, 180), new Vector2(0, -560),
+        RaisedButton(root.Transform, "Challenges", MenuArt.ChallengeButton, Middle, new Vector2(700, 180), new Vector2(0, -450),
             "CHALLENGES", 70, MenuPalette.ChallengeLip, MenuArt.Trophy, panel.OnClickChallenges);
 
         panel.anim = PanelAnimations.AddShowHide(root.GameObject, pop: false, deactivateOnHide: false);

@@ -45,6 +45,9 @@ public static class BottleFactory
         var mark = Masked(Piece(world, go.Transform, "Question", BottleArt.QuestionMark, 3));
         mark.Color = Color.White.WithAlpha(0);
         liquid.questionmark = mark;
+        var symbol = Masked(Piece(world, go.Transform, "Symbol", null, 3));
+        symbol.Enabled = false;
+        liquid.symbol = symbol;
         return liquid;
     };
 

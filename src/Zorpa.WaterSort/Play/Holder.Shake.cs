@@ -46,14 +46,4 @@ public sealed partial class Holder
         Transform.Rotation = Quaternion.Identity;
         _shake = null;
     }
-
-    /// <summary>True when <paramref name="point"/> (world units) lies in the touch area as it is at the bottle's place on the board.</summary>
-    public bool HomeContains(Vector2 point)
-    {
-        if (TouchArea is not { } touch) return false;
-        var scale = Transform.LossyScale;
-        var centre = new Vector2(OriginalPoint.X + touch.Offset.X * scale.X, OriginalPoint.Y + touch.Offset.Y * scale.Y);
-        var half = new Vector2(touch.Size.X * MathF.Abs(scale.X), touch.Size.Y * MathF.Abs(scale.Y)) * 0.5f;
-        return MathF.Abs(point.X - centre.X) <= half.X && MathF.Abs(point.Y - centre.Y) <= half.Y;
-    }
 }

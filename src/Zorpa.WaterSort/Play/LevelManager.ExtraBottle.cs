@@ -48,6 +48,7 @@ public sealed partial class LevelManager
         {
             var h = _holders[i];
             h.Transform.LocalScale = scale;
+            FitTouch(h, layout);
             var at = layout.Positions[i];
             h.OriginalPoint = new Vector3(at.X, at.Y, 0);
             h.PendingPoint = new Vector2(at.X, at.Y) + 0.5f * Vector2.UnitY;

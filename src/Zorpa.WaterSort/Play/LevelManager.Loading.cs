@@ -47,6 +47,7 @@ public sealed partial class LevelManager
         {
             var holder = CreateHolder(layout.Positions[i]);
             holder.Transform.LocalScale = HolderScale(layout);
+            FitTouch(holder, layout);
             holder.Init(runs[i]);
             _holders.Add(holder);
             holdersNewBottleAdd.Add(holder);
@@ -97,6 +98,13 @@ public sealed partial class LevelManager
         }
         cam.OrthographicSize = layout.FitOrthographicSize(_fittedWidth, _fittedHeight,
             low - bottleBottomUnits * scale, high + bottleTopUnits * scale + 0.5f, topShare, bottomShare);
+    }
+
+    // A little short of the column, so a tap between two bottles lifts neither.
+    private void FitTouch(Holder holder, BoardLayout layout)
+    {
+        var scale = HolderScale(layout).X;
+        if (scale > 0) holder.FitTouchWidth(minXDistanceBetweenHolders / scale - 0.1f);
     }
 
     private Vector3 HolderScale(BoardLayout layout)

@@ -67,7 +67,7 @@ public sealed partial class LevelManager
     {
         yield return new WaitForSecondsRealtime(1.7f);
         CompletePanel?.SetActive(true);
-        var coins = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), 3);
+        var coins = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), ChallengeTable.PrizeFactor);
         if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Balance.Add(Prefs, "TotalCoins", coins);
     }

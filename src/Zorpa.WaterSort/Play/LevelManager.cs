@@ -143,6 +143,7 @@ public sealed partial class LevelManager : Component
         }
         CurrentState = State.Playing;
         UpdateHiddenLevel(Level.no);
+        ColourBlindMode.Load(Prefs);
         AdGate.Banner(Prefs);
         LoadLevel();
         UpdateTutorialHands();

@@ -21,6 +21,9 @@ public sealed class Liquid : Component
     public IReadOnlyList<Color> _groupColors = LiquidPalette.Colors;
     public Color DisabledColor = Color.Black;
     public SpriteRenderer? questionmark;
+
+    /// <summary>The colour's symbol, shown in colour-blind mode (never on a hidden layer).</summary>
+    public SpriteRenderer? symbol;
     public Transform? secondpos;
     public Transform? firstpos;
     public int sizecount;
@@ -41,6 +44,11 @@ public sealed class Liquid : Component
             var c = GroupColor;
             if (_renderer != null) _renderer.Color = c;
             if (_bottomRenderer != null) _bottomRenderer.Color = c;
+            if (symbol != null)
+            {
+                symbol.Sprite = ColourSymbols.For(value);
+                symbol.Color = ColourSymbols.InkOn(c);
+            }
         }
     }
 
@@ -116,14 +124,31 @@ public sealed class Liquid : Component
         _fade = StartCoroutine(Fade(0.5f));
     }
 
+    /// <summary>True while the colour's symbol is drawn on this layer.</summary>
+    public bool SymbolShown => symbol is { Enabled: true };
+
     protected override void Update()
     {
+        UpdateSymbol();
         var mark = questionmark;
         if (mark == null || _renderer == null) return;
         var scaleY = _renderer.Transform.LocalScale.Y;
         var y = MathF.Abs(scaleY - 1.22f) < 0.01f ? 0.8f : MathF.Abs(scaleY - 2.02f) < 0.01f ? 1.24f : 0.41f;
         var p = mark.Transform.LocalPosition;
         if (p.Y != y) mark.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
+    }
+
+    // In colour-blind mode the symbol sits in the middle of the layer; a thin or hidden layer shows none.
+    private void UpdateSymbol()
+    {
+        if (symbol == null) return;
+        var hidden = questionmark != null && questionmark.Color.A > 0.01f;
+        var on = ColourBlindMode.Enabled && _value >= 0.5f && !hidden;
+        if (symbol.Enabled != on) symbol.Enabled = on;
+        if (!on) return;
+        var y = _value * _unitSize * 0.5f;
+        var p = symbol.Transform.LocalPosition;
+        if (p.Y != y) symbol.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
     }
 
     private void ApplyValue(float v)

@@ -10,19 +10,28 @@ namespace Zorpa.WaterSort;
 public static class MainGameBoard
 {
     /// <summary>Vertical step between rows, in world units.</summary>
-    public const float RowStep = 3.8f;
+    public const float RowStep = 4.4f;
 
     /// <summary>Height of the level manager, the board's origin.</summary>
     public const float OriginY = 1f;
 
-    /// <summary>Bottle scale for one, two and three rows.</summary>
-    public static IReadOnlyList<float> ScaleByRows { get; } = [0.72f, 0.68f, 0.68f];
+    /// <summary>
+    /// How high above a bottle's origin, in its own units, a pour into it reaches: the pouring bottle's spout
+    /// comes to 5 units above the target and the tilted glass stands half its width above that. The camera keeps
+    /// this on screen for the top row, so a pour never passes under the top bar. The fit adds half a world unit
+    /// for a lifted bottle on top, which covers the last 0.4 units up to a scale of 1.25.
+    /// </summary>
+    public const float PourTopUnits = 5f + BottleArt.GlassWidth / 2f - 0.4f;
 
-    // The camera shows exactly the board width (m x (k + 1), 12 units for 14 bottles), so bottles only grow on
-    // screen by growing against the step between rows. With 3.8 between rows a 0.68 bottle (foot to seated cap
-    // 4.62 units, 3.14 world units) lifted by 0.5 still clears the row above by 0.16, and 14 bottles stand about
-    // 127 px tall at 540 x 960; three rows then span about 11.3 units, inside the ~15 the bars leave at 9:16, and
-    // the camera only backs off a little at 3:4. The camera heights are fixed per row count (2, h / 2, 3), so the
+    /// <summary>Bottle scale for one, two and three rows.</summary>
+    public static IReadOnlyList<float> ScaleByRows { get; } = [1.25f, 0.8f, 0.78f];
+
+    // The camera shows the board width (m x (k + 1), 12 units for 14 bottles) unless the rows or a pour would
+    // reach under the bars, so bottles grow on screen by growing against their column (2 units) and the step
+    // between rows. One row has the height to spare: at 1.25 the straight tube (1.12 units wide in its frame) fills
+    // 70 % of its column. With 4.4 between rows a 0.8 bottle (foot to seated cap 4.62 units, 3.7 world units)
+    // lifted by 0.5 still clears the row above, and 14 bottles in three rows stand about 165 px tall at 540 x 960;
+    // the camera backs off a little at 3:4. The camera heights are fixed per row count (2, h / 2, 3), so the
     // origin at y = 1 centres three rows between the bars and keeps one and two rows a little low, which leaves
     // the room above that a pour swings through.
 
@@ -38,5 +47,6 @@ public static class MainGameBoard
         manager.Transform.Position = new Vector3(0, OriginY, 0);
         manager.rowHeightDiff = RowStep;
         manager.holderScaleByRows = [.. ScaleByRows];
+        manager.bottleTopUnits = PourTopUnits;
     }
 }

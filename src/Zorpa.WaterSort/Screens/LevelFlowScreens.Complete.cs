@@ -70,10 +70,11 @@ public sealed partial class LevelFlowScreens
         panel.Pops.Add(go);
         var multiplier = BuildMultiplier(root);
         Multiplier = multiplier;
-        MultiplierOffer = OfferButton(next.Transform, "MultiplierButton", -195, "MULTIPLY", FlowUi.Orange, IconKind.Play, 1,
+        MultiplierOffer = OfferButton(next.Transform, "MultiplierButton", -195, "MULTIPLY x" + MultiplierZones.Zones.Min(z => z.Factor) + "-x" + MultiplierZones.Zones.Max(z => z.Factor), FlowUi.Orange, IconKind.Play, 1,
             () => multiplier.SetActive(true));
         panel.Pops.Add(MultiplierOffer.GetComponent<RectTransform>()!);
-        BonusOffer = OfferButton(next.Transform, "BonusButton", -360, "BONUS", FlowUi.Purple, IconKind.Gift, 3, null);
+        // The bonus says what it pays before the video: the home bonus, on top of what the multiplier lands on.
+        BonusOffer = OfferButton(next.Transform, "BonusButton", -360, "BONUS +" + Game.UIManager.HomeBonusCoins, FlowUi.Purple, IconKind.Play, 3, null);
         panel.Pops.Add(BonusOffer.GetComponent<RectTransform>()!);
 
         // The gift tracks cover the panel after a new best level and hand the way on back to its buttons.

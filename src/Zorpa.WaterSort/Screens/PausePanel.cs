@@ -36,6 +36,31 @@ public sealed class PausePanel : ShowHidable
         Hide(true);
     }
 
+    /// <summary>The caption of the colour-blind switch.</summary>
+    public Zorpa.Engine.Text? _symbolsLabel;
+
+    /// <summary>The caption of the colour-blind switch for a state.</summary>
+    public static string SymbolsCaption(bool on) => on ? "SYMBOLS: ON" : "SYMBOLS: OFF";
+
+    /// <summary>Turns the colour-blind symbols on the liquid layers on or off, and remembers the choice.</summary>
+    public void OnClickSymbols()
+    {
+        FlowUi.Play(World, "click", 0.5f);
+        ColourBlindMode.Set(Prefs, !ColourBlindMode.Load(Prefs));
+        ShowSymbolsState();
+    }
+
+    private void ShowSymbolsState()
+    {
+        if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(Prefs));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowSymbolsState();
+    }
+
     /// <summary>Only logs: the removal of ads is bought in the shop.</summary>
     public void OnClickRemoveAds() => Log.Info("Remove Ads");
 

@@ -50,7 +50,7 @@ public sealed class GameSettings
     {
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(log);
-        if (!assets.TryLoadText(AssetPath, out var text, out var error))
+        if (!assets.TryLoadText(AssetPath, CappedFile.SettingsBytes, out var text, out var error))
         {
             log.Warning(error + " Using the built-in settings.");
             return Defaults;

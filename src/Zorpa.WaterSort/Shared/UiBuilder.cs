@@ -19,6 +19,9 @@ public static class UiBuilder
         var canvas = go.AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
         canvas.SortingOrder = sortingOrder;
+        // The whole reference rect stays on screen at every allowed aspect: narrow screens get more height,
+        // wide ones more width, and nothing laid out to the reference is cut off.
+        canvas.FitInside = true;
         return canvas;
     }
 

@@ -33,7 +33,7 @@ public sealed class AdsManagerTests
     {
         using var ads = new AdScenes();
         ads.Host.Start("Hub");
-        ads.Host.StepFrames(1);
+        ads.Host.Step(0.3f);
         var manager = AdsManager.Instance!;
         var loads = ads.Service.LoadsRequested;
 
@@ -88,7 +88,7 @@ public sealed class AdsManagerTests
 
         Assert.Null(ads.Service.FullScreen);
         Assert.Contains("error: Interstitial ad is not ready yet.", ads.Log.Lines);
-        Assert.Equal(loads + 1, ads.Service.LoadsRequested);
+        Assert.Equal(loads + 3, ads.Service.LoadsRequested);
         ads.Host.Step(1.6f);
         Assert.True(AdsManager.Instance.Interstitial!.IsReady);
     }
@@ -118,6 +118,7 @@ public sealed class AdsManagerTests
         manager.ShowBigBanner();
         Assert.Equal([AdFormat.MediumRectangle], ads.Service.BannersOnScreen.Select(b => b.Format));
         manager.ShowAdaptive();
+        ads.Host.Step(0.3f);
         Assert.Equal(2, ads.Service.BannersOnScreen.Count());
         manager.HideBigBanner();
         manager.HideBanner();

@@ -7,10 +7,12 @@ namespace Zorpa.Common.Tests.Support;
 /// <summary>A consent scene without ads, a hub holding the ad manager and a game scene, over a simulated ad service.</summary>
 internal sealed class AdScenes : IDisposable
 {
-    public AdScenes(AdServiceOptions? options = null)
+    public AdScenes(AdServiceOptions? options = null, Action<ServiceRegistry>? more = null)
     {
         Service = new SimulatedAdService(AdTestOptions.Uncapped(options));
-        Host = GameHost.Create(new ServiceRegistry().Add<IAdService>(Service),
+        var services = new ServiceRegistry().Add<IAdService>(Service);
+        more?.Invoke(services);
+        Host = GameHost.Create(services,
             ("Consent", _ => { }),
             ("Hub", w => Built.Add(w.CreateObject("AdsManager").AddComponent<AdsManager>())),
             ("Game", _ => { }));

@@ -36,6 +36,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Moving_back_onto_the_starting_dot_cuts_the_path_back_to_the_dot_alone()
+    {
+        _run.Drag([Cell(0, 0), Cell(0, 1), Cell(1, 1), Cell(0, 1), Cell(0, 0)], release: false);
+
+        Assert.Equal([Cell(0, 0)], _run.Data.paths[A]);
+    }
+
+    [Fact]
+    public void Pressing_a_cell_of_a_linked_path_reopens_it_there_and_pressing_a_dot_starts_it_again()
+    {
+        _run.Drag([Cell(0, 0), Cell(1, 0), Cell(2, 0), Cell(3, 0), Cell(4, 0)]);
+
+        _run.Drag([Cell(2, 0), Cell(2, 1)], release: true);
+        Assert.Equal(0, _run.Data.linkedLines[A]);
+        Assert.Equal([Cell(0, 0), Cell(1, 0), Cell(2, 0), Cell(2, 1)], _run.Data.paths[A]);
+
+        _run.Drag([Cell(4, 0)]);
+        Assert.Equal([Cell(4, 0)], _run.Data.paths[A]);
+        Assert.Equal(0, _run.Data.ColorData[Cell(2, 1)]);
+    }
+
+    [Fact]
     public void Reaching_the_other_dot_links_the_pair_and_further_moves_draw_nothing()
     {
         _run.Drag([Cell(0, 0), Cell(1, 0), Cell(2, 0), Cell(3, 0), Cell(4, 0), Cell(4, 1)], release: false);
@@ -109,12 +131,13 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Connecting_every_pair_wins_stores_the_level_and_counts_it_for_the_hub()
+    public void Connecting_every_pair_wins_even_with_free_cells_left_stores_the_level_and_counts_it_for_the_hub()
     {
         _run.SolveByDragging();
         _run.Host.Step(1.2f);
 
         Assert.True(_run.Data.isWin);
+        Assert.Contains(0, _run.Data.ColorData);
         Assert.True(_run.World.Find("panelWin")!.ActiveSelf);
         Assert.Equal(1, _run.Prefs.GetInt("linkdot_0_0"));
         Assert.Equal(1, _run.Prefs.GetInt("ConnectDot"));

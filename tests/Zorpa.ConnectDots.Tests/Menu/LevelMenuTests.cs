@@ -63,6 +63,21 @@ public sealed class LevelMenuTests
     }
 
     [Fact]
+    public void Continue_passes_over_a_level_it_cannot_read()
+    {
+        using var levels = new TestLevels("{ not json", TestLevels.Rows);
+        using var run = DotsHost.Start(assets: levels.Path);
+        run.Tap("btneasy");
+        run.Host.Step(0.6f);
+
+        run.Tap("confirm");
+        run.Host.Step(1.2f);
+
+        Assert.Equal(1, run.Data.cLevel);
+        Assert.Equal(3, run.Data.winLinkCount);
+    }
+
+    [Fact]
     public void A_missing_level_file_keeps_the_menu_up()
     {
         using var levels = new TestLevels(TestLevels.Rows);

@@ -82,6 +82,31 @@ public sealed class TipTests : IDisposable
         Assert.True(_run.Log.Contains("startrefresh"));
     }
 
+    [Fact]
+    public void The_wait_runs_from_the_last_tip_however_long_ago_the_first_was_used()
+    {
+        UseTip();
+        Assert.Equal("0", _run.Prefs.GetString("tipStart", "0"));
+        _run.Clock.Advance(TimeSpan.FromSeconds(1000));
+        for (var i = 0; i < 2; i++)
+        {
+            _run.Tap("btnRetryB");
+            _run.Host.Step(0.2f);
+            UseTip();
+        }
+        Assert.Equal(TipClock.Format(TipClock.Now(_run.World)), _run.Prefs.GetString("tipStart"));
+
+        _run.Tap("btnRetryB");
+        _run.Host.Step(0.2f);
+        _run.Tap("btnTip");
+        _run.Host.Step(1.2f);
+        Assert.Equal(0, _run.Data.tipRemain);
+
+        _run.Clock.Advance(TimeSpan.FromSeconds(300));
+        _run.Host.Step(1);
+        Assert.Equal(1, _run.Data.tipRemain);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("not a number")]

@@ -1,8 +1,8 @@
 namespace Zorpa.Desktop.Tests.Support;
 
 /// <summary>
-/// Tests that open the real program's window share one display, and some drive it with xdotool by window
-/// title: they run one after another so no test clicks into another test's window.
+/// Tests that open the real window run one after another: under xvfb-run they share one display, where a
+/// window of one test could take the clicks meant for another's.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class RealWindowCollection

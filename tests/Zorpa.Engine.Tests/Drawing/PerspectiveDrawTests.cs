@@ -45,6 +45,22 @@ public class PerspectiveDrawTests
     }
 
     [Fact]
+    public void A_sprite_reports_bounds_around_its_pivot()
+    {
+        var (host, _) = Stage();
+        using var _host = host;
+        var go = host.World.CreateObject("flag");
+        go.Transform.Position = new Vector3(1, 1, 0);
+        go.Transform.LocalScale = new Vector3(2, 2, 1);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Sprite.RoundedRect("flag", 100, 50, 4, Color.White, pivot: new Vector2(0, 0));
+
+        var b = sprite.Bounds;
+        Assert.Equal(new Vector3(2, 1, 0), b.Size);
+        Assert.Equal(new Vector3(1, 1, 0), b.Min);
+    }
+
+    [Fact]
     public void A_turned_box_bounds_cover_its_turned_corners()
     {
         var (host, _) = Stage();

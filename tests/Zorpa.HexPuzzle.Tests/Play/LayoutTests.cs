@@ -53,6 +53,19 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Going_to_the_background_saves_the_layout_and_the_store()
+    {
+        using var run = HexHost.Start(HexScenes.Game);
+        run.Drag(run.Piece(1), run.Piece(1).center);
+        CSecureSettings.SetString(PuzzleKeys.LevelData(1, 1), "");
+
+        run.World.Services.Get<Zorpa.Platform.Lifecycle.AppLifecycle>()!.Pause();
+
+        Assert.True(run.Log.Contains("On Application Pause"));
+        Assert.Equal(1, Assert.Single(run.SavedLayout().piecesPrefs).id);
+    }
+
+    [Fact]
     public void Replay_sends_the_pieces_home_and_saves_an_empty_layout()
     {
         using var run = HexHost.Start(HexScenes.Game);

@@ -86,7 +86,7 @@ public sealed class SecureSettingsTests
             using (var store = SqliteSettingsStore.Open(folder, new MemoryLog()))
             {
                 var secure = new SecureSettings(store, Key, new MemoryLog());
-                secure.SetInt("unlocked_level_world_1", 4242);
+                secure.SetInt("unlocked_level_world_1", 4242424);
                 secure.SetString("level_data_1_1", "{\"piecesPrefs\":[{\"id\":2,\"boardPosition\":\"3,1\"}]}");
                 secure.Save();
             }
@@ -94,7 +94,7 @@ public sealed class SecureSettingsTests
 
             Assert.DoesNotContain("unlocked_level", raw, StringComparison.Ordinal);
             Assert.DoesNotContain("level_data", raw, StringComparison.Ordinal);
-            Assert.DoesNotContain("4242", raw, StringComparison.Ordinal);
+            Assert.DoesNotContain("4242424", raw, StringComparison.Ordinal);
             Assert.DoesNotContain("boardPosition", raw, StringComparison.Ordinal);
             Assert.Contains(SecureSettings.KeyPrefix, raw, StringComparison.Ordinal);
         }

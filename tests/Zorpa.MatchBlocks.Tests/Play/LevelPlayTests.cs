@@ -167,4 +167,32 @@ public sealed class LevelPlayTests
         Assert.Equal(MapScene.Name, game.Scene);
         Assert.Equal(4, game.Lives);
     }
+
+    [Fact]
+    public void Losing_the_last_life_offers_the_shop_and_a_refill_lets_the_player_try_again()
+    {
+        using var game = new CandyHost(assets: CustomLevels.Unwinnable());
+        game.Prefs.SetInt(LifeBank.LivesKey, 1);
+        game.Prefs.SetString(LifeBank.ClockKey, Zorpa.Platform.Time.WallClock.Format(CandyHost.Christmas));
+        game.Prefs.SetInt("TotalCoins", 400);
+        game.StartLevel(1);
+        game.PlayToTheEnd();
+        game.Step(1f);
+        Assert.Equal(0, game.Lives);
+        Assert.Equal("Get lives", game.TextOf("TryAgain"));
+
+        game.Tap("TryAgain");
+        game.Step(0.3f);
+        Assert.True(game.Shop.IsOpen);
+        game.Tap("BuyRefill");
+        game.Tap("CloseShop");
+        Assert.Equal("Try again", game.TextOf("TryAgain"));
+
+        game.Tap("TryAgain");
+        game.Step(0.3f);
+        Assert.Equal(LevelScene.Name, game.Scene);
+        Assert.Equal(0, game.Run.MovesMade);
+        Assert.Equal(5, game.Lives);
+        Assert.Equal(100, game.Prefs.GetInt("TotalCoins", 0));
+    }
 }

@@ -31,6 +31,35 @@ public class LevelAssetReaderTests
         Assert.Contains(reason, problem);
     }
 
+    [Fact]
+    public void A_huge_value_in_a_colour_slot_is_cut_in_the_problem()
+    {
+        var text = "{\"levels\":[{\"no\":1,\"map\":[{\"values\":[0,\"" + new string('r', 5_000_000) + "\"]}]}]}";
+
+        var problem = Assert.Single(LevelAssetReader.Read(text, "Easy.json").Problems);
+
+        Assert.Contains("colour 'rrrr", problem);
+        Assert.True(problem.Length < 300, "a problem of " + problem.Length + " characters");
+    }
+
+    [Fact]
+    public void A_level_file_past_the_size_cap_is_refused_without_reading_it()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "zorpa-big-" + Guid.NewGuid().ToString("N") + ".json");
+        using (var big = File.Create(path)) big.SetLength(200L << 20);
+        try
+        {
+            var read = LevelAssetReader.ReadFile(path);
+
+            Assert.Empty(read.Group);
+            Assert.Contains("is 200 MB, more than the 8 MB allowed for it", Assert.Single(read.Problems));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Theory]
     [InlineData("""{"values":[0,12]}""", "colour '12', not in the colour table")]
     [InlineData("""{"values":[0,-1]}""", "colour '-1', not in the colour table")]

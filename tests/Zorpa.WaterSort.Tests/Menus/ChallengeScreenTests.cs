@@ -29,6 +29,17 @@ public class ChallengeScreenTests
     }
 
     [Fact]
+    public void An_open_tile_reads_its_entry_what_it_wins_and_its_limits()
+    {
+        using var run = WithProgress(0, 0).OpenChallenges();
+        var texts = run.Challenges.Level[0].GetComponentsInChildren<Zorpa.Engine.Text>(includeInactive: true).Select(t => t.Value).ToList();
+
+        Assert.Contains("Entry 50", texts);
+        Assert.Contains("Win 150 coins", texts);
+        Assert.Contains("14 moves · 3 min", texts);
+    }
+
+    [Fact]
     public void Reopening_the_screen_locks_every_tile_again_before_applying_new_progress()
     {
         using var run = WithProgress(800, 0).OpenChallenges();

@@ -90,12 +90,12 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(4, 540, 960, 190)]
-    [InlineData(10, 540, 960, 120)]
-    [InlineData(14, 540, 960, 120)]
-    [InlineData(14, 540, 1260, 120)]
+    [InlineData(4, 540, 960, 270)]
+    [InlineData(10, 540, 960, 145)]
+    [InlineData(14, 540, 960, 140)]
+    [InlineData(14, 540, 1260, 140)]
     [InlineData(14, 720, 960, 150)]
-    [InlineData(16, 540, 960, 100)]
+    [InlineData(16, 540, 960, 120)]
     public void Bottles_of_a_full_board_are_big_enough_to_read(int count, int width, int height, float minPixels)
     {
         using var play = PlayHost.Start(Columns(count), width: width, height: height);

@@ -77,7 +77,8 @@ public class TapTests
         play.Host.TapWorld(new System.Numerics.Vector2((a.X + b.X) / 2, a.Y + 0.6f));
         Assert.False(play.Bottle(0).IsPending || play.Bottle(1).IsPending);
 
-        var edge = play.Bottle(0).Transform.TransformPoint(new System.Numerics.Vector3(BottleArt.GlassWidth * 0.5f + 0.15f, 0.2f, 0));
+        // The straight tube is 1.12 units wide in its 1.5-unit frame; a tap a little beside its glass still counts.
+        var edge = play.Bottle(0).Transform.TransformPoint(new System.Numerics.Vector3(0.56f + 0.15f, 0.2f, 0));
         play.Host.TapWorld(new System.Numerics.Vector2(edge.X, edge.Y));
         Assert.True(play.Bottle(0).IsPending);
     }

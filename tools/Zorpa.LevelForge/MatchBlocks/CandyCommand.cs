@@ -27,16 +27,23 @@ internal static class CandyCommand
                 foreach (var problem in book.Problems) Console.WriteLine(problem);
                 var lost = 0;
                 var plays = 0;
+                var sighted = new int[5];
+                var missedByGoal = new int[3];
+                var stars = new int[4];
                 foreach (var level in book.Levels)
                     foreach (var seed in BlockBot.ProofSeeds(level))
                     {
                         plays++;
                         var result = BlockBot.Play(level, seed);
+                        stars[result.Stars]++;
+                        if (BlockBot.PlayShortSighted(level, seed).Won) sighted[(level.No - 1) / 20]++;
+                        else missedByGoal[(int)level.Goal]++;
                         if (result.Won) continue;
                         lost++;
                         Console.WriteLine($"level {level.No} seed {seed}: lost ({result.MovesUsed} moves)");
                     }
-                Console.WriteLine($"{book.Levels.Count} levels, {plays} bot games, {lost} lost, {clock.Elapsed.TotalSeconds:F2} s");
+                Console.WriteLine($"{book.Levels.Count} levels, {plays} bot games, {lost} lost, stars 1/2/3: {stars[1]}/{stars[2]}/{stars[3]}; " +
+                    $"a short-sighted player wins {sighted.Sum()} of {plays} (by 20 levels: {string.Join(" ", sighted)} of 60; its losses on score, colour, ice goals: {string.Join("/", missedByGoal)}); {clock.Elapsed.TotalSeconds:F2} s");
                 return lost == 0 && book.Problems.Count == 0 && book.Levels.Count == LevelBook.LevelCount ? 0 : 1;
             default:
                 Console.Error.WriteLine("usage: Zorpa.LevelForge candy generate | verify");

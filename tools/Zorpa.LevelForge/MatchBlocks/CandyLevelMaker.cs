@@ -31,16 +31,21 @@ internal static class CandyLevelMaker
             var ice = goal == GoalKind.Ice ? IcePattern(no, attempt) : Plain('.');
             var draft = new CandyLevelData(no, BotMoveCap, colours, goal, 1_000_000, goal == GoalKind.Collect ? no % colours : -1,
                 [0, 0, 0], Rows(board), ice, seed);
-            var target = goal == GoalKind.Ice ? 0 : Math.Max(goal == GoalKind.Score ? 300 : 8, BotReach(draft, DesiredMoves(no)) * 85 / 100 / (goal == GoalKind.Score ? 50 : 1) * (goal == GoalKind.Score ? 50 : 1));
+            var target = goal == GoalKind.Ice ? 0 : Math.Max(goal == GoalKind.Score ? 300 : 8, BotReach(draft, DesiredMoves(no)) * (TargetShare(no) - (goal == GoalKind.Score ? 15 : 0)) / 100 / (goal == GoalKind.Score ? 50 : 1) * (goal == GoalKind.Score ? 50 : 1));
             draft = draft with { Target = target };
             var used = BlockBot.ProofSeeds(draft).Select(s => BlockBot.Play(draft, s)).ToList();
             if (used.Any(r => !r.Won)) continue;
-            var moves = MoveLimit(no, used.Max(r => r.MovesUsed));
+            // Score and colour goals get the moves their target was measured over; ice gets what the bot needed.
+            var needed = used.Max(r => r.MovesUsed);
+            var moves = MoveLimit(no, goal == GoalKind.Ice ? needed : Math.Max(needed, DesiredMoves(no)));
             var timed = draft with { Moves = moves };
             var scores = BlockBot.ProofSeeds(timed).Select(s => BlockBot.Play(timed, s).FinalScore).Order().ToList();
             return timed with { Stars = Stars(goal, target, scores) };
         }
     }
+
+    /// <summary>Percent of the bot's reach a score or colour goal asks for: gentle at first.</summary>
+    private static int TargetShare(int no) => 60 + 25 * (no - 1) / (LevelBook.LevelCount - 1);
 
     /// <summary>How many moves the bot should need on a score or colour goal: more as the levels go on.</summary>
     private static int DesiredMoves(int no) => no == 1 ? 5 : 10 + no / 7;
@@ -62,7 +67,7 @@ internal static class CandyLevelMaker
     /// <summary>Slack over the bot's worst need: generous at first, tight at the end.</summary>
     private static int MoveLimit(int no, int needed)
     {
-        var slack = 1.7 - 0.55 * (no - 1) / (LevelBook.LevelCount - 1.0);
+        var slack = 2.0 - 0.8 * (no - 1) / (LevelBook.LevelCount - 1.0);
         return Math.Clamp((int)Math.Ceiling(needed * slack) + 1, needed + 1, 60);
     }
 

@@ -21,6 +21,8 @@ public static class DailyRewardScreenBuilder
         Sky(root.Transform);
         var screen = root.GameObject.AddComponent<CustomDailyReward>();
         root.GameObject.AddComponent<NoBanner>();
+        root.GameObject.AddComponent<IntegrationTimedRewards>();
+        root.GameObject.AddComponent<IntegrationDailyRewards>();
         screen.DailyRewardsPanel = root.GameObject;
         var header = MenuHeader.Build(root.Transform, "Daily Reward", screen.OnCloseBtnClick);
         _ = header;

@@ -32,10 +32,11 @@ public static class MultiplierBuilder
         needle.Pivot = MultiplierArt.Needle.Pivot;
         RewardUi.Image(needle, MultiplierArt.Needle, Color.White);
 
-        var reward = RewardUi.Centred(card.Transform, "Reward", new Vector2(600, 130), new Vector2(0, -200));
-        RewardUi.Picture(reward.Transform, "Coin", RewardArt.Coin, new Vector2(110), new Vector2(-170, 0));
-        var amount = RewardUi.Caption(reward.Transform, "MultiplerTxt", "", new Vector2(300, 120), new Vector2(20, 0), 100, RewardUi.Gold);
-        var factorText = RewardUi.Caption(reward.Transform, "FactorTxt", "", new Vector2(160, 80), new Vector2(230, 10), 56, RewardUi.Green);
+        // "50 x 7 = (coin) 350": what the multiplier multiplies, by what, and what it pays.
+        var reward = RewardUi.Centred(card.Transform, "Reward", new Vector2(800, 130), new Vector2(0, -200));
+        var factorText = RewardUi.Caption(reward.Transform, "FactorTxt", "", new Vector2(340, 90), new Vector2(-220, 0), 64, RewardUi.Green);
+        RewardUi.Picture(reward.Transform, "Coin", RewardArt.Coin, new Vector2(96), new Vector2(10, 0));
+        var amount = RewardUi.Caption(reward.Transform, "MultiplerTxt", "", new Vector2(280, 120), new Vector2(210, 0), 100, RewardUi.Gold);
 
         var spinner = holder.GameObject.AddComponent<MultiplxSpiner>();
         spinner.Arrow = needle.GameObject;

@@ -126,11 +126,24 @@ public sealed class MultiplxSpiner : Component
         }
     }
 
+    private int _shownFactor = -1;
+    private int _shownScore = -1;
+
+    // The sum is spelled out ("50 x 7 =" before the coins it pays); texts change only with the factor.
+    private void ShowReward()
+    {
+        if (MultiplerValue == _shownFactor && score == _shownScore) return;
+        _shownFactor = MultiplerValue;
+        _shownScore = score;
+        if (MultiplerTxt != null) MultiplerTxt.Value = (score * MultiplerValue).ToString(CultureInfo.InvariantCulture);
+        if (FactorTxt != null)
+            FactorTxt.Value = score.ToString(CultureInfo.InvariantCulture) + " x " + MultiplerValue.ToString(CultureInfo.InvariantCulture) + " =";
+    }
+
     private void Step(float dt)
     {
         if (MultiplierZones.FactorAt(value) is { } factor) MultiplerValue = factor;
-        if (MultiplerTxt != null) MultiplerTxt.Value = (score * MultiplerValue).ToString(CultureInfo.InvariantCulture);
-        if (FactorTxt != null) FactorTxt.Value = "x" + MultiplerValue.ToString(CultureInfo.InvariantCulture);
+        ShowReward();
         if (value >= Limit) Mover = false;
         if (value <= -Limit)
         {

@@ -25,6 +25,7 @@ public static class RewardUi
     {
         var canvas = world.Ui.CreateCanvas(name, sortingOrder);
         canvas.ReferenceResolution = Reference;
+        canvas.FitInside = true;
         return canvas;
     }
 

@@ -29,6 +29,7 @@ public static partial class ShopScreenBuilder
         root.GameObject.AddComponent<NoBanner>();
         shop.Modes = modes;
         var header = MenuHeader.Build(root.Transform, "Shop", shop.Exitbtn);
+        Privacy(header.Transform);
         Wallet(root.Transform, shop);
 
         var pages = Stretched(root.Transform, "Pages", 0, MenuHeader.Height + WalletRow, 0, FooterHeight + ActionRow);
@@ -46,8 +47,17 @@ public static partial class ShopScreenBuilder
         shop.Toast = Toast(root.Transform);
         shop.Loading = LoadingOverlay(root.Transform);
         root.GameObject.AddComponent<ShopTabsStart>().Shop = shop;
-        _ = header;
         return shop;
+    }
+
+    // The consent form's way in, at the header's right.
+    private static void Privacy(Transform header)
+    {
+        var rt = Pinned(header, "PrivacyOptions", new Vector2(1, 0.5f), new Vector2(260, 100), new Vector2(-30, 0));
+        Image(rt, MenuArt.WhiteButton, raycast: true);
+        Label(Stretched(rt.Transform, "Caption", 10, 0, 10, MenuArt.Lip), "PRIVACY\nOPTIONS", 30, MenuPalette.InkSoft);
+        var button = Clickable(rt.GameObject);
+        rt.GameObject.AddComponent<PrivacyOptionsButton>().Button = button;
     }
 
     private static void Wallet(Transform screen, UIHandler shop)

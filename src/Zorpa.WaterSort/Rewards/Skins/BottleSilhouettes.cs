@@ -30,7 +30,7 @@ internal static class BottleSilhouettes
         var p = new OutlinePath(Neck, Top);
         return index switch
         {
-            0 => p.CubicTo(Neck, 30, 113, 34, 113, 50).LineTo(113, 372).ArcAround(C, 372, 38, 0, 90),
+            0 => p.CubicTo(Neck, 34, 131, 36, 131, 58).LineTo(131, 380).ArcAround(101, 380, 30, 0, 90).LineTo(C, Bottom),
             1 => p.CubicTo(Neck, 36, 121, 34, 121, 52).LineTo(121, 390).ArcAround(101, 390, 20, 0, 90).LineTo(C, Bottom),
             2 => p.LineTo(Neck, 282).ArcAround(C, 342, 68, -61.9f, 90, 40),
             3 => p.LineTo(Neck, 168).LineTo(137, 384).CubicTo(140, 402, 134, Bottom, 118, Bottom).LineTo(C, Bottom),

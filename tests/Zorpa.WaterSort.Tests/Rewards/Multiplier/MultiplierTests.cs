@@ -39,6 +39,8 @@ public class MultiplierTests
         var spinner = host.Find<MultiplxSpiner>();
         Assert.Equal(7, spinner.MultiplerValue);
         Assert.Equal("350", spinner.MultiplerTxt!.Value);
+        // The sum is spelled out: what is multiplied, by what.
+        Assert.Equal("50 x 7 =", spinner.FactorTxt!.Value);
 
         var angles = new List<float>();
         for (var i = 0; i < 180; i++)

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using Zorpa.Desktop.Tests.Support;
+
+namespace Zorpa.Bench;
+
+/// <summary>
+/// Plays hub to level to hub again and again in the real window and reads the program's resident memory
+/// after each return to the hub: <c>memory-cycles [--cycles 50] [--warmup 5]</c>.
+/// </summary>
+internal static class MemoryCycles
+{
+    public static int Run(string[] args)
+    {
+        var cycles = ReliabilityCommands.IntOption(args, "--cycles", 50);
+        var warmup = Math.Min(ReliabilityCommands.IntOption(args, "--warmup", 5), cycles);
+        var program = ReliabilityCommands.DesktopProgram();
+        using var display = TestDisplay.Acquire();
+        var data = ReliabilityCommands.TempFolder("memory");
+        try
+        {
+            var script = Path.Combine(data, "cycles.txt");
+            File.WriteAllText(script, Script(cycles));
+            var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            info.Environment["DISPLAY"] = display.Name;
+            var output = new StringBuilder();
+            using var game = Process.Start(info)!;
+            game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            game.BeginOutputReadLine();
+            game.BeginErrorReadLine();
+
+            var rss = new List<double>();
+            var clock = Stopwatch.StartNew();
+            while (!game.HasExited && rss.Count < cycles && clock.Elapsed < TimeSpan.FromSeconds(60 + cycles * 30))
+            {
+                if (File.Exists(Path.Combine(data, "marks", "cycle-" + (rss.Count + 1) + ".png"))) rss.Add(ResidentMb(game.Id));
+                else Thread.Sleep(50);
+            }
+            if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+
+            Console.WriteLine($"Hub -> level -> hub in the real window (display {display.Name}): {rss.Count} of {cycles} cycles, exit {game.ExitCode}");
+            Console.WriteLine("  resident memory (MB) after each return to the hub:");
+            for (var i = 0; i < rss.Count; i += 10)
+                Console.WriteLine("  " + string.Join("  ", rss.Skip(i).Take(10).Select((m, k) => $"{i + k + 1,2}:{m,6:F1}")));
+            if (rss.Count > warmup)
+            {
+                var start = rss[warmup - 1];
+                Console.WriteLine($"  after the {warmup} warm-up cycles {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
+                                  $"{rss[^1] - start:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({(rss[^1] - start) / (rss.Count - warmup) * 1024:F0} KB a cycle)");
+            }
+            if (game.ExitCode != 0) Console.WriteLine(output.ToString());
+            return game.ExitCode == 0 && rss.Count == cycles ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // The hub's menu PLAY button and the level's home button, in game-screen units.
+    private static string Script(int cycles)
+    {
+        var s = new StringBuilder("tap \"Yes\"\nwait-for \"Pick a game\"\n");
+        for (var i = 1; i <= cycles; i++)
+        {
+            s.Append("tap \"Water Color Sort\"\nwait 1.5\ntap-at 270 645\ntap \"CLASSIC\"\ntap \"1\"\nwait-for \"MOVES\"\nwait 1\n");
+            s.Append("tap-at 50 50\nwait-for \"Pick a game\"\nwait 1\n");
+            s.Append(CultureInfo.InvariantCulture, $"shot marks/cycle-{i}.png\n");
+        }
+        return s.ToString();
+    }
+
+    private static double ResidentMb(int pid)
+    {
+        foreach (var line in File.ReadLines("/proc/" + pid.ToString(CultureInfo.InvariantCulture) + "/status"))
+        {
+            if (!line.StartsWith("VmRSS:", StringComparison.Ordinal)) continue;
+            var kb = long.Parse(line["VmRSS:".Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+            return kb / 1024.0;
+        }
+        return double.NaN;
+    }
+}
