@@ -16,6 +16,7 @@ public static class LevelMenuScene
         ArgumentNullException.ThrowIfNull(world);
         DotCamera.Add(world);
         DotLanguages.Add(world);
+        DotMusic.Add(world);
         var canvas = DotUi.Canvas(world, "LevelMenuCanvas");
         var root = canvas.GetComponent<RectTransform>()!;
         var all = DotUi.Stretched(root.Transform, "all_level");

@@ -70,13 +70,16 @@ public sealed class Soil : Component, IPointerClickHandler
         var wet = board.HasWater(p);
         var colour = board.PolutionId(p);
         var anyDirty = false;
+        // A ripple of light runs through wet pipes, so running water reads as flowing, not painted.
+        var ripple = 0.5f + 0.5f * MathF.Sin((float)Time.Time * 5f - p * 0.9f);
+        var clean = Color.Lerp(PipePalette.Water, PipePalette.WaterLight, 0.45f * ripple);
         for (var k = 0; k < dirty.Length; k++)
         {
             var marked = board.IsDirty(p, k);
             anyDirty |= marked;
-            dirty[k].Color = !wet ? PipePalette.DryPipe : marked ? PipePalette.PollutedWater(colour) : PipePalette.Water;
+            dirty[k].Color = !wet ? PipePalette.DryPipe : marked ? PipePalette.PollutedWater(colour) : clean;
         }
-        if (hub != null) hub.Color = !wet ? PipePalette.DryPipe : anyDirty && !board.HasPump(p) ? PipePalette.PollutedWater(colour) : PipePalette.Water;
+        if (hub != null) hub.Color = !wet ? PipePalette.DryPipe : anyDirty && !board.HasPump(p) ? PipePalette.PollutedWater(colour) : clean;
         if (sproutDry != null && sproutFresh != null)
         {
             var fresh = wet && colour == 0;

@@ -147,6 +147,9 @@ public class PlayScreenTests
         Assert.Contains(path, toast.Message.Value, StringComparison.Ordinal);
         Assert.NotNull(toast.OpenFolderButton);
         Assert.True(play.Log.Contains("image path " + path));
+        play.Step(0.4f);
+        play.Tap("OpenFolder");
+        Assert.Equal([play.DataPath], play.Folders.Opened);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class PipeHost : IDisposable
             Log = new MemoryLog(),
             DataPath = _data.Path,
             AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = new ServiceRegistry().Add<IPurchaseService>(Store),
+            Services = new ServiceRegistry().Add<IPurchaseService>(Store).Add<Zorpa.Platform.Share.IFolderOpener>(Folders),
             ScreenWidth = width,
             ScreenHeight = height,
         }));
@@ -40,6 +40,7 @@ public sealed class PipeHost : IDisposable
 
     public HeadlessHost Host { get; }
     public SimulatedPurchaseService Store { get; }
+    public RecordingFolderOpener Folders { get; } = new();
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
     public MemoryLog Log => (MemoryLog)World.Log;
