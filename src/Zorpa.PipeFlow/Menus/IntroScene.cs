@@ -20,6 +20,7 @@ public static class IntroScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
         var canvas = PipeUi.Canvas(world, "IntroUi").Transform;
         var intro = canvas.GameObject.AddComponent<IntroControl>();

@@ -12,6 +12,7 @@ public static class MenuScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
         var canvas = PipeUi.Canvas(world, "MenuUi").Transform;
         var menu = canvas.GameObject.AddComponent<MenuScript>();

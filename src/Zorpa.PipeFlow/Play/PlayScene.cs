@@ -20,6 +20,7 @@ public static class PlayScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         FromEnvironment();
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
