@@ -36,5 +36,11 @@ public static class PlayBars
         hint.GameObject.SetActive(false);
         game.outOfMoves = hint.GameObject;
         game.toast = ToastMessageMax.Build(canvas);
+
+        var first = PipeUi.Pin(canvas, "FirstHint", new Vector2(0.5f, 1), new Vector2(820, 190), new Vector2(0, -330));
+        PipeUi.Picture(first, PipeUi.Card, PipePalette.Cream.WithAlpha(0.95f));
+        PipeUi.Label(first.Transform, "Text", "Tap a pipe to turn it. Lead the water to every sprout!", 46, PipePalette.Ink);
+        first.GameObject.SetActive(false);
+        game.firstHint = first.GameObject;
     }
 }
