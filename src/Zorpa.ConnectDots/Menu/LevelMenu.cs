@@ -199,11 +199,11 @@ public sealed partial class LevelMenu : Component
     private void ShowUnavailable()
     {
         if (unavailableNote == null) return;
+        var toast = unavailableNote.Transform.Parent!.GameObject;
         unavailableNote.Value = Localization.Get("unavailable");
-        unavailableNote.GameObject.SetActive(true);
-        unavailableNote.GameObject.KillTweens();
-        World.Tweens.Value(0f, 1f, 2.5f, _ => { }).SetTarget(unavailableNote.GameObject)
-            .OnComplete(() => unavailableNote.GameObject.SetActive(false));
+        toast.SetActive(true);
+        toast.KillTweens();
+        World.Tweens.Value(0f, 1f, 2.5f, _ => { }).SetTarget(toast).OnComplete(() => toast.SetActive(false));
     }
 
     private void Click() => GameManager.getInstance(World).playSfx("click");

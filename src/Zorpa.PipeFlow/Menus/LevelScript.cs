@@ -45,6 +45,11 @@ public sealed class LevelScript : Component
         Invoke(nameof(disableShowScene), 0.3f);
     }
 
+    protected override void Update()
+    {
+        if (Input.BackPressed) backToSection();
+    }
+
     private void BuildButtons()
     {
         for (var i = 0; i < PipeLevelNames.LevelsPerSection; i++)

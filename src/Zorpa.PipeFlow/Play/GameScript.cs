@@ -107,6 +107,7 @@ public sealed partial class GameScript : Component
 
     protected override void Update()
     {
+        if (Input.BackPressed) Back();
         if (Board == null) return;
         if (isFinish)
         {

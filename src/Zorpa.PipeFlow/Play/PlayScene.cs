@@ -20,6 +20,7 @@ public static class PlayScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         FromEnvironment();
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -41,6 +42,7 @@ public static class PlayScene
         board.Transform.LocalScale = new Vector3(BoardScale, BoardScale, 1);
         var game = board.AddComponent<GameScript>();
         game.boardObject = board.Transform;
+        ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);
         PlayDialogs.Build(world, game);
     }

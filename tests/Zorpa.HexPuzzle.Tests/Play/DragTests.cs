@@ -101,6 +101,24 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void Replay_from_the_complete_dialog_brings_the_pieces_back_and_the_level_completes_again()
+    {
+        using var run = HexHost.Start(HexScenes.Game);
+        run.SolveAll();
+        run.Host.Step(1.5f);
+
+        run.Tap("Replay");
+        run.Host.Step(0.8f);
+        Assert.True(GameState.canPlay);
+        Assert.All(run.Region.pieces, p => Assert.Equal(PieceStatus.OnBottom, p.status));
+        Assert.All(run.Region.pieces.SelectMany(p => p.tiles), t => Assert.Equal(1f, t.Color.A));
+
+        run.SolveAll();
+        run.Host.Step(1.5f);
+        Assert.True(run.Dialogs.IsDialogShowing(DialogType.Complete));
+    }
+
+    [Fact]
     public void Completing_an_earlier_level_again_unlocks_nothing_more()
     {
         using var run = HexHost.Start(HexScenes.Game, setup: _ => LevelController.SetUnlockLevel(1, 9));

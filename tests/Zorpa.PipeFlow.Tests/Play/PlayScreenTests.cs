@@ -147,6 +147,9 @@ public class PlayScreenTests
         Assert.Contains(path, toast.Message.Value, StringComparison.Ordinal);
         Assert.NotNull(toast.OpenFolderButton);
         Assert.True(play.Log.Contains("image path " + path));
+        play.Step(0.4f);
+        play.Tap("OpenFolder");
+        Assert.Equal([play.DataPath], play.Folders.Opened);
     }
 
     [Fact]
@@ -180,5 +183,15 @@ public class PlayScreenTests
         play.Frames(2);
         Assert.NotNull(play.Game.Board);
         Assert.True(play.Log.Contains("lv1_3.txt is not a valid level"));
+    }
+
+    [Fact]
+    public void Esc_pauses_and_a_second_Esc_resumes()
+    {
+        using var play = PipeHost.Start(PlayScene.Name, 1, 2);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.True(play.Game.dialgoPause.ActiveSelf);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.False(play.Game.dialgoPause.ActiveSelf);
     }
 }
