@@ -13,6 +13,11 @@ public sealed class GameManager
     /// <summary>The leaderboard of levels won.</summary>
     public const string LeaderboardId = "connectdots.levels";
 
+    /// <summary>One achievement per difficulty: all of its levels won.</summary>
+    public static readonly string[] AchievementTitles = ["Easy done", "Medium done", "Advanced done", "Hard done", "Expert done"];
+
+    public static string AchievementId(int difficulty) => "connectdots.all" + difficulty;
+
     private static GameManager? _instance;
     private static bool inited;
 
@@ -52,6 +57,8 @@ public sealed class GameManager
         data.isSfxOn = World.Prefs.GetInt(DotKeys.Sfx, 0);
         var service = World.Services.Get<IPlayerGames>();
         service?.DescribeLeaderboard(LeaderboardId, "Connect Dots: levels won");
+        for (var d = 0; d < AchievementTitles.Length; d++)
+            service?.DescribeAchievement(new AchievementDescription(AchievementId(d), AchievementTitles[d], "Win all 50 levels of the difficulty"));
         service?.Authenticate(World, ok =>
         {
             if (!ok) return;
