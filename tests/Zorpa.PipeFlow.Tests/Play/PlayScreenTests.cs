@@ -19,7 +19,9 @@ public class PlayScreenTests
         using var play = PipeHost.Start(PlayScene.Name, 1, 1);
         Assert.Equal("Level 1 - 1", play.Game.currentLevelText.Value);
         Assert.Equal("Free moves", play.Game.lblRotateCount.Value);
+        Assert.True(play.IsActive("FirstHint"));
         Win(play, 1, 1);
+        Assert.False(play.IsActive("FirstHint"));
         Assert.True(play.Game.dialogComplete.ActiveSelf);
         Assert.Equal("1 - 1", play.Game.dialogCompleteLevel.Value);
         Assert.Equal(1, play.Prefs.GetInt("level1_1"));
