@@ -120,6 +120,7 @@ public sealed class CustomDailyReward : Component
         var now = WallClock.UtcNow(World);
         DayIndex = debugMode ? (int)Math.Floor(_debugTime.TotalDays) : DailyRewardCalendar.DayIndex(_startDate, now);
         Log.Info("Current Day is : " + DayIndex.ToString(CultureInfo.InvariantCulture));
+        for (var i = 0; i < rewards.Length; i++) rewards[i].Today?.SetActive(i == DayIndex);
         if (DayIndex < 0)
         {
             Log.Warning("The clock reads earlier than the calendar's start; no daily reward is paid.");

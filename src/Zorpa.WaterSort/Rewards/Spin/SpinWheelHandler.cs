@@ -46,6 +46,9 @@ public sealed class SpinWheelHandler : Component
 
     private string _shownTime = "";
 
+    /// <summary>True once the screen has run its start (the buttons then show the free spin's state).</summary>
+    public bool Started { get; private set; }
+
     /// <summary>How many prizes have been paid.</summary>
     public int PrizesPaid { get; private set; }
 
@@ -200,6 +203,7 @@ public sealed class SpinWheelHandler : Component
             Prefs.SetInt(SpinTimer.SpinGivenFirstTime, 1);
             SetPressable(free: true, paid: false);
         }
+        Started = true;
         RefreshTexts();
     }
 
