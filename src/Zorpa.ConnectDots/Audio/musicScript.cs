@@ -16,6 +16,9 @@ public sealed class musicScript : Component
     public readonly List<AudioSource> asgroups = [];
     private readonly List<AudioSource> _loops = [];
 
+    // One wait serves every round of the trim, so a steady frame allocates nothing.
+    private readonly WaitForSeconds _trimWait = new(0.1f);
+
     protected override void Start() => StartCoroutine(Trim());
 
     public AudioSource PlayAudioClip(AudioClip clip, bool loop)
@@ -49,7 +52,7 @@ public sealed class musicScript : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return _trimWait;
             if (asgroups.Count <= MaxOneShots) continue;
             foreach (var old in asgroups.Take(DropOneShots)) Destroy(old);
             asgroups.RemoveRange(0, DropOneShots);

@@ -30,7 +30,6 @@ public static class PlayScene
         cam.BackgroundColor = PipePalette.GardenBottom;
         var backdrop = world.CreateObject("Garden").AddComponent<SpriteRenderer>();
         backdrop.Sprite = GardenArt.Backdrop;
-        backdrop.DrawMode = SpriteDrawMode.Sliced;
         backdrop.SortingLayerName = "Background";
         var fit = camera.AddComponent<BoardFit>();
         fit.Camera = cam;

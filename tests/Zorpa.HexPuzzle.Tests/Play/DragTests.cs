@@ -86,6 +86,22 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void While_one_piece_is_dragged_a_second_press_on_another_is_ignored()
+    {
+        using var run = HexHost.Start(HexScenes.Game);
+        var first = run.Piece(0);
+        var second = run.Piece(1);
+        run.Host.PointerDown(run.ScreenOf(first));
+
+        // A second finger on another piece.
+        second.OnPointerDown(new Zorpa.Engine.PointerEventData());
+
+        Assert.Equal(PieceStatus.Dragging, first.status);
+        Assert.Equal(PieceStatus.OnBottom, second.status);
+        Assert.Same(first, run.Region.dragging);
+    }
+
+    [Fact]
     public void Filling_the_board_completes_the_level_unlocks_the_next_and_shows_the_dialog()
     {
         using var run = HexHost.Start(HexScenes.Game);
