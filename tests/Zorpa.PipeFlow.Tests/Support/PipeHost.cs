@@ -33,6 +33,7 @@ public sealed class PipeHost : IDisposable
             DataPath = _data.Path,
             AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             Services = new ServiceRegistry().Add<IPurchaseService>(Store).Add<Zorpa.Platform.Share.IFolderOpener>(Folders),
+            Audio = Sounds,
             ScreenWidth = width,
             ScreenHeight = height,
         }));
@@ -41,6 +42,7 @@ public sealed class PipeHost : IDisposable
     public HeadlessHost Host { get; }
     public SimulatedPurchaseService Store { get; }
     public RecordingFolderOpener Folders { get; } = new();
+    public SoundLog Sounds { get; } = new();
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
     public MemoryLog Log => (MemoryLog)World.Log;
