@@ -210,6 +210,13 @@ public sealed class SpinWheelHandler : Component
 
     protected override void Update()
     {
+        // Space presses the spin button that is offered: the free spin first, else a paid one. It never spins
+        // for nothing, so the free spin's wait and the paid spin's price hold for the keyboard too.
+        if (Input.GetKeyDown(Key.Space) && Wheel is { spinning: false })
+        {
+            if (freeSpinButton is { Interactable: true }) FreeSpin();
+            else if (paidSpinButton is { Interactable: true }) SpinButton();
+        }
         if (remainingTimeTxt == null) return;
         var hidden = !timerIsRunning || freeSpinButton is { Interactable: true };
         remainingTimeTxt.GameObject.SetActive(!hidden);
