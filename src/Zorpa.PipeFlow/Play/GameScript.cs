@@ -181,6 +181,7 @@ public sealed partial class GameScript : Component
         if (_movesShown == rotateCount) return;
         _movesShown = rotateCount;
         lblRotateCount.Value = MovesText(rotateCount);
+        lblRotateCount.Color = rotateCount <= 3 ? PipePalette.ButtonRed : PipePalette.Ink;
     }
 
     private static string MovesText(int moves) => "Moves: " + moves.ToString(CultureInfo.InvariantCulture);

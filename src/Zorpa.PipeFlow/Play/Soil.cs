@@ -85,7 +85,11 @@ public sealed class Soil : Component, IPointerClickHandler
             var fresh = wet && colour == 0;
             sproutFresh.GameObject.SetActive(fresh);
             sproutDry.GameObject.SetActive(!fresh);
-            if (fresh && !_wasFresh) sproutFresh.Transform.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f);
+            if (fresh && !_wasFresh)
+            {
+                sproutFresh.Transform.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f);
+                World.Audio.PlayOneShot("pop", 0.5f);
+            }
             _wasFresh = fresh;
         }
         if (polution != null && wet) polution.LocalAngle -= SpinDegreesPerSecond * dt;

@@ -31,6 +31,7 @@ public class MoveLimitTests
         Assert.True(GameScript.isGameOver);
         Assert.False(GameScript.isComplete);
         Assert.True(play.IsActive("OutOfMoves") || play.Game.dialogGameOver.ActiveSelf);
+        Assert.Equal(1, play.Sounds.Count("wrong"));
     }
 
     [Theory]

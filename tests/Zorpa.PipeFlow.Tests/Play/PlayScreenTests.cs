@@ -23,6 +23,8 @@ public class PlayScreenTests
         Win(play, 1, 1);
         Assert.False(play.IsActive("FirstHint"));
         Assert.True(play.Game.dialogComplete.ActiveSelf);
+        Assert.Equal(1, play.Sounds.Count("win"));
+        Assert.True(play.Sounds.Count("pop") >= 1);
         Assert.Equal("1 - 1", play.Game.dialogCompleteLevel.Value);
         Assert.Equal(1, play.Prefs.GetInt("level1_1"));
         Assert.Equal(1, play.Prefs.GetInt("Rillwork"));
@@ -62,8 +64,10 @@ public class PlayScreenTests
         var soil = play.Game.soilList[cell];
         var before = soil.Transform.LocalAngle;
         play.TapCell(cell);
+        Assert.NotEqual(Norm(before - 60), Norm(soil.Transform.LocalAngle), 1);
         play.Step(0.3f);
         Assert.Equal(Norm(before - 60), Norm(soil.Transform.LocalAngle), 1);
+        Assert.Equal(1, play.Sounds.Count("click"));
     }
 
     private static float Norm(float a) => ((a % 360) + 360) % 360;

@@ -193,3 +193,31 @@ public sealed class SpinBadgeTests
         Assert.True(handler.freeSpinButton!.Interactable);
     }
 }
+
+public sealed class SpinKeyTests
+{
+    [Fact]
+    public void Space_spins_only_what_a_button_offers_and_never_for_free_during_the_wait()
+    {
+        using var menu = MenuHost.Start(p => p.SetInt("LevelPoints", 1000));
+        menu.OpenMenu();
+        menu.Tap("Spin");
+        var handler = menu.Find<SpinWheelHandler>();
+        handler.Wheel!.PickSlice = _ => 1;
+
+        menu.Host.Key(Zorpa.Engine.Key.Space);
+        Assert.True(handler.Wheel.spinning);
+        Assert.False(handler.freeSpinButton!.Interactable);
+        menu.Host.Step(15.5f);
+        menu.Tap("Ok");
+
+        menu.Host.Key(Zorpa.Engine.Key.Space);
+        Assert.Equal(0, menu.Prefs.GetInt("LevelPoints"));
+        menu.Host.Step(15.5f);
+        menu.Tap("Ok");
+
+        menu.Host.Key(Zorpa.Engine.Key.Space);
+        Assert.False(handler.Wheel.spinning);
+        Assert.Equal(2, handler.Wheel.Spins);
+    }
+}
