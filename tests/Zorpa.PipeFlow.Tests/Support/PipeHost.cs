@@ -32,7 +32,8 @@ public sealed class PipeHost : IDisposable
             Log = new MemoryLog(),
             DataPath = _data.Path,
             AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = new ServiceRegistry().Add<IPurchaseService>(Store).Add<Zorpa.Platform.Share.IFolderOpener>(Folders),
+            Services = new ServiceRegistry().Add<IPurchaseService>(Store).Add<Zorpa.Platform.Share.IFolderOpener>(Folders)
+                .Add<IPipeServerClient>(Server).Add<Zorpa.Platform.Browser.IBrowser>(Browser),
             Audio = Sounds,
             ScreenWidth = width,
             ScreenHeight = height,
@@ -43,6 +44,8 @@ public sealed class PipeHost : IDisposable
     public SimulatedPurchaseService Store { get; }
     public RecordingFolderOpener Folders { get; } = new();
     public SoundLog Sounds { get; } = new();
+    public FakeServerClient Server { get; } = new();
+    public Zorpa.Platform.Browser.RecordingBrowser Browser { get; } = new();
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
     public MemoryLog Log => (MemoryLog)World.Log;
