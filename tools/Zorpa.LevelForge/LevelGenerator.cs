@@ -24,12 +24,16 @@ internal static class LevelGenerator
         return Order(made);
     }
 
+    /// <summary>The last band ordered by the pours of the solution found, so the first levels grow harder ten by ten.</summary>
+    private const int LastRampBand = 4;
+
     /// <summary>Orders each band from easiest to hardest and numbers the levels by position.</summary>
     private static List<GeneratedLevel> Order(GeneratedLevel[] made)
     {
         var ordered = made
             .Select((g, i) => (g, band: LevelPlan.Band(i + 1)))
             .OrderBy(x => x.band)
+            .ThenBy(x => x.band <= 1 ? 0 : x.band <= LastRampBand ? x.g.SolutionLength : 0)
             .ThenBy(x => x.band <= 1 ? 0 : 2 - x.g.Empties)
             .ThenBy(x => x.band <= 1 ? 0 : x.g.VisitedBoards)
             .Select(x => x.g)

@@ -36,6 +36,7 @@ public static class LevelScene
 
         script.changeScene = Veil(canvas, "changeScene", false);
         script.showScene = Veil(canvas, "showScene", true);
+        script.showScene.AddComponent<VeilFade>();
     }
 
     private static GameObject Veil(Transform canvas, string name, bool shown)

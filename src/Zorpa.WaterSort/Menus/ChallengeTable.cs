@@ -12,9 +12,9 @@ public static class ChallengeTable
     /// <summary>The tiles in screen order, tile 0 first.</summary>
     public static readonly IReadOnlyList<ChallengeTile> Tiles =
     [
-        new(Price: 50, MoveBudget: 14, Minutes: 3, LevelNo: 8, UnlockAt: 0),
-        new(Price: 75, MoveBudget: 21, Minutes: 4, LevelNo: 28, UnlockAt: 30),
-        new(Price: 100, MoveBudget: 26, Minutes: 5, LevelNo: 32, UnlockAt: 50),
+        new(Price: 50, MoveBudget: 20, Minutes: 4, LevelNo: 8, UnlockAt: 0),
+        new(Price: 75, MoveBudget: 23, Minutes: 4, LevelNo: 28, UnlockAt: 30),
+        new(Price: 100, MoveBudget: 24, Minutes: 4, LevelNo: 32, UnlockAt: 50),
         new(Price: 125, MoveBudget: 30, Minutes: 5, LevelNo: 67, UnlockAt: 70),
         new(Price: 150, MoveBudget: 30, Minutes: 5, LevelNo: 98, UnlockAt: 100),
         new(Price: 200, MoveBudget: 36, Minutes: 6, LevelNo: 109, UnlockAt: 120),
