@@ -31,6 +31,9 @@ internal sealed class DrawListRenderer : IDisposable
         _masks = new MaskStencil(log);
     }
 
+    /// <summary>Lets go, shortly, of the textures the previous scene used and the new one does not.</summary>
+    public void SceneChanged() => _textures.SceneChanged();
+
     public void Draw(DrawList list, Viewport viewport)
     {
         _viewport = viewport;

@@ -95,6 +95,7 @@ internal sealed class DesktopHost
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
             using var instantClicks = InstantClicks.TryStart(_log);
+            Scene? drawnScene = null;
             var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
             var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -124,6 +125,11 @@ internal sealed class DesktopHost
                 // Read from the world's input, so a scripted F11 toggles too.
                 if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 world.BuildDrawList();
+                if (world.Scenes.ActiveScene != drawnScene)
+                {
+                    drawnScene = world.Scenes.ActiveScene;
+                    renderer.SceneChanged();
+                }
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(BarColor);
