@@ -12,6 +12,7 @@ public static class BenchScenes
         new(Zorpa.MatchBlocks.LevelScene.Name, host => host.Start(Zorpa.MatchBlocks.LevelScene.Name), MedianTargetMs: 0.3, BytesPerFrameTarget: 4),
         TowerBench.Scene,
         ConnectDotsBench.Scene,
+        ConnectDotsBench.Menu,
         PipeFlowBench.Scene,
         HexGameBench.Scene,
     ];

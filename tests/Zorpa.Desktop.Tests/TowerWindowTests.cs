@@ -4,6 +4,7 @@ using Zorpa.Engine;
 namespace Zorpa.Desktop.Tests;
 
 /// <summary>The tower scene in a real window: the sky gradient behind, shaded boxes, the marker standing in 3D.</summary>
+[Collection(RealWindowCollection.Name)]
 public sealed class TowerWindowTests
 {
     [Fact]

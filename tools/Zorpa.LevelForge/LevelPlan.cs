@@ -8,7 +8,7 @@ internal static class LevelPlan
     /// <summary>Colours by level; the bands end where the next colour comes in.</summary>
     private static readonly (int LastLevel, int Colours)[] Bands =
     [
-        (1, 2), (2, 3), (12, 3), (30, 4), (60, 5), (100, 6), (150, 7), (230, 8),
+        (1, 2), (2, 3), (5, 3), (9, 4), (60, 5), (100, 6), (150, 7), (230, 8),
         (320, 9), (430, 10), (560, 11), (LevelCount, 12),
     ];
 

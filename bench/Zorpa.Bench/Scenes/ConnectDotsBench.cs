@@ -11,6 +11,13 @@ public static class ConnectDotsBench
 {
     public static BenchScene Scene { get; } = new("Game (dots)", Setup, MedianTargetMs: 0.25);
 
+    /// <summary>The level menu with its difficulty panel up and the floating dots drifting.</summary>
+    public static BenchScene Menu { get; } = new(LevelMenuScene.Name, host =>
+    {
+        host.Start(LevelMenuScene.Name);
+        host.Step(1);
+    }, MedianTargetMs: 0.25);
+
     private static void Setup(HeadlessHost host)
     {
         GameData.difficulty = 4;

@@ -25,16 +25,19 @@ public static class DifficultyPanelBuilder
             DotUi.Localized(DotUi.Stretched(body.Transform, "Label"), name, 72, TextAlign.Left);
             menu.difficultyCounts[d] = DotUi.Label(DotUi.Stretched(body.Transform, "Count"), "0/50", 54, null, TextAlign.Right);
         }
-        var marks = DotUi.Raised(t, "btnColorBlind", DotArt.WhiteButton, DotUi.Bottom, new Vector2(520, 130), new Vector2(-150, 190), "", 0, null);
+        var marks = DotUi.Raised(t, "btnColorBlind", DotArt.WhiteButton, DotUi.Bottom, new Vector2(520, 130), new Vector2(-130, 215), "", 0, null);
         var caption = DotUi.Label(DotUi.Stretched(marks.Transform, "Label", 0, 0, 0, DotArt.Lip), "", 46, DotUi.Ink);
         caption.OutlineColor = Color.Clear;
         caption.ShadowColor = Color.Clear;
         var options = marks.GameObject.AddComponent<ColorBlindToggle>();
         options.caption = caption;
         marks.OnClick += options.Toggle;
-        var trophy = DotUi.IconButton(t, "btnLeaderboard", DotArt.OrangeButton, DotArt.Trophy, DotUi.Bottom, 130, new Vector2(230, 190),
+        var trophy = DotUi.IconButton(t, "btnLeaderboard", DotArt.OrangeButton, DotArt.Trophy, DotUi.Bottom, 130, new Vector2(200, 215),
             () => GameManager.getInstance(panel.World).ShowLeaderboard());
         trophy.OnClick += () => GameManager.getInstance(panel.World).playSfx("click");
+        var star = DotUi.IconButton(t, "btnAchievements", DotArt.PurpleButton, DotArt.Star, DotUi.Bottom, 130, new Vector2(350, 215),
+            () => GameManager.getInstance(panel.World).ShowAchievements());
+        star.OnClick += () => GameManager.getInstance(panel.World).playSfx("click");
     }
 
     private static void SetIconColour(Transform button, Color colour)

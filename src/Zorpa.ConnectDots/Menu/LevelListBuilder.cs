@@ -25,7 +25,7 @@ public static class LevelListBuilder
         menu.levelHolder = holder;
         menu.levelButton = (parent, n) => LevelButton(parent, n, size);
 
-        var confirm = DotUi.Raised(t, "confirm", DotArt.GreenButton, DotUi.Bottom, new Vector2(600, 150), new Vector2(0, 170), "", 0, menu.continueLevel);
+        var confirm = DotUi.Raised(t, "confirm", DotArt.GreenButton, DotUi.Bottom, new Vector2(600, 140), new Vector2(0, 205), "", 0, menu.continueLevel);
         DotUi.Localized(DotUi.Stretched(confirm.Transform, "Label", 0, 0, 0, DotArt.Lip), "continue", 64);
     }
 

@@ -184,10 +184,11 @@ public sealed partial class LevelMenu : Component
     {
         var game = World.Find("all_game")?.GetComponent<RectTransform>();
         var main = Data.main;
-        if (game == null || main == null) return;
+        // The play screen of an earlier visit may still be named here until the new one has started.
+        if (game == null || !Zorpa.Common.GameStatics.IsLive(main)) return;
         var data = Data;
         data.isLock = true;
-        main.refreshView();
+        main!.refreshView();
         Slide.X(all_level, -Slide.ScreenWidth(all_level), 1f, 0, () =>
         {
             main.init();
@@ -199,11 +200,11 @@ public sealed partial class LevelMenu : Component
     private void ShowUnavailable()
     {
         if (unavailableNote == null) return;
+        var toast = unavailableNote.Transform.Parent!.GameObject;
         unavailableNote.Value = Localization.Get("unavailable");
-        unavailableNote.GameObject.SetActive(true);
-        unavailableNote.GameObject.KillTweens();
-        World.Tweens.Value(0f, 1f, 2.5f, _ => { }).SetTarget(unavailableNote.GameObject)
-            .OnComplete(() => unavailableNote.GameObject.SetActive(false));
+        toast.SetActive(true);
+        toast.KillTweens();
+        World.Tweens.Value(0f, 1f, 2.5f, _ => { }).SetTarget(toast).OnComplete(() => toast.SetActive(false));
     }
 
     private void Click() => GameManager.getInstance(World).playSfx("click");

@@ -16,6 +16,7 @@ public static class LevelMenuScene
         ArgumentNullException.ThrowIfNull(world);
         DotCamera.Add(world);
         DotLanguages.Add(world);
+        DotMusic.Add(world);
         var canvas = DotUi.Canvas(world, "LevelMenuCanvas");
         var root = canvas.GetComponent<RectTransform>()!;
         var all = DotUi.Stretched(root.Transform, "all_level");
@@ -34,8 +35,9 @@ public static class LevelMenuScene
         FloatingDots.Add(middle);
         DifficultyPanelBuilder.Build(middle, menu);
 
-        var note = DotUi.Pinned(all.Transform, "unavailableNote", DotUi.Bottom, new Vector2(980, 120), new Vector2(0, 330));
-        menu.unavailableNote = DotUi.Label(note, "", 44);
+        var note = DotUi.Pinned(all.Transform, "unavailableNote", DotUi.Middle, new Vector2(940, 170), Vector2.Zero);
+        DotUi.Image(note, DotArt.Pill, DotUi.Ink.WithAlpha(0.92f));
+        menu.unavailableNote = DotUi.Label(DotUi.Stretched(note.Transform, "Label", 40, 0, 40, 0), "", 42);
         note.GameObject.SetActive(false);
 
         var mask = DotUi.Stretched(root.Transform, "mask");

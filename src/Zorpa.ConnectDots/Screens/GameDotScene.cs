@@ -20,7 +20,11 @@ public static class GameDotScene
     {
         ArgumentNullException.ThrowIfNull(world);
         var alone = world.MainCamera == null;
-        if (alone) DotCamera.Add(world);
+        if (alone)
+        {
+            DotCamera.Add(world);
+            DotMusic.Add(world);
+        }
         BuildScreen(world);
         if (alone) world.CreateObject("GameStart").AddComponent<GameStart>();
     }

@@ -13,6 +13,11 @@ public sealed class GameManager
     /// <summary>The leaderboard of levels won.</summary>
     public const string LeaderboardId = "connectdots.levels";
 
+    /// <summary>One achievement per difficulty: all of its levels won.</summary>
+    public static readonly string[] AchievementTitles = ["Easy done", "Medium done", "Advanced done", "Hard done", "Expert done"];
+
+    public static string AchievementId(int difficulty) => "connectdots.all" + difficulty;
+
     private static GameManager? _instance;
     private static bool inited;
 
@@ -28,7 +33,9 @@ public sealed class GameManager
 
     public bool isAuthored;
     public readonly Dictionary<string, int> sfxdic = [];
-    public readonly List<int> currentSFX = [];
+    public readonly List<AudioSource> currentSFX = [];
+    public AudioSource? bgMusic;
+    public string musicName = "";
 
     public static GameManager getInstance(World world)
     {
@@ -50,6 +57,8 @@ public sealed class GameManager
         data.isSfxOn = World.Prefs.GetInt(DotKeys.Sfx, 0);
         var service = World.Services.Get<IPlayerGames>();
         service?.DescribeLeaderboard(LeaderboardId, "Connect Dots: levels won");
+        for (var d = 0; d < AchievementTitles.Length; d++)
+            service?.DescribeAchievement(new AchievementDescription(AchievementId(d), AchievementTitles[d], "Win all 50 levels of the difficulty"));
         service?.Authenticate(World, ok =>
         {
             if (!ok) return;
@@ -61,24 +70,73 @@ public sealed class GameManager
         });
     }
 
-    /// <summary>Plays an effect once; nothing when effects are off or the sound is unknown. Returns the voice, 0 for none.</summary>
-    public int playSfx(string name)
+    /// <summary>The scene's "music" object, found afresh each time, since scenes come and go while this object stays.</summary>
+    public musicScript? music => getObjectByName(DotMusic.ObjectName)?.GetComponent<musicScript>();
+
+    /// <summary>The last loaded object with this name, or null.</summary>
+    public GameObject? getObjectByName(string name)
     {
-        if (GameData.getInstance().isSfxOn != 0 || !World.Audio.Library.TryGet(name, out var clip)) return 0;
-        var voice = World.Audio.PlayOneShot(clip, 0.8f);
+        GameObject? found = null;
+        foreach (var go in World.Objects.All)
+            if (go.Name == name && !go.IsDestroyed) found = go;
+        return found;
+    }
+
+    /// <summary>Plays an effect once; nothing without the "music" object, with effects off, or for an unknown sound.</summary>
+    public AudioSource? playSfx(string name)
+    {
+        var player = music;
+        if (player == null || !World.Audio.Library.TryGet(name, out var clip) || GameData.getInstance().isSfxOn != 0) return null;
+        var source = player.PlayAudioClip(clip, false);
         if (sfxdic.GetValueOrDefault(name) != 1)
         {
-            currentSFX.Add(voice);
+            currentSFX.Add(source);
             sfxdic[name] = 1;
         }
-        return voice;
+        return source;
+    }
+
+    /// <summary>Plays a looping clip unless it already plays (or <paramref name="force"/>); names starting "bg" become the music.</summary>
+    public void playMusic(string name, bool force = false)
+    {
+        var player = music;
+        if (!force && bgMusic != null && musicName == name) return;
+        if (player == null || !World.Audio.Library.TryGet(name, out var clip) || GameData.getInstance().isSoundOn != 0) return;
+        stopBGMusic();
+        var source = player.PlayAudioClip(clip, true);
+        if (!name.StartsWith("bg", StringComparison.Ordinal)) return;
+        bgMusic = source;
+        musicName = name;
+    }
+
+    public void stopBGMusic()
+    {
+        if (bgMusic is { IsDestroyed: false }) bgMusic.Stop();
+        bgMusic = null;
+        musicName = "";
     }
 
     public void stopAllSFX()
     {
-        foreach (var voice in currentSFX) World.Audio.Stop(voice);
+        foreach (var source in currentSFX)
+            if (!source.IsDestroyed) source.Stop();
         currentSFX.Clear();
         sfxdic.Clear();
+    }
+
+    /// <summary>Stops the first player under "music" for an empty name, else the one playing that clip.</summary>
+    public void stopMusic(string name)
+    {
+        var player = music;
+        if (player == null) return;
+        if (string.IsNullOrEmpty(name))
+        {
+            player.Sources.FirstOrDefault()?.Stop();
+            return;
+        }
+        foreach (var source in player.Sources)
+            if (source.Clip?.Name == name) source.Stop();
+        if (sfxdic.ContainsKey(name)) sfxdic[name] = 0;
     }
 
     /// <summary>Tells the player service the levels won: logged as the game always did, and kept as the best score.</summary>

@@ -11,6 +11,7 @@ public static class GameScene
     {
         ArgumentNullException.ThrowIfNull(world);
         if (world.MainCamera == null) DotCamera.Add(world);
+        DotMusic.Add(world);
         GameDotScene.BuildScreen(world);
         world.CreateObject("GameStart").AddComponent<GameStart>();
     }

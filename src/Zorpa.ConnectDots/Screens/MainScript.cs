@@ -88,6 +88,8 @@ public sealed partial class MainScript : Component
         data.bestScore = data.levelStates.Sum(l => l.Count(s => s == 1));
         data.levelPassed = data.bestScore;
         sounds.submitGameCenter();
+        if (d < data.levelStates.Count)
+            sounds.ReportProgress(GameManager.AchievementId(d), data.levelStates[d].Count(s => s == 1) * 100.0 / GameData.totalLevel[d]);
         Prefs.SetInt(SharedKeys.ConnectDot, data.levelPassed);
         Prefs.Save();
     }

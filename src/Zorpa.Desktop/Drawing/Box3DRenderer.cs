@@ -15,6 +15,9 @@ internal sealed class Box3DRenderer(TextRenderer text)
     // Text is laid out in units of about one screen pixel, so the font atlas matches its size on screen.
     private const float MinTextPixelsPerUnit = 8f;
 
+    // Blended commands of the pass, farthest first; reused so a frame allocates nothing.
+    private int[] _blended = new int[32];
+
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(-0.35f, 0.85f, 0.55f));
 
     // Per face: outward normal, then two in-face axes whose cross product is the normal (counter-clockwise from outside).
@@ -51,17 +54,16 @@ internal sealed class Box3DRenderer(TextRenderer text)
         for (var i = pass.Start; i < pass.Start + pass.Count; i++)
         {
             ref readonly var cmd = ref commands[i];
-            if (cmd.Blended) blended++;
+            if (cmd.Blended) AddBlended(commands, i, ref blended, pass.CameraPosition);
             else if (cmd.Kind == DrawKind.Box) Box(cmd);
         }
         if (blended > 0)
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            for (var i = pass.Start; i < pass.Start + pass.Count; i++)
+            for (var k = 0; k < blended; k++)
             {
-                ref readonly var cmd = ref commands[i];
-                if (!cmd.Blended) continue;
+                ref readonly var cmd = ref commands[_blended[k]];
                 if (cmd.Kind == DrawKind.Box) Box(cmd);
                 else if (cmd.Kind == DrawKind.Text3D) Text(cmd, pass, viewport, fov);
             }
@@ -70,6 +72,21 @@ internal sealed class Box3DRenderer(TextRenderer text)
         }
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Inserts a blended command so the list stays farthest first; only a few are ever in flight.</summary>
+    private void AddBlended(ReadOnlySpan<DrawCommand> commands, int index, ref int count, Vector3 eye)
+    {
+        if (count == _blended.Length) Array.Resize(ref _blended, count * 2);
+        var d = Vector3.DistanceSquared(commands[index].Position, eye);
+        var at = count;
+        while (at > 0 && Vector3.DistanceSquared(commands[_blended[at - 1]].Position, eye) < d)
+        {
+            _blended[at] = _blended[at - 1];
+            at--;
+        }
+        _blended[at] = index;
+        count++;
     }
 
     private static void Box(in DrawCommand cmd)

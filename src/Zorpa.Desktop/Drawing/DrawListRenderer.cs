@@ -11,7 +11,7 @@ namespace Zorpa.Desktop;
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly FontSet _regular;
     private readonly FontSet _bold;
     private readonly TextRenderer _text;
@@ -21,14 +21,20 @@ internal sealed class DrawListRenderer : IDisposable
     private Vector4 _scissor;
     private int _activeMask = -1;
     private Vector4 _maskBounds;
+    private readonly Func<Sprite, TextureTraits> _traitsOf;
 
-    public DrawListRenderer(ILog log)
+    private readonly RenderSavings _savings;
+
+    public DrawListRenderer(ILog log, RenderSavings savings)
     {
+        _savings = savings;
+        _textures = new TextureCache(savings.NearestMipLevel);
         _regular = FontSet.Create("sans", log);
         _bold = FontSet.Create("sans:bold", log);
         _text = new TextRenderer(_regular, _bold);
         _boxes = new Box3DRenderer(_text);
         _masks = new MaskStencil(log);
+        _traitsOf = _textures.TraitsOf;
     }
 
     /// <summary>Lets go, shortly, of the textures the previous scene used and the new one does not.</summary>
@@ -42,8 +48,12 @@ internal sealed class DrawListRenderer : IDisposable
         _bold.BeginFrame();
         _scissor = default;
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        foreach (ref readonly var pass in list.Passes)
+        // Whatever lies under the last full-screen opaque sprite would be painted over: start there.
+        var (firstPass, firstCommand) = _savings.SkipCovered ? OpaqueCover.Find(list, viewport, _traitsOf) : (0, 0);
+        var passes = list.Passes;
+        for (var p = firstPass; p < passes.Length; p++)
         {
+            ref readonly var pass = ref passes[p];
             if (pass.Kind == PassKind.World3D)
             {
                 UseMask(list, -1);
@@ -52,7 +62,7 @@ internal sealed class DrawListRenderer : IDisposable
             }
             else
             {
-                Draw2D(list, pass);
+                Draw2D(list, pass, p == firstPass ? firstCommand : pass.Start);
             }
         }
         UseMask(list, -1);
@@ -60,6 +70,12 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
     }
+
+    /// <summary>
+    /// False when the last frame drew something provisionally (text at a borrowed font size while its own
+    /// loads): the same draw list must then be drawn again, even though it did not change.
+    /// </summary>
+    public bool Settled => !_regular.Borrowed && !_bold.Borrowed;
 
     public void Dispose()
     {
@@ -71,7 +87,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private Vector4 ViewportRect => new(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
 
-    private void Draw2D(DrawList list, in DrawPass pass)
+    private void Draw2D(DrawList list, in DrawPass pass, int first)
     {
         SetScissor(ViewportRect);
         if (pass.Clear)
@@ -84,7 +100,7 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
-        for (var i = pass.Start; i < pass.Start + pass.Count; i++)
+        for (var i = first; i < pass.Start + pass.Count; i++)
         {
             ref readonly var cmd = ref commands[i];
             if (cmd.Kind is DrawKind.Box or DrawKind.Text3D || cmd.Color.A <= 0) continue;
@@ -98,8 +114,9 @@ internal sealed class DrawListRenderer : IDisposable
             {
                 case DrawKind.Sprite when cmd.Sprite != null:
                     var tex = _textures.Get(cmd.Sprite);
-                    if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, cmd.Sprite, cmd, _viewport);
-                    else SpriteQuads.Simple(tex, cmd, _viewport);
+                    var traits = _savings.FlatFills ? _textures.TraitsOf(cmd.Sprite) : default;
+                    if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, traits, cmd.Sprite, cmd, _viewport);
+                    else SpriteQuads.Simple(tex, traits, cmd.Sprite, cmd, _viewport);
                     break;
                 case DrawKind.RadialSprite when cmd.Sprite != null:
                     SpriteQuads.Radial(_textures.Get(cmd.Sprite), cmd, _viewport);

@@ -49,7 +49,11 @@ internal sealed class FontSet : IDisposable
         var i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < want) i++;
         if (_loaded[i] is { } f) return f;
-        if (_loadedThisFrame && Nearest(i) is { } near) return near;
+        if (_loadedThisFrame && Nearest(i) is { } near)
+        {
+            Borrowed = true;
+            return near;
+        }
         _loadedThisFrame = true;
         var font = LoadedFont.Load(_path, Sizes[i]);
         if (font == null)
@@ -60,8 +64,15 @@ internal sealed class FontSet : IDisposable
         return _loaded[i] = font;
     }
 
+    /// <summary>True when text of this frame was drawn at a borrowed size: a later frame will draw it sharper.</summary>
+    public bool Borrowed { get; private set; }
+
     /// <summary>Allows the next size to be loaded.</summary>
-    public void BeginFrame() => _loadedThisFrame = false;
+    public void BeginFrame()
+    {
+        _loadedThisFrame = false;
+        Borrowed = false;
+    }
 
     public void Dispose()
     {

@@ -65,7 +65,7 @@ internal sealed class MaskStencil : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         Raylib.BeginShaderMode(_alphaTest);
         var m = Quads.ToWindow(mask.Transform, viewport);
-        Quads.Begin(texture, 1);
+        Quads.Begin(texture.Id, 1);
         Quads.Tint(Engine.Color.White);
         Quads.Quad(m, 0, 0, mask.Size.X, mask.Size.Y, 0, 0, 1, 1);
         Quads.End();

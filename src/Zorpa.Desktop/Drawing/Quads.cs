@@ -7,6 +7,9 @@ namespace Zorpa.Desktop;
 /// <summary>Emits textured quads and triangles through rlgl, mapping local units to window pixels.</summary>
 internal static class Quads
 {
+    /// <summary>rlgl's one white texel, for geometry whose colour comes from its vertices alone.</summary>
+    public static uint White => Rlgl.GetTextureIdDefault();
+
     /// <summary>The local-to-window matrix: the command's transform followed by the viewport's offset.</summary>
     public static Matrix3x2 ToWindow(in Matrix3x2 transform, Viewport viewport) =>
         transform * Matrix3x2.CreateTranslation(viewport.X, viewport.Y);
@@ -39,10 +42,10 @@ internal static class Quads
     /// before Begin, as raylib does: rlgl's Begin resets the texture when the draw mode changes, so
     /// textured geometry only ever uses quads.
     /// </summary>
-    public static void Begin(Texture2D texture, int quads)
+    public static void Begin(uint textureId, int quads)
     {
         Rlgl.CheckRenderBatchLimit(quads * 4);
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
     }
 

@@ -7,17 +7,19 @@ namespace Zorpa.Desktop;
 /// <summary>Sprite commands as geometry: plain quads, 9-sliced quads and radial fills.</summary>
 internal static class SpriteQuads
 {
-    public static void Simple(Texture2D texture, in DrawCommand cmd, Viewport viewport)
+    public static void Simple(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport)
     {
         var m = Quads.ToWindow(cmd.Transform, viewport);
-        Quads.Begin(texture, 1);
-        Quads.Tint(cmd.Color);
+        // A sprite of one colour needs no texture reads: the same pixels come from the vertex colour alone.
+        var flat = traits.FlatCentre && sprite.Border == default;
+        Quads.Begin(flat ? Quads.White : texture.Id, 1);
+        Quads.Tint(flat ? cmd.Color * traits.CentreColor : cmd.Color);
         Quads.Quad(m, 0, 0, cmd.Size.X, cmd.Size.Y, cmd.UvMin.X, cmd.UvMin.Y, cmd.UvMax.X, cmd.UvMax.Y);
         Quads.End();
     }
 
     /// <summary>Nine quads: corners keep the sprite's border size in local units, edges and middle stretch.</summary>
-    public static void Sliced(Texture2D texture, Sprite sprite, in DrawCommand cmd, Viewport viewport)
+    public static void Sliced(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport)
     {
         var b = sprite.Border;
         var w = cmd.Size.X;
@@ -34,14 +36,24 @@ internal static class SpriteQuads
         Span<float> vs = [cmd.UvMin.Y, cmd.UvMin.Y + dv * b.Top / ph, cmd.UvMax.Y - dv * b.Bottom / ph, cmd.UvMax.Y];
 
         var m = Quads.ToWindow(cmd.Transform, viewport);
-        Quads.Begin(texture, 9);
+        // A flat middle (most of a card's area) is filled from the vertex colour; its pieces never overlap the
+        // border's, so drawing it first changes nothing on screen.
+        var flatCentre = traits.FlatCentre && xs[2] > xs[1] && ys[2] > ys[1];
+        if (flatCentre)
+        {
+            Quads.Begin(Quads.White, 1);
+            Quads.Tint(cmd.Color * traits.CentreColor);
+            Quads.Quad(m, xs[1], ys[1], xs[2], ys[2], us[1], vs[1], us[2], vs[2]);
+            Quads.End();
+        }
+        Quads.Begin(texture.Id, 9);
         Quads.Tint(cmd.Color);
         for (var row = 0; row < 3; row++)
         {
             if (ys[row + 1] <= ys[row]) continue;
             for (var col = 0; col < 3; col++)
             {
-                if (xs[col + 1] <= xs[col]) continue;
+                if (xs[col + 1] <= xs[col] || (flatCentre && row == 1 && col == 1)) continue;
                 Quads.Quad(m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row], us[col + 1], vs[row + 1]);
             }
         }
@@ -62,7 +74,7 @@ internal static class SpriteQuads
         Span<float> breaks = [0, corner, MathF.PI - corner, MathF.PI + corner, 2 * MathF.PI - corner, 2 * MathF.PI];
         var end = fill * 2 * MathF.PI;
         var m = Quads.ToWindow(cmd.Transform, viewport);
-        Quads.Begin(texture, 5);
+        Quads.Begin(texture.Id, 5);
         Quads.Tint(cmd.Color);
         var centre = new Vector2(w * 0.5f, h * 0.5f);
         for (var i = 0; i < breaks.Length - 1 && breaks[i] < end; i++)

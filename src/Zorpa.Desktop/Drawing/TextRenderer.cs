@@ -58,7 +58,7 @@ internal sealed class TextRenderer(FontSet regular, FontSet bold)
         var snapGlyphs = axisAligned && MathF.Abs(k * m.M11 - 1) < 0.02f && MathF.Abs(k * m.M22 - 1) < 0.02f;
         var glyphs = 0;
         for (var l = 0; l < _layout.Count; l++) glyphs += _layout[l].End - _layout[l].Start;
-        Quads.Begin(font.Texture, glyphs);
+        Quads.Begin(font.Texture.Id, glyphs);
         Quads.Tint(color);
         var tw = (float)font.Texture.Width;
         var th = (float)font.Texture.Height;

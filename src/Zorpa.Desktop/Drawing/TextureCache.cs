@@ -5,9 +5,9 @@ namespace Zorpa.Desktop;
 
 /// <summary>
 /// GPU textures of sprites, uploaded once per <see cref="Sprite.Id"/> with premultiplied alpha and
-/// mipmaps, so sprites drawn smaller than their pixels stay smooth. Textures unused for a while are freed.
+/// mipmaps, so sprites drawn smaller than their pixels stay smooth, and with the traits their pixels show. Textures unused for a while are freed.
 /// </summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed unsafe class TextureCache(bool nearestMipLevel = true) : IDisposable
 {
     private const int EvictAfterFrames = 1800;
     private readonly Dictionary<int, Entry> _entries = [];
@@ -51,16 +51,22 @@ internal sealed unsafe class TextureCache : IDisposable
         _stale.Clear();
     }
 
-    public Texture2D Get(Sprite sprite)
+    public Texture2D Get(Sprite sprite) => Lookup(sprite).Texture;
+
+    /// <summary>What the sprite's pixels allow the renderer to skip or simplify; uploads it if needed.</summary>
+    public TextureTraits TraitsOf(Sprite sprite) => Lookup(sprite).Traits;
+
+    private Entry Lookup(Sprite sprite)
     {
         if (_entries.TryGetValue(sprite.Id, out var e))
         {
-            _entries[sprite.Id] = e with { LastUsed = _frame };
-            return e.Texture;
+            if (e.LastUsed != _frame) _entries[sprite.Id] = e = e with { LastUsed = _frame };
+            return e;
         }
-        var texture = Upload(sprite.Rasterize());
-        _entries[sprite.Id] = new Entry(texture, _frame);
-        return texture;
+        var image = sprite.Rasterize();
+        e = new Entry(Upload(image), _frame, TextureTraits.Of(image, sprite.Border));
+        _entries[sprite.Id] = e;
+        return e;
     }
 
     public void Dispose()
@@ -88,10 +94,12 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             texture = Raylib.LoadTextureFromImage(img);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Bilinear within the nearest mip level: the picture of trilinear at a fraction of its cost per pixel on
+        // a software driver, as sprites are mostly drawn near one of their levels' sizes.
+        Raylib.SetTextureFilter(texture, nearestMipLevel ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
-    private readonly record struct Entry(Texture2D Texture, int LastUsed);
+    private readonly record struct Entry(Texture2D Texture, int LastUsed, TextureTraits Traits);
 }

@@ -53,14 +53,21 @@ internal sealed class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No MSAA: sprites carry their own anti-aliased edges, and on a software GL driver the multisampled
+        // buffer cost about a third of the frame for a half-pixel difference along a few stencilled edges.
+        var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
+        if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
         if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title)) return WindowOpening.NoWindow;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
-            return Loop(start, script);
+            var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds) : null;
+            if (_options.Reference != null)
+                return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
+            return Loop(start, script, meter);
         }
         finally
         {
@@ -68,10 +75,10 @@ internal sealed class DesktopHost
         }
     }
 
-    private int Loop(SceneEntry start, ScriptedRun? script)
+    private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
-        using var renderer = new DrawListRenderer(_log);
+        using var renderer = new DrawListRenderer(_log, _options.Savings);
         var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
         using var world = new World(GameStatics.Attach(new WorldOptions
@@ -94,6 +101,8 @@ internal sealed class DesktopHost
             var clock = Stopwatch.StartNew();
             var frames = 0;
             var allocatedAfterWarmUp = 0L;
+            var gate = new PresentGate();
+            var pacer = new FramePacer();
             using var instantClicks = InstantClicks.TryStart(_log);
             Scene? drawnScene = null;
             var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
@@ -101,8 +110,12 @@ internal sealed class DesktopHost
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+                var before = viewport;
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
+                var focused = Raylib.IsWindowFocused();
+                var mustPresent = firstFrame || _options.EveryFrame || !_options.Savings.SkipStillFrames || !renderer.Settled || viewport != before || focused != world.Screen.Focused || Raylib.IsWindowResized();
+                world.Screen.Focused = focused;
                 RaylibInput.Feed(world.Input, viewport);
                 instantClicks?.Feed(world.Input);
                 script?.BeforeFrame(world);
@@ -121,7 +134,7 @@ internal sealed class DesktopHost
                     }
                 }
 
-                world.Update(Raylib.GetFrameTime());
+                world.Update(pacer.FrameSeconds());
                 // Read from the world's input, so a scripted F11 toggles too.
                 if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 world.BuildDrawList();
@@ -131,11 +144,24 @@ internal sealed class DesktopHost
                     renderer.SceneChanged();
                 }
 
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(BarColor);
-                renderer.Draw(world.DrawList, viewport);
-                var captured = Capture(world, viewport);
-                Raylib.EndDrawing();
+                bool? captured = null;
+                var present = gate.ShouldPresent(world.DrawList, world.Input.AnyEvent, mustPresent,
+                    world.Screen.PendingCapturePath != null);
+                if (present)
+                {
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(BarColor);
+                    renderer.Draw(world.DrawList, viewport);
+                    captured = Capture(world, viewport);
+                    Raylib.EndDrawing();
+                    pacer.Presented();
+                }
+                else
+                {
+                    // Nothing new to show: keep input and timers running at the frame rate without touching GL.
+                    pacer.WaitForNextFrame();
+                    Raylib.PollInputEvents();
+                }
 
                 if (firstFrame && _options.FirstFrameReport)
                 {
@@ -146,6 +172,11 @@ internal sealed class DesktopHost
                 firstFrame = false;
                 world.EndFrame();
                 if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                if (meter != null && meter.Tick(present))
+                {
+                    Console.Out.WriteLine(meter.Report());
+                    return 0;
+                }
 
                 if (script?.Finish() is { } scriptExit) return scriptExit;
                 if (smokeRequested && captured != null)

@@ -15,6 +15,10 @@ internal sealed class HostOptions
           --window WxH          open the window at this size in pixels (default 540x960)
           --smoke               run about three seconds, save smoke.png in the data folder, exit
           --first-frame-report  print the milliseconds from process start to the first frame, exit
+          --measure SECONDS     after a second of warm-up, measure CPU and frames for SECONDS, print, exit
+          --every-frame         draw every frame even when nothing changed (to measure a moving screen)
+          --no-savings          draw every frame the long way (to check that the savings change no pixel)
+          --reference KIND      draw a raylib-only reference scene instead of the game (bare, cards)
           --script FILE         play the steps of FILE in the window, then exit 0, or 1 naming
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
                                 key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
@@ -26,6 +30,18 @@ internal sealed class HostOptions
     public bool Smoke { get; private set; }
     public bool FirstFrameReport { get; private set; }
     public bool Help { get; private set; }
+
+    /// <summary>Seconds of a measured run (<c>--measure</c>), or 0.</summary>
+    public double MeasureSeconds { get; private set; }
+
+    /// <summary>Draws every frame, as if the picture always moved (<c>--every-frame</c>).</summary>
+    public bool EveryFrame { get; private set; }
+
+    /// <summary>The renderer's shortcuts; <c>--no-savings</c> turns them off.</summary>
+    public RenderSavings Savings { get; private set; } = RenderSavings.All;
+
+    /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
+    public string? Reference { get; private set; }
     public string? ScriptFile { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
@@ -58,6 +74,20 @@ internal sealed class HostOptions
                 case "--window":
                     o.ParseWindow(ValueAfter(args, ref i));
                     break;
+                case "--no-savings":
+                    o.Savings = RenderSavings.None;
+                    break;
+                case "--every-frame":
+                    o.EveryFrame = true;
+                    break;
+                case "--measure":
+                    o.ParseMeasure(ValueAfter(args, ref i));
+                    break;
+                case "--reference":
+                    o.Reference = ValueAfter(args, ref i);
+                    if (Array.IndexOf(ReferenceScene.Kinds, o.Reference) < 0)
+                        throw new FormatException("--reference wants one of " + string.Join(", ", ReferenceScene.Kinds) + ".");
+                    break;
                 case "--data-dir":
                     ValueAfter(args, ref i);
                     break;
@@ -70,6 +100,13 @@ internal sealed class HostOptions
             }
         }
         return o;
+    }
+
+    private void ParseMeasure(string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds is > 0 and <= 600))
+            throw new FormatException("--measure wants seconds between 0 and 600, not '" + value + "'.");
+        MeasureSeconds = seconds;
     }
 
     private void ParseWindow(string value)

@@ -33,7 +33,7 @@ public enum TextAlign : byte
 /// One entry of the draw list. Value type with references to immutable data only, so filling the list
 /// each frame allocates nothing.
 /// </summary>
-public struct DrawCommand
+public partial struct DrawCommand
 {
     public DrawKind Kind;
     public Sprite? Sprite;

@@ -10,6 +10,12 @@ public sealed class Screen
     /// <summary>True while the window is in full screen; the host keeps it current.</summary>
     public bool FullScreen { get; set; }
 
+    /// <summary>
+    /// False while the window is in the background (the host keeps it current). Endless decorations such as
+    /// pulses and turning rays rest then, so a window nobody looks at costs nothing to draw.
+    /// </summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>A request to save the next presented frame as a PNG; the host fulfils it.</summary>
     public string? PendingCapturePath { get; private set; }
 

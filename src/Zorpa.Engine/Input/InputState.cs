@@ -36,6 +36,12 @@ public sealed class InputState
     /// <summary>False while the pointer is outside the game's screen (on the bars or outside the window).</summary>
     public bool PointerInside { get; private set; } = true;
 
+    /// <summary>
+    /// True when this frame brought any event: the pointer moved, a button or key went down or up, the wheel
+    /// turned or a touch was reported. Hosts use it to decide whether a still screen must be drawn again.
+    /// </summary>
+    public bool AnyEvent { get; private set; }
+
     public bool GetMouseButtonDown(int button) => InRange(button) && _buttonDown[button];
     public bool GetMouseButton(int button) => InRange(button) && _buttonHeld[button];
     public bool GetMouseButtonUp(int button) => InRange(button) && _buttonUp[button];
@@ -107,6 +113,9 @@ public sealed class InputState
         _touches.Clear();
         _touches.AddRange(_feedTouches);
         _feedTouches.Clear();
+        AnyEvent = MouseDelta != Vector2.Zero || MouseWheel != 0 || _touches.Count > 0
+            || Array.IndexOf(_buttonDown, true) >= 0 || Array.IndexOf(_buttonUp, true) >= 0
+            || Array.IndexOf(_keyDown, true) >= 0 || Array.IndexOf(_keyUp, true) >= 0;
     }
 
     private static bool InRange(int button) => button is >= 0 and < ButtonCount;

@@ -4,13 +4,6 @@ using Zorpa.Engine;
 
 namespace Zorpa.HexPuzzle;
 
-/// <summary>One piece on the board in a saved layout: its id and the slot under its centre cell, "c,r".</summary>
-public sealed class PiecePrefs
-{
-    public int id;
-    public string boardPosition = "";
-}
-
 /// <summary>The saved layout of a level in progress: the pieces on the board.</summary>
 public sealed class LevelPrefs
 {

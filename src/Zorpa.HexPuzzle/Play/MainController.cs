@@ -109,6 +109,7 @@ public sealed class MainController : BaseController
     {
         if (region == null || LevelMissing) return;
         GameState.canPlay = true;
+        region.IsComplete = false;
         foreach (var piece in region.pieces) piece.MoveToBottom();
         foreach (var piece in region.pieces) piece.FadeIn();
         Sound.Play(World, SoundOther.Replay);

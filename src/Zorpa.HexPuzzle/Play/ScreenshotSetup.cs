@@ -6,13 +6,14 @@ namespace Zorpa.HexPuzzle;
 /// <summary>
 /// For screenshots of the game scene started on its own: <see cref="LevelVariable"/> ("w-l") picks the level,
 /// <see cref="PlacedVariable"/> puts the first n real pieces on their places, and <see cref="DialogVariable"/>
-/// opens a dialog by kind name. Normal play sets none of them.
+/// opens a dialog by kind name; <see cref="HintsVariable"/> asks for n hints. Normal play sets none of them.
 /// </summary>
 public sealed class ScreenshotSetup : Component
 {
     public const string LevelVariable = "ZORPA_HEX_LEVEL";
     public const string PlacedVariable = "ZORPA_HEX_PLACED";
     public const string DialogVariable = "ZORPA_HEX_DIALOG";
+    public const string HintsVariable = "ZORPA_HEX_HINTS";
 
     /// <summary>Reads the level variable into the chosen world and level; true when it was set and readable.</summary>
     public static bool ApplyLevel(World world)
@@ -49,6 +50,8 @@ public sealed class ScreenshotSetup : Component
                 piece.CompleteMoveToBoard();
             }
         }
+        if (int.TryParse(Environment.GetEnvironmentVariable(HintsVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out var hints))
+            for (var i = 0; i < hints; i++) MainController.instance?.ShowHint();
         if (Enum.TryParse<DialogType>(Environment.GetEnvironmentVariable(DialogVariable), out var kind))
             DialogController.instance?.ShowDialog(kind, DialogShow.REPLACE_CURRENT);
     }

@@ -44,6 +44,9 @@ public sealed partial class TileRegion : Component
 
     public LevelData? Level { get; private set; }
 
+    /// <summary>True from the moment the last slot is covered until the level is replayed.</summary>
+    public bool IsComplete { get; set; }
+
     /// <summary>True once a saved layout was refused at load.</summary>
     public bool RefusedSavedLayout { get; private set; }
 
@@ -133,7 +136,11 @@ public sealed partial class TileRegion : Component
     /// <summary>Every slot is covered: fades the tiles out in order, clears the hints and reports completion.</summary>
     public bool CheckGameComplete()
     {
+        if (IsComplete) return true;
         if (slots.Values.Any(s => !s.hasCover)) return false;
+        // A piece still gliding onto its slots finishes the level when it lands, so its tiles fade with the rest.
+        if (pieces.Any(p => p.status == PieceStatus.OnTween && p.HeadingForBoard)) return false;
+        IsComplete = true;
         SavePrefs();
         var tiles = GetTileOnBoard();
         tiles.Sort(static (a, b) => (b.boardPosition.C + b.boardPosition.R).CompareTo(a.boardPosition.C + a.boardPosition.R));

@@ -20,6 +20,9 @@ public sealed partial class StartupReport : Component
 
     static StartupReport() => GameStatics.Register(static () => _sent = false);
 
+    /// <summary>True while a request is on its way.</summary>
+    public bool Pending => _request != null;
+
     protected override void Start()
     {
         if (_sent) return;

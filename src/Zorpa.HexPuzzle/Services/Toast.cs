@@ -20,7 +20,7 @@ public sealed class Toast : Component
     {
         var canvas = HexUi.Canvas(world, "ToastCanvas", 60);
         canvas.Transform.SetParent(parent);
-        var box = HexUi.At(canvas.Transform, "Toast", new Vector2(0.5f, 0.5f), new Vector2(860, 120), new Vector2(0, -420));
+        var box = HexUi.At(canvas.Transform, "Toast", new Vector2(0.5f, 0.5f), new Vector2(860, 110), new Vector2(0, 650));
         HexUi.Image(box, HexSprites.Pill, new Color(0.2f, 0.11f, 0.04f, 0.88f));
         var toast = box.GameObject.AddComponent<Toast>();
         toast._group = box.GameObject.AddComponent<CanvasGroup>();

@@ -18,6 +18,8 @@ public static class CandySprites
     private static readonly Lazy<Sprite> ButtonSprite = new(MakeButton);
     private static readonly Lazy<Sprite> CellSprite = new(() => Sprite.RoundedRect("mb-cell", 64, 64, 14, Color.White));
     private static readonly Lazy<Sprite> IceSprite = new(MakeIce);
+    private static readonly Lazy<Sprite> FrameSprite = new(() => Sprite.Custom("mb-frame", 96, 96,
+        c => c.StrokeRoundedRect(4, 4, 88, 88, 22, 7, Color.White), border: SpriteBorder.All(32)));
     private static readonly Lazy<Sprite> SkySprite = new(() => Sprite.Gradient("mb-sky", 8, 256, CandyPalette.SkyTop, CandyPalette.SkyBottom));
     private static readonly Lazy<Sprite>[] Blocks = Enumerable.Range(0, Board.MaxColours)
         .Select(c => new Lazy<Sprite>(() => MakeBlock(c))).ToArray();
@@ -39,6 +41,9 @@ public static class CandySprites
     public static Sprite Button => ButtonSprite.Value;
     public static Sprite Cell => CellSprite.Value;
     public static Sprite IceTile => IceSprite.Value;
+
+    /// <summary>A white rounded outline that nine-slices, to ring a cell.</summary>
+    public static Sprite Frame => FrameSprite.Value;
     public static Sprite Sky => SkySprite.Value;
     public static Sprite HeartIcon => Heart.Value;
     public static Sprite StarIcon => Star.Value;

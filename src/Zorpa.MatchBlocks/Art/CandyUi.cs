@@ -14,6 +14,9 @@ public static class CandyUi
         ArgumentNullException.ThrowIfNull(world);
         var canvas = world.CreateObject(name).AddComponent<Canvas>();
         canvas.ReferenceResolution = Reference;
+        // The board and the bars above it are laid out for the full height; fitting the whole reference rect
+        // keeps them apart on wider windows too.
+        canvas.FitInside = true;
         canvas.SortingOrder = order;
         return canvas;
     }

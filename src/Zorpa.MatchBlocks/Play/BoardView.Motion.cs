@@ -83,7 +83,13 @@ public sealed partial class BoardView
         }
         for (var i = 0; i < board.FiredCount; i++) Blast(board.Fired(i));
         for (var cell = 0; cell < Board.Cells; cell++)
-            _ice[cell]?.GameObject.SetActive(board.HasIce(cell));
+        {
+            if (_ice[cell] is not { } ice || !ice.GameObject.ActiveSelf || board.HasIce(cell)) continue;
+            // The tile cracks away in shards of its own.
+            Burst(CellCentre(cell), CandySprites.IceTile);
+            ice.GameObject.SetActive(false);
+            World.Audio.PlayOneShot("cap", 0.5f);
+        }
         if (board.PoppedCount > 0) World.Audio.PlayOneShot("pop", Math.Min(1f, 0.55f + 0.1f * board.Cascade));
         if (board.Cascade >= 2) CountCombo(board.Cascade);
     }
@@ -146,11 +152,11 @@ public sealed partial class BoardView
         var go = Combo.GameObject;
         go.SetActive(true);
         go.Transform.KillTweens();
-        Combo.Color = Color.White;
+        Tint(Combo, 1);
         var size = 1f + 0.18f * Math.Min(cascade, 8);
         go.Transform.LocalScale = new Vector3(size * 0.5f);
         go.Transform.ScaleTo(size, 0.25f).SetEase(Ease.OutBack);
-        World.Tweens.Value(1f, 0f, 0.5f, a => Combo.Color = Color.White.WithAlpha(a)).SetDelay(0.7f).SetTarget(go);
+        FadeOut(Combo, 0.7f, 0.5f);
     }
 
     /// <summary>Shows a short message over the board that fades by itself.</summary>
@@ -161,10 +167,21 @@ public sealed partial class BoardView
         var go = Notice.GameObject;
         go.SetActive(true);
         go.Transform.KillTweens();
-        Notice.Color = Color.White;
+        Tint(Notice, 1);
         go.Transform.LocalScale = new Vector3(0.6f);
         go.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack);
-        World.Tweens.Value(1f, 0f, 0.4f, a => Notice.Color = Color.White.WithAlpha(a)).SetDelay(1.2f).SetTarget(go);
+        FadeOut(Notice, 1.2f, 0.4f);
+    }
+
+    /// <summary>Fades a title out, outline and shadow with it, so it does not leave a dark ghost.</summary>
+    private void FadeOut(Text text, float delay, float seconds) =>
+        World.Tweens.Value(1f, 0f, seconds, a => Tint(text, a)).SetDelay(delay).SetTarget(text.GameObject);
+
+    private static void Tint(Text text, float alpha)
+    {
+        text.Color = Color.White.WithAlpha(alpha);
+        text.OutlineColor = CandyPalette.Outline.WithAlpha(alpha);
+        text.ShadowColor = CandyPalette.Outline.WithAlpha(0.5f * alpha);
     }
 
     private void Burst(Vector2 at, Sprite? sprite)

@@ -8,11 +8,18 @@ public sealed class LevelGuide : Component
 {
     public RectTransform? Hand;
     public Text? Caption;
+    public RectTransform[] Glows = [];
 
     public static LevelGuide Build(Transform board)
     {
         var root = CandyUi.Box(board, "Guide", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size), Vector2.Zero);
         var guide = root.GameObject.AddComponent<LevelGuide>();
+        guide.Glows = new RectTransform[2];
+        for (var i = 0; i < 2; i++)
+        {
+            guide.Glows[i] = CandyUi.Box(root.Transform, "Glow" + i, new Vector2(0.5f), new Vector2(BoardView.CellSize + 6), Vector2.Zero);
+            CandyUi.Paint(guide.Glows[i], CandySprites.Frame, Color.White);
+        }
         guide.Hand = CandyUi.Box(root.Transform, "Hand", new Vector2(0.5f), new Vector2(130), Vector2.Zero);
         CandyUi.Paint(guide.Hand, CandySprites.HandIcon, Color.White);
         var caption = CandyUi.Box(root.Transform, "GuideCaption", new Vector2(0.5f, 0), new Vector2(1000, 80), new Vector2(0, -80));
@@ -25,6 +32,12 @@ public sealed class LevelGuide : Component
     public void Point(int from, int to)
     {
         GameObject.SetActive(true);
+        int[] cells = [from, to];
+        for (var i = 0; i < Glows.Length && i < cells.Length; i++)
+        {
+            Glows[i].AnchoredPosition = BoardView.CellCentre(cells[i]);
+            Glows[i].Transform.ScaleTo(1.08f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
         if (Hand == null) return;
         var a = BoardView.CellCentre(from) + new Vector2(30, -40);
         var b = BoardView.CellCentre(to) + new Vector2(30, -40);
@@ -36,6 +49,7 @@ public sealed class LevelGuide : Component
     public void Hide()
     {
         Hand?.GameObject.KillTweens();
+        foreach (var glow in Glows) glow.GameObject.KillTweens();
         GameObject.SetActive(false);
     }
 }

@@ -20,7 +20,8 @@ public static class LevelScene
         var screen = canvas.GameObject.AddComponent<LevelScreen>();
         LevelHud.Build(canvas.Transform, screen);
 
-        var frame = CandyUi.Box(canvas.Transform, "BoardFrame", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size + 40), new Vector2(0, -60));
+        // Hung under the goal bar, so taller screens leave their spare room below the board.
+        var frame = CandyUi.Box(canvas.Transform, "BoardFrame", new Vector2(0.5f, 1), new Vector2(BoardView.CellSize * Board.Size + 40), new Vector2(0, -1020));
         CandyUi.Paint(frame, CandySprites.Card, CandyPalette.BoardBack);
         var boardRect = CandyUi.Box(frame.Transform, "Board", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size), Vector2.Zero);
         CandyUi.Paint(boardRect, Sprite.White, Color.Clear, raycast: true);

@@ -159,10 +159,17 @@ public sealed partial class LevelScreen : Component
         if (Run == null) return;
         if (MovesText != null)
         {
-            MovesText.Value = Run.MovesLeft.ToString(CultureInfo.InvariantCulture);
+            var moves = Run.MovesLeft.ToString(CultureInfo.InvariantCulture);
+            if (MovesText.Value != moves) MovesText.Transform.PunchScale(new Vector3(0.25f), 0.3f);
+            MovesText.Value = moves;
             if (Run.MovesLeft <= 3) MovesText.Color = Color.FromHex("#FFE0E0");
         }
-        if (GoalLeft != null) GoalLeft.Value = Run.GoalMet ? "Done!" : Run.GoalLeft.ToString(CultureInfo.InvariantCulture) + " to go";
+        if (GoalLeft != null)
+        {
+            var left = Run.GoalMet ? "Done!" : Run.GoalLeft.ToString(CultureInfo.InvariantCulture) + " to go";
+            if (GoalLeft.Value.Length > 0 && GoalLeft.Value != left) GoalLeft.Transform.PunchScale(new Vector3(0.18f), 0.35f);
+            GoalLeft.Value = left;
+        }
         if (ScoreText != null) ScoreText.Value = Run.Board.Score.ToString(CultureInfo.InvariantCulture);
         var top = BarTop(Run.Level);
         if (ScoreFill != null)

@@ -15,6 +15,7 @@ public static class PipePalette
     public static readonly Color Casing = Color.FromHex("#5E6670");
     public static readonly Color DryPipe = Color.FromHex("#B9C0C8");
     public static readonly Color Water = Color.FromHex("#3FA9F5");
+    public static readonly Color WaterLight = Color.FromHex("#A8E0FF");
     public static readonly Color Ink = Color.FromHex("#2E3A2A");
     public static readonly Color Cream = Color.FromHex("#FFF8E8");
     public static readonly Color Leaf = Color.FromHex("#3DBB4F");

@@ -29,6 +29,8 @@ public static class PipeUi
     {
         var canvas = world.Ui.CreateCanvas(name, order);
         canvas.ReferenceResolution = new Vector2(1080, 1920);
+        // The whole 1080 x 1920 layout stays on screen at every aspect, so side buttons are never cut off.
+        canvas.FitInside = true;
         return canvas;
     }
 

@@ -20,6 +20,7 @@ public static class IntroScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
         var canvas = PipeUi.Canvas(world, "IntroUi").Transform;
         var intro = canvas.GameObject.AddComponent<IntroControl>();
@@ -38,6 +39,7 @@ public static class IntroScene
         intro.water.Type = ImageType.Filled;
         intro.water.FillMethod = FillMethod.Vertical;
         intro.water.FillAmount = 0.08f;
+        PipeUi.Headline(PipeUi.Pin(spring.Transform, "SpringName", new Vector2(0.5f, 1), new Vector2(380, 70), new Vector2(0, 70)).Transform, "Text", "The old spring", 44);
 
         intro.nhanvat = PipeUi.Pin(canvas, "nhanvat", new Vector2(0.5f, 0.5f), new Vector2(240, 280), Vector2.Zero);
         PipeUi.Picture(intro.nhanvat, Hero(), Color.White);

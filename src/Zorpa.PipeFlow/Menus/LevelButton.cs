@@ -41,12 +41,14 @@ public sealed class LevelButton : Component
         PipeUi.Picture(rt, TileSprite.Value, Looks[look], raycast: true);
         var lb = rt.GameObject.AddComponent<LevelButton>();
         lb.button = rt.GameObject.AddComponent<Button>();
+        // The lock cover says "locked"; the button's own grey-out would only muddy it.
+        lb.button.DisabledTint = Color.White;
         var world = grid.GameObject.World;
         lb.button.OnClick += () => world.Audio.PlayOneShot("click", 0.7f);
         lb.number = PipeUi.Headline(PipeUi.Fill(rt.Transform, "number").Transform, "Text", "", 62);
         var cover = PipeUi.Fill(rt.Transform, "disable");
-        PipeUi.Picture(cover, TileSprite.Value, new Color(0.45f, 0.47f, 0.5f, 0.92f));
-        PipeUi.Picture(PipeUi.Pin(cover.Transform, "Lock", new Vector2(0.5f, 0.5f), new Vector2(80, 80), Vector2.Zero), PipeUi.IconSprite(IconKind.Lock), Color.White);
+        PipeUi.Picture(cover, TileSprite.Value, new Color(0.8f, 0.82f, 0.84f));
+        PipeUi.Picture(PipeUi.Pin(cover.Transform, "Lock", new Vector2(0.5f, 0.5f), new Vector2(76, 76), Vector2.Zero), PipeUi.IconSprite(IconKind.Lock), new Color(0.45f, 0.48f, 0.52f));
         lb.disable = cover.GameObject;
         var sprout = PipeUi.Pin(rt.Transform, "done", new Vector2(1, 1), new Vector2(90, 90), new Vector2(-20, -18));
         PipeUi.Picture(sprout, BadgeArt.SproutFresh, Color.White).PreserveAspect = true;

@@ -12,6 +12,7 @@ public static class LevelScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
         var canvas = PipeUi.Canvas(world, "LevelUi").Transform;
         var script = canvas.GameObject.AddComponent<LevelScript>();
@@ -35,6 +36,7 @@ public static class LevelScene
 
         script.changeScene = Veil(canvas, "changeScene", false);
         script.showScene = Veil(canvas, "showScene", true);
+        script.showScene.AddComponent<VeilFade>();
     }
 
     private static GameObject Veil(Transform canvas, string name, bool shown)

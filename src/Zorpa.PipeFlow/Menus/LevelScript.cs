@@ -42,7 +42,12 @@ public sealed class LevelScript : Component
         MapHandler.Build(World, sectionID);
         BuildButtons();
         PipeServer.CheckLevels(this, sectionID);
-        Invoke(nameof(disableShowScene), 0.3f);
+        Invoke(nameof(disableShowScene), 0.4f);
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackPressed) backToSection();
     }
 
     private void BuildButtons()

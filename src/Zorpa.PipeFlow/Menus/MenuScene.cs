@@ -12,20 +12,22 @@ public static class MenuScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
         var canvas = PipeUi.Canvas(world, "MenuUi").Transform;
         var menu = canvas.GameObject.AddComponent<MenuScript>();
         PipeUi.Backdrop(canvas, "MenuBackdrop", PipePalette.SkyTop, PipePalette.GardenBottom);
         Logo(canvas);
+        Meadow(canvas);
         PipeUi.Headline(PipeUi.Pin(canvas, "Title", new Vector2(0.5f, 1), new Vector2(1000, 200), new Vector2(0, -740)).Transform, "Text", "Rillwork", 150);
         PipeUi.Headline(PipeUi.Pin(canvas, "Tagline", new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -900)).Transform, "Text", "Save the tree, save the world!", 50);
 
-        PipeUi.Button(PipeUi.Pin(canvas, "Play", new Vector2(0.5f, 0.5f), new Vector2(620, 170), new Vector2(0, -120)), "Play", PipePalette.ButtonGreen, menu.openSectionScene, 80);
-        PipeUi.Button(PipeUi.Pin(canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -310)), "Levels", PipePalette.ButtonBlue, menu.playLastLevel, 60);
-        PipeUi.Button(PipeUi.Pin(canvas, "QuickPlay", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -470)), "Quick play", PipePalette.ButtonOrange, menu.playDemo, 60);
-        menu.btRemoveAd = PipeUi.Button(PipeUi.Pin(canvas, "btRemoveAd", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(-160, -640)),
+        PipeUi.Button(PipeUi.Pin(canvas, "Play", new Vector2(0.5f, 0.5f), new Vector2(620, 170), new Vector2(0, -180)), "Play", PipePalette.ButtonGreen, menu.openSectionScene, 80);
+        PipeUi.Button(PipeUi.Pin(canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -370)), "Levels", PipePalette.ButtonBlue, menu.playLastLevel, 60);
+        PipeUi.Button(PipeUi.Pin(canvas, "QuickPlay", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -530)), "Quick play", PipePalette.ButtonOrange, menu.playDemo, 60);
+        menu.btRemoveAd = PipeUi.Button(PipeUi.Pin(canvas, "btRemoveAd", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(-160, -690)),
             "No ads", PipePalette.ButtonRed, menu.openDialogRemoveAds, 48).GameObject;
-        menu.btRestore = PipeUi.Button(PipeUi.Pin(canvas, "btRestore", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(160, -640)),
+        menu.btRestore = PipeUi.Button(PipeUi.Pin(canvas, "btRestore", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(160, -690)),
             "Restore", PipePalette.Locked, menu.restorePurchase, 48).GameObject;
         PipeUi.IconButton(PipeUi.Pin(canvas, "Back", new Vector2(0, 1), new Vector2(140, 140), new Vector2(110, -110)), IconKind.ArrowLeft, PipePalette.ButtonBlue, menu.BackFunction);
 
@@ -44,6 +46,22 @@ public static class MenuScene
         PipeUi.Button(PipeUi.Pin(ad, "Get", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -430)), "Get it", PipePalette.ButtonGreen, menu.openStoreAd, 54);
         PipeUi.Button(PipeUi.Pin(ad, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -430)), "Close", PipePalette.Locked, menu.closeAd, 54);
         menu.toast = ToastMessageMax.Build(dialogs);
+    }
+
+    // A strip of garden along the bottom edge.
+    private static void Meadow(Transform canvas)
+    {
+        var plants = new (float X, float Y, Sprite Sprite, float Size)[]
+        {
+            (-450, 90, GardenArt.Bush, 260), (-300, 60, GardenArt.Flower(0), 170), (-170, 80, GardenArt.Tuft, 150),
+            (190, 70, GardenArt.Flower(1), 180), (330, 60, GardenArt.Flower(3), 150), (450, 100, GardenArt.Bush, 240),
+            (40, 50, GardenArt.Flower(2), 140),
+        };
+        foreach (var (x, y, sprite, size) in plants)
+        {
+            var rt = PipeUi.Pin(canvas, "Plant", new Vector2(0.5f, 0), new Vector2(size, size), new Vector2(x, y));
+            PipeUi.Picture(rt, sprite, Color.White);
+        }
     }
 
     // Three pipe tiles joined into a running line that ends in a fresh sprout.

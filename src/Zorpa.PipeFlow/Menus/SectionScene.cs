@@ -15,6 +15,7 @@ public static class SectionScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.Sea;
         var canvas = PipeUi.Canvas(world, "SectionUi").Transform;
         var script = canvas.GameObject.AddComponent<SectionScript>();

@@ -20,7 +20,8 @@ public sealed class BoardFit : Component
         var aspect = World.Screen.Aspect;
         var size = MathF.Max(BaseSize, HalfWidth / aspect);
         Camera.OrthographicSize = size;
-        var view = new Vector2(2 * size * aspect, 2 * size);
-        Backdrop.Size = view + new Vector2(0.5f, 0.5f);
+        var view = new Vector2(2 * size * aspect, 2 * size) + new Vector2(0.5f, 0.5f);
+        var native = Backdrop.Sprite?.WorldSize ?? Vector2.One;
+        Backdrop.Transform.LocalScale = new Vector3(view.X / native.X, view.Y / native.Y, 1);
     }
 }

@@ -41,6 +41,16 @@ public sealed partial class GameScript
         PipeUi.Open(dialogNewFunction);
     }
 
+    // Esc closes the dialog on top, else pauses; on the pause dialog it resumes.
+    private void Back()
+    {
+        if (dialogTutorial.ActiveSelf) closeTutorial();
+        else if (dialogNewFunction.ActiveSelf) closeDialogFunctionAndCountTime();
+        else if (dialgoPause.ActiveSelf) resumeGame();
+        else if (dialogComplete.ActiveSelf || dialogGameOver.ActiveSelf) toLevelScreen();
+        else pauseGame();
+    }
+
     public void closeTutorial() => PipeUi.Close(dialogTutorial);
 
     public void closeDialogFunctionAndCountTime() => PipeUi.Close(dialogNewFunction);

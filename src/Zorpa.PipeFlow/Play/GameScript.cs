@@ -45,6 +45,7 @@ public sealed partial class GameScript : Component
     public Text lblRotateCount = null!;
     public Image buttonSound = null!;
     public GameObject outOfMoves = null!;
+    public GameObject? firstHint;
     public ToastMessageMax toast = null!;
 
     /// <summary>The rules of the level on screen; null when the level could not be read.</summary>
@@ -68,6 +69,8 @@ public sealed partial class GameScript : Component
         MenuScript.gamePlayedCount++;
         sproutCount = Board!.SproutCount;
         ShowTutorials();
+        // The very first levels say what to do until the first turn.
+        firstHint?.SetActive(Section == 1 && selectedLevel < 2);
         currentLevelText.Value = string.Create(CultureInfo.InvariantCulture, $"Level {Section} - {selectedLevel + 1}");
         PipeServer.CheckLevels(this, Section);
     }
@@ -102,11 +105,13 @@ public sealed partial class GameScript : Component
         if (dialgoPause.ActiveSelf || dialogComplete.ActiveSelf || dialogTutorial.ActiveSelf || dialogNewFunction.ActiveSelf) return false;
         if (!Board.Turn(position)) return false;
         if (rotateCount > 0) rotateCount--;
+        firstHint?.SetActive(false);
         return true;
     }
 
     protected override void Update()
     {
+        if (Input.BackPressed) Back();
         if (Board == null) return;
         if (isFinish)
         {
@@ -176,6 +181,7 @@ public sealed partial class GameScript : Component
         if (_movesShown == rotateCount) return;
         _movesShown = rotateCount;
         lblRotateCount.Value = MovesText(rotateCount);
+        lblRotateCount.Color = rotateCount <= 3 ? PipePalette.ButtonRed : PipePalette.Ink;
     }
 
     private static string MovesText(int moves) => "Moves: " + moves.ToString(CultureInfo.InvariantCulture);

@@ -33,5 +33,7 @@ public static class GardenDecor
             r.SortingOrder = 3;
             if (kind <= 3) r.GameObject.AddComponent<Sway>().Phase = x * 1.7f + y;
         }
+        Butterfly.Add(world, new System.Numerics.Vector2(0, 7.4f), 0f);
+        Butterfly.Add(world, new System.Numerics.Vector2(0, -8.0f), 2.1f);
     }
 }

@@ -10,7 +10,12 @@ public static class PlayBars
     {
         var canvas = PipeUi.Canvas(world, "PlayUi", 10).Transform;
         var top = PipeUi.Pin(canvas, "TopBar", new Vector2(0.5f, 1), new Vector2(1080, 250), new Vector2(0, 0));
-        PipeUi.Picture(top, Sprite.Gradient("pipe-topbar", 4, 64, new Color(0.1f, 0.3f, 0.1f, 0.55f), new Color(0.1f, 0.3f, 0.1f, 0)), Color.White);
+        var shade = PipeUi.Fill(canvas, "TopShade");
+        shade.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        shade.OffsetMin = new Vector2(0, -250);
+        shade.OffsetMax = Vector2.Zero;
+        shade.Transform.SetSiblingIndex(top.Transform.GetSiblingIndex());
+        PipeUi.Picture(shade, Sprite.Gradient("pipe-topbar", 4, 64, new Color(0.1f, 0.3f, 0.1f, 0.45f), new Color(0.1f, 0.3f, 0.1f, 0)), Color.White);
         PipeUi.IconButton(PipeUi.Pin(top.Transform, "Pause", new Vector2(0, 1), new Vector2(140, 140), new Vector2(110, -110)),
             IconKind.Pause, PipePalette.ButtonOrange, game.pauseGame);
         var sound = PipeUi.IconButton(PipeUi.Pin(top.Transform, "Sound", new Vector2(1, 1), new Vector2(140, 140), new Vector2(-110, -110)),
@@ -36,5 +41,11 @@ public static class PlayBars
         hint.GameObject.SetActive(false);
         game.outOfMoves = hint.GameObject;
         game.toast = ToastMessageMax.Build(canvas);
+
+        var first = PipeUi.Pin(canvas, "FirstHint", new Vector2(0.5f, 1), new Vector2(820, 190), new Vector2(0, -330));
+        PipeUi.Picture(first, PipeUi.Card, PipePalette.Cream.WithAlpha(0.95f));
+        PipeUi.Label(first.Transform, "Text", "Tap a pipe to turn it. Lead the water to every sprout!", 46, PipePalette.Ink);
+        first.GameObject.SetActive(false);
+        game.firstHint = first.GameObject;
     }
 }

@@ -14,9 +14,9 @@ public static class PlayDialogs
         var done = Card(game.dialogComplete);
         game.dialogCompleteLevel = PipeUi.Label(PipeUi.Pin(done, "level", new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -170)).Transform,
             "Text", "", 84, PipePalette.Ink);
-        Picture(done, "Sprout", BadgeArt.SproutFresh, new Vector2(640, 640), new Vector2(0, 30));
-        Row(done, -300, ("Next", PipePalette.ButtonGreen, game.nextLevel, 560));
-        Row(done, -420, ("Replay", PipePalette.ButtonOrange, game.replay, 270), ("Levels", PipePalette.ButtonBlue, game.toLevelScreen, 270));
+        Picture(done, "Sprout", BadgeArt.SproutFresh, new Vector2(600, 600), new Vector2(0, 60));
+        Row(done, -240, ("Next", PipePalette.ButtonGreen, game.nextLevel, 560));
+        Row(done, -370, ("Replay", PipePalette.ButtonOrange, game.replay, 270), ("Levels", PipePalette.ButtonBlue, game.toLevelScreen, 270));
 
         game.dialgoPause = PipeUi.Dialog(canvas, "dialgoPause", new Vector2(820, 860), "Paused");
         var pause = Card(game.dialgoPause);

@@ -20,6 +20,7 @@ public static class PlayScene
     public static void Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        NoBanner.On(world);
         FromEnvironment();
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -29,7 +30,6 @@ public static class PlayScene
         cam.BackgroundColor = PipePalette.GardenBottom;
         var backdrop = world.CreateObject("Garden").AddComponent<SpriteRenderer>();
         backdrop.Sprite = GardenArt.Backdrop;
-        backdrop.DrawMode = SpriteDrawMode.Sliced;
         backdrop.SortingLayerName = "Background";
         var fit = camera.AddComponent<BoardFit>();
         fit.Camera = cam;
@@ -41,6 +41,7 @@ public static class PlayScene
         board.Transform.LocalScale = new Vector3(BoardScale, BoardScale, 1);
         var game = board.AddComponent<GameScript>();
         game.boardObject = board.Transform;
+        ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);
         PlayDialogs.Build(world, game);
     }

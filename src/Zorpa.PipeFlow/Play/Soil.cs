@@ -56,6 +56,12 @@ public sealed class Soil : Component, IPointerClickHandler
         Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
     }
 
+    // After the turn tween has moved this frame, so the badge stays upright throughout the turn.
+    protected override void LateUpdate()
+    {
+        if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
+    }
+
     /// <summary>Shows the board's state of this position; called by the play screen after each evaluation.</summary>
     public void Refresh(float dt)
     {
@@ -64,20 +70,26 @@ public sealed class Soil : Component, IPointerClickHandler
         var wet = board.HasWater(p);
         var colour = board.PolutionId(p);
         var anyDirty = false;
+        // A ripple of light runs through wet pipes, so running water reads as flowing, not painted.
+        var ripple = 0.5f + 0.5f * MathF.Sin((float)Time.Time * 5f - p * 0.9f);
+        var clean = Color.Lerp(PipePalette.Water, PipePalette.WaterLight, 0.45f * ripple);
         for (var k = 0; k < dirty.Length; k++)
         {
             var marked = board.IsDirty(p, k);
             anyDirty |= marked;
-            dirty[k].Color = !wet ? PipePalette.DryPipe : marked ? PipePalette.PollutedWater(colour) : PipePalette.Water;
+            dirty[k].Color = !wet ? PipePalette.DryPipe : marked ? PipePalette.PollutedWater(colour) : clean;
         }
-        if (hub != null) hub.Color = !wet ? PipePalette.DryPipe : anyDirty && !board.HasPump(p) ? PipePalette.PollutedWater(colour) : PipePalette.Water;
-        if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
+        if (hub != null) hub.Color = !wet ? PipePalette.DryPipe : anyDirty && !board.HasPump(p) ? PipePalette.PollutedWater(colour) : clean;
         if (sproutDry != null && sproutFresh != null)
         {
             var fresh = wet && colour == 0;
             sproutFresh.GameObject.SetActive(fresh);
             sproutDry.GameObject.SetActive(!fresh);
-            if (fresh && !_wasFresh) sproutFresh.Transform.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f);
+            if (fresh && !_wasFresh)
+            {
+                sproutFresh.Transform.PunchScale(new Vector3(0.35f, 0.35f, 0), 0.45f);
+                World.Audio.PlayOneShot("pop", 0.5f);
+            }
             _wasFresh = fresh;
         }
         if (polution != null && wet) polution.LocalAngle -= SpinDegreesPerSecond * dt;

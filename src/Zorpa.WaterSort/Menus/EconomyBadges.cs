@@ -20,7 +20,10 @@ public sealed class EconomyBadges : Component
     {
         var now = WallClock.UtcNow(World);
         DailyBadge?.SetActive(DailyRewardCalendar.RewardWaits(Prefs, now));
-        SpinBadge?.SetActive(SpinTimer.FreeSpinWaits(Prefs, now, Spin?.timeInterval ?? 1800));
+        // A free spin waits when the stored wait is over, or while the started wheel still offers one (a first visit, a lucky slice).
+        var waitOver = SpinTimer.FreeSpinWaits(Prefs, now, Spin?.timeInterval ?? 1800);
+        var offered = Spin is { Started: true, freeSpinButton.Interactable: true };
+        SpinBadge?.SetActive(waitOver || offered);
         _nextCheck = World.Time.RealTime + CheckSeconds;
     }
 

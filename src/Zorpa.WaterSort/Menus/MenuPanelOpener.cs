@@ -32,8 +32,12 @@ public sealed class MenuPanelOpener : Component
                 Challenges?.Open();
                 Challenges?.NoEnoughPnl?.SetActive(true);
                 break;
-            case "shop":
-                Economy?.Shop.GameObject.SetActive(true);
+            case "shop" or "shop1" or "shop2" or "shop3" or "shop4":
+                OpenShop(Panel.Length > 4 ? Panel[4] - '0' : 0);
+                break;
+            case "buy":
+                OpenShop(0);
+                World.Services.Get<Zorpa.Platform.Purchases.IPurchaseService>()?.Purchase(ShopPrices.RemoveAdsProduct);
                 break;
             case "daily":
                 Economy?.Daily.GameObject.SetActive(true);
@@ -46,5 +50,14 @@ public sealed class MenuPanelOpener : Component
                 break;
         }
         Log.Info("Opened the water sort panel " + Panel + " for a capture.");
+    }
+
+    private void OpenShop(int tab)
+    {
+        if (Economy is not { } economy) return;
+        economy.Shop.GameObject.SetActive(true);
+        if (tab <= 0 || tab >= economy.Shop.FooterButtons.Length) return;
+        economy.Shop.FooterButton_Function(economy.Shop.FooterButtons[tab]);
+        economy.Shop.Items_Panels_Function(economy.Shop.items_Panels[tab]);
     }
 }

@@ -14,7 +14,7 @@ public static class WaterSortMenus
 
     /// <summary>
     /// The environment variable that opens one panel at start, for screenshots of the menus: "menu", "modes",
-    /// "levels", "challenges", "nocoins", "rating", "shop", "daily" or "spin".
+    /// "levels", "challenges", "nocoins", "rating", "shop" (or "shop1" to "shop4" for a tab), "buy", "daily" or "spin".
     /// </summary>
     public const string OpenPanelVariable = "ZORPA_OPEN_PANEL";
 

@@ -4,6 +4,15 @@ namespace Zorpa.WaterSort;
 
 public sealed partial class LevelManager
 {
+    /// <summary>The first level that hides colours under "?" marks.</summary>
+    public const int FirstHiddenLevel = 10;
+
+    /// <summary>The one line that explains the "?" layers where they first appear.</summary>
+    public const string HiddenTipText = "Pour the top away to see the colour under a ?";
+
+    /// <summary>The tip shown on <see cref="FirstHiddenLevel"/> until the first pour.</summary>
+    public GameObject? HiddenTip;
+
     private (GameObject? From, GameObject? To)[]? _lessonOne;
     private (GameObject? From, GameObject? To)[]? _lessonTwo;
 
@@ -14,6 +23,7 @@ public sealed partial class LevelManager
     /// </summary>
     private void UpdateTutorialHands()
     {
+        UpdateHiddenTip();
         var lesson = Level.no switch
         {
             1 => _lessonOne ??= [(HandAnimLevel_1, HandAnimLevel_1_1)],
@@ -38,6 +48,9 @@ public sealed partial class LevelManager
             target?.SetActive(target == show);
         }
     }
+
+    private void UpdateHiddenTip() =>
+        HiddenTip?.SetActive(Level.no == FirstHiddenLevel && isHiddenLevel && !isChallenge && MoveCount == 0 && CurrentState == State.Playing);
 
     private Holder? HandBottle(GameObject hand)
     {

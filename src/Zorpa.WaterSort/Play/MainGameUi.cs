@@ -47,6 +47,7 @@ public static class MainGameUi
         manager.RewardedPanel = screens.RewardedPanel;
         manager.RewardedPanel1 = screens.RewardedPanel1;
         MainGamePanels.Build(canvas.Transform, manager, level);
+        manager.HiddenTip = HiddenTip(canvas.Transform);
         AddToBackKey(screens.BackKey, manager);
         return canvas;
     }
@@ -115,6 +116,17 @@ public static class MainGameUi
         var count = UiBuilder.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
         UiBuilder.Image(count, UiSprites.Circle, Color.White);
         return UiBuilder.Label(UiBuilder.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, bold: true);
+    }
+
+    // A white pill under the top bar with the one line about "?" layers; the level manager shows it when it applies.
+    private static GameObject HiddenTip(Transform canvas)
+    {
+        var tip = UiBuilder.Pinned(canvas, "HiddenTip", new Vector2(0.5f, 1), new Vector2(980, 90), new Vector2(0, -TopBarHeight - 20));
+        UiBuilder.Image(tip, UiSprites.Pill, Color.White.WithAlpha(0.9f));
+        var label = UiBuilder.Label(UiBuilder.Stretched(tip.Transform, "Text", 30, 0, 30, 0), LevelManager.HiddenTipText, 36, UiPalette.Ink, bold: true);
+        label.Wrap = true;
+        tip.GameObject.SetActive(false);
+        return tip.GameObject;
     }
 
     private static RectTransform Band(Transform canvas, string name, bool top, float height)

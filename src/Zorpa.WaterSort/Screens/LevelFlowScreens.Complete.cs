@@ -80,6 +80,12 @@ public sealed partial class LevelFlowScreens
         // The gift tracks cover the panel after a new best level and hand the way on back to its buttons.
         var gifts = GiftScreenBuilder.Build(root, () => game?.LevelNumber ?? 0);
         gifts.NextButtons.Add(next.GameObject);
+        // While the gift tracks are up the level-complete card is hidden whole, shadow and all, not left peeking out.
+        if (gifts.giftingPanel is { } giftScreen)
+        {
+            CoverWhileActive.Over(giftScreen, card.GameObject);
+            if (card.Transform.Parent?.Find(card.GameObject.Name + "Shadow") is { } shadow) CoverWhileActive.Over(giftScreen, shadow.GameObject);
+        }
         Gifts = gifts;
         // The mystery gifts open over the gift tracks when the chest meter fills.
         mystery.Transform.SetSiblingIndex(root.Children.Count - 1);

@@ -157,4 +157,23 @@ public sealed class LevelMenuTests
 
         Assert.Equal("LevelMenu", run.ActiveScene);
     }
+
+    [Fact]
+    public void A_second_visit_after_the_hub_opens_its_levels_as_the_first_did()
+    {
+        using var run = DotsHost.Start().Open("btnmedium", 2);
+        run.Tap("btnMain");
+        run.Host.Step(1.3f);
+        Assert.Equal("MainMenu", run.ActiveScene);
+
+        run.World.Scenes.LoadScene(LevelMenuScene.Name);
+        run.Host.Step(0.5f);
+        run.Open("btneasy", 3);
+
+        Assert.Equal(0, GameData.difficulty);
+        Assert.Equal(2, run.Data.cLevel);
+        Assert.Same(run.Main, run.Data.main);
+        Assert.True(run.Data.winLinkCount > 0);
+        Assert.True(run.Main.all_game.AnchoredPosition.X < 1);
+    }
 }

@@ -114,6 +114,8 @@ public sealed class WinFlowTests : IDisposable
         Assert.True(_run.Log.Contains("submitting score to GC..."));
         GameManager.getInstance(_run.World).ShowLeaderboard();
         Assert.Equal(["Connect Dots: levels won: 1"], service.PanelLines);
+        GameManager.getInstance(_run.World).ShowAchievements();
+        Assert.Equal(["Easy done: 2%", "Medium done: 0%", "Advanced done: 0%", "Hard done: 0%", "Expert done: 0%"], service.PanelLines);
     }
 
     [Fact]

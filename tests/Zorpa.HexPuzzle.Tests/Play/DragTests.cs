@@ -86,6 +86,22 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void While_one_piece_is_dragged_a_second_press_on_another_is_ignored()
+    {
+        using var run = HexHost.Start(HexScenes.Game);
+        var first = run.Piece(0);
+        var second = run.Piece(1);
+        run.Host.PointerDown(run.ScreenOf(first));
+
+        // A second finger on another piece.
+        second.OnPointerDown(new Zorpa.Engine.PointerEventData());
+
+        Assert.Equal(PieceStatus.Dragging, first.status);
+        Assert.Equal(PieceStatus.OnBottom, second.status);
+        Assert.Same(first, run.Region.dragging);
+    }
+
+    [Fact]
     public void Filling_the_board_completes_the_level_unlocks_the_next_and_shows_the_dialog()
     {
         using var run = HexHost.Start(HexScenes.Game);
@@ -98,6 +114,24 @@ public sealed class DragTests
         Assert.Equal(1, run.Prefs.GetInt("Honeyrush", 0));
         Assert.True(run.Dialogs.IsDialogShowing(DialogType.Complete));
         Assert.All(run.Region.GetTileOnBoard(), t => Assert.Equal(0f, t.Color.A, 3));
+    }
+
+    [Fact]
+    public void Replay_from_the_complete_dialog_brings_the_pieces_back_and_the_level_completes_again()
+    {
+        using var run = HexHost.Start(HexScenes.Game);
+        run.SolveAll();
+        run.Host.Step(1.5f);
+
+        run.Tap("Replay");
+        run.Host.Step(0.8f);
+        Assert.True(GameState.canPlay);
+        Assert.All(run.Region.pieces, p => Assert.Equal(PieceStatus.OnBottom, p.status));
+        Assert.All(run.Region.pieces.SelectMany(p => p.tiles), t => Assert.Equal(1f, t.Color.A));
+
+        run.SolveAll();
+        run.Host.Step(1.5f);
+        Assert.True(run.Dialogs.IsDialogShowing(DialogType.Complete));
     }
 
     [Fact]

@@ -89,6 +89,23 @@ public sealed class HintTests
         Assert.Equal("You've received 2 hints", GameMaster.instance!.Toast!.Showing);
     }
 
+    [Fact]
+    public void The_video_button_plays_a_rewarded_video_when_one_is_ready_and_the_puzzle_pays_it()
+    {
+        var ads = new Zorpa.Platform.Ads.SimulatedAdService(new Zorpa.Platform.Ads.AdServiceOptions { LoadLatency = 0.1f, StartLatency = 0, RewardedLength = 0.5f });
+        using var run = HexHost.Start(HexScenes.Game, ads: ads);
+        Assert.True(run.Host.StepUntil(() => Zorpa.Common.Ads.AdsManager.Instance?.Rewarded?.IsReady == true, 3));
+
+        run.Tap("VideoForHints");
+        Assert.NotNull(ads.FullScreen);
+        run.Host.StepUntil(() => ads.CanClose, 3);
+        ads.Close();
+        run.Host.Step(0.5f);
+
+        Assert.Equal(5 + RewardedVideoButton.DefaultAmount, GameState.hint.GetValue());
+        Assert.Equal("7", run.World.Find("Count")!.GetComponentInChildren<Zorpa.Engine.Text>()!.Value);
+    }
+
     private static HexCell? WrongPlace(TileRegion region, Piece piece)
     {
         var same = region.FindSamePieces(piece).Select(p => p.center).ToHashSet();

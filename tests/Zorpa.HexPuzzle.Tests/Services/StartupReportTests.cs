@@ -17,6 +17,14 @@ public sealed class StartupReportTests
         }
     }
 
+    // The answer comes on another thread, so frames are run until it is in or five real seconds have passed.
+    private static bool UntilAnswered(HexHost run, StartupReport report)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (report.Pending && clock.Elapsed < TimeSpan.FromSeconds(5)) run.Host.StepFrames();
+        return !report.Pending;
+    }
+
     [Fact]
     public void The_shipped_settings_send_no_start_up_request()
     {
@@ -37,7 +45,7 @@ public sealed class StartupReportTests
         var report = GameMaster.instance!.Report!;
 
         report.Begin("https://report.example/start.json", new HttpService(new Answer(body)));
-        run.Host.StepUntil(() => run.Prefs.HasKey(PuzzleKeys.ReportId), 1);
+        Assert.True(UntilAnswered(run, report));
 
         Assert.Equal(kept ?? "", run.Prefs.GetString(PuzzleKeys.ReportId, ""));
     }
@@ -48,8 +56,9 @@ public sealed class StartupReportTests
         using var run = HexHost.Start(HexScenes.WorldList);
         var body = "{\"reportId\":\"abc\",\"pad\":\"" + new string('x', (int)StartupReport.MaxBytes) + "\"}";
 
-        GameMaster.instance!.Report!.Begin("https://report.example/start.json", new HttpService(new Answer(body)));
-        run.Host.Step(1);
+        var report = GameMaster.instance!.Report!;
+        report.Begin("https://report.example/start.json", new HttpService(new Answer(body)));
+        Assert.True(UntilAnswered(run, report));
 
         Assert.False(run.Prefs.HasKey(PuzzleKeys.ReportId));
     }

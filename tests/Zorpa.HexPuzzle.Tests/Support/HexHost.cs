@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Time.Testing;
 using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Platform.Ads;
 using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.HexPuzzle.Tests;
@@ -24,7 +25,7 @@ internal sealed class HexHost : IDisposable
     public DialogController Dialogs => DialogController.instance ?? throw new InvalidOperationException("No dialog manager");
 
     /// <summary>Starts the scene with build number <paramref name="scene"/> on world and level, over a store set up by <paramref name="setup"/>.</summary>
-    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false)
+    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false, IAdService? ads = null)
     {
         var prefs = store ?? new MemorySettingsStore();
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero));
@@ -34,12 +35,18 @@ internal sealed class HexHost : IDisposable
             .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
             .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
         var services = new ServiceRegistry().Add<TimeProvider>(clock).Add(new AppLifecycle());
+        if (ads != null) services.Add(ads);
         var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services });
         var host = new HexHost(new HeadlessHost(options)) { Clock = clock };
         if (!dailyGiftDue) CSecureSettings.SetString(PuzzleKeys.DailyGift, "2026-12-24");
         setup?.Invoke(prefs);
         GameState.chosenWorld = world;
         GameState.chosenLevel = level;
+        if (ads != null)
+        {
+            host.World.CreateObject("AdsManager").AddComponent<Zorpa.Common.Ads.AdsManager>();
+            host.Host.Step(1f);
+        }
         host.Host.Start(scene);
         host.Host.Step(0.6f);
         return host;

@@ -74,4 +74,28 @@ public class LevelListTests
         Assert.True(List(play).Buttons[0].button.Interactable);
         Assert.True(play.Log.Contains("lv1_1.txt is not a valid level"));
     }
+
+    [Fact]
+    public void A_level_missing_both_as_download_and_built_in_is_shown_locked()
+    {
+        using var assets = new TempFolder();
+        var shipped = Path.Combine(AppContext.BaseDirectory, "assets", "pipeflow", "Level");
+        var copy = Directory.CreateDirectory(Path.Combine(assets.Path, "pipeflow", "Level")).FullName;
+        foreach (var file in Directory.GetFiles(shipped)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        File.Delete(Path.Combine(copy, "lv1_2.txt"));
+        using var play = PipeHost.Start(LevelScene.Name, prefs: p => p.SetInt("level1_1", 1), assetsPath: assets.Path);
+        var buttons = List(play).Buttons;
+        Assert.True(buttons[0].button.Interactable);
+        Assert.False(buttons[1].button.Interactable);
+        Assert.True(buttons[1].disable.ActiveSelf);
+        Assert.True(play.Log.Contains("lv1_2.txt is missing"));
+    }
+
+    [Fact]
+    public void Esc_goes_back_to_the_island_map()
+    {
+        using var play = PipeHost.Start(LevelScene.Name);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.Equal(SectionScene.Name, play.ActiveScene);
+    }
 }

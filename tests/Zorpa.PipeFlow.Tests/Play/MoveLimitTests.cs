@@ -31,6 +31,7 @@ public class MoveLimitTests
         Assert.True(GameScript.isGameOver);
         Assert.False(GameScript.isComplete);
         Assert.True(play.IsActive("OutOfMoves") || play.Game.dialogGameOver.ActiveSelf);
+        Assert.Equal(1, play.Sounds.Count("wrong"));
     }
 
     [Theory]
@@ -76,11 +77,9 @@ public class MoveLimitTests
         var solution = ShippedLevels.Solution(Section, Number);
         var waste = WastefulCell(play);
         var limit = ShippedLevels.Level(Section, Number).Turn;
-        // Spend the spare moves on a harmless cell in whole turns (six taps come back round), so the last
-        // tap of the solution is the last move allowed.
-        var spare = limit - solution.Length;
-        for (var i = 0; i < spare / 6 * 6; i++) play.TapCell(waste);
-        GameScript.rotateCount = solution.Length;
+        // Spend the spare moves on a cell the solution never needs, so its last tap is the last move allowed.
+        for (var i = 0; i < limit - solution.Length; i++) play.TapCell(waste);
+        Assert.Equal(solution.Length, GameScript.rotateCount);
         foreach (var cell in solution) play.TapCell(cell);
         Assert.Equal(0, GameScript.rotateCount);
         play.Frames(12, frameSeconds);

@@ -19,8 +19,12 @@ public class PlayScreenTests
         using var play = PipeHost.Start(PlayScene.Name, 1, 1);
         Assert.Equal("Level 1 - 1", play.Game.currentLevelText.Value);
         Assert.Equal("Free moves", play.Game.lblRotateCount.Value);
+        Assert.True(play.IsActive("FirstHint"));
         Win(play, 1, 1);
+        Assert.False(play.IsActive("FirstHint"));
         Assert.True(play.Game.dialogComplete.ActiveSelf);
+        Assert.Equal(1, play.Sounds.Count("win"));
+        Assert.True(play.Sounds.Count("pop") >= 1);
         Assert.Equal("1 - 1", play.Game.dialogCompleteLevel.Value);
         Assert.Equal(1, play.Prefs.GetInt("level1_1"));
         Assert.Equal(1, play.Prefs.GetInt("Rillwork"));
@@ -60,8 +64,10 @@ public class PlayScreenTests
         var soil = play.Game.soilList[cell];
         var before = soil.Transform.LocalAngle;
         play.TapCell(cell);
+        Assert.NotEqual(Norm(before - 60), Norm(soil.Transform.LocalAngle), 1);
         play.Step(0.3f);
         Assert.Equal(Norm(before - 60), Norm(soil.Transform.LocalAngle), 1);
+        Assert.Equal(1, play.Sounds.Count("click"));
     }
 
     private static float Norm(float a) => ((a % 360) + 360) % 360;
@@ -147,6 +153,9 @@ public class PlayScreenTests
         Assert.Contains(path, toast.Message.Value, StringComparison.Ordinal);
         Assert.NotNull(toast.OpenFolderButton);
         Assert.True(play.Log.Contains("image path " + path));
+        play.Step(0.4f);
+        play.Tap("OpenFolder");
+        Assert.Equal([play.DataPath], play.Folders.Opened);
     }
 
     [Fact]
@@ -180,5 +189,15 @@ public class PlayScreenTests
         play.Frames(2);
         Assert.NotNull(play.Game.Board);
         Assert.True(play.Log.Contains("lv1_3.txt is not a valid level"));
+    }
+
+    [Fact]
+    public void Esc_pauses_and_a_second_Esc_resumes()
+    {
+        using var play = PipeHost.Start(PlayScene.Name, 1, 2);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.True(play.Game.dialgoPause.ActiveSelf);
+        play.Host.Key(Zorpa.Engine.Key.Escape);
+        Assert.False(play.Game.dialgoPause.ActiveSelf);
     }
 }

@@ -13,7 +13,7 @@ public sealed class PipeHost : IDisposable
 {
     private readonly TempFolder _data = new();
 
-    private PipeHost(Action<ISettingsStore>? prefs, int width, int height)
+    private PipeHost(Action<ISettingsStore>? prefs, int width, int height, string? assetsPath)
     {
         var scenes = new SceneList()
             .Add(2, MenuScript.HubScene, w => w.CreateObject("HubRoot"))
@@ -31,7 +31,10 @@ public sealed class PipeHost : IDisposable
             Prefs = store,
             Log = new MemoryLog(),
             DataPath = _data.Path,
-            Services = new ServiceRegistry().Add<IPurchaseService>(Store),
+            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
+            Services = new ServiceRegistry().Add<IPurchaseService>(Store).Add<Zorpa.Platform.Share.IFolderOpener>(Folders)
+                .Add<IPipeServerClient>(Server).Add<Zorpa.Platform.Browser.IBrowser>(Browser),
+            Audio = Sounds,
             ScreenWidth = width,
             ScreenHeight = height,
         }));
@@ -39,6 +42,10 @@ public sealed class PipeHost : IDisposable
 
     public HeadlessHost Host { get; }
     public SimulatedPurchaseService Store { get; }
+    public RecordingFolderOpener Folders { get; } = new();
+    public SoundLog Sounds { get; } = new();
+    public FakeServerClient Server { get; } = new();
+    public Zorpa.Platform.Browser.RecordingBrowser Browser { get; } = new();
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
     public MemoryLog Log => (MemoryLog)World.Log;
@@ -47,9 +54,10 @@ public sealed class PipeHost : IDisposable
     public GameScript Game => World.FindObjectOfType<GameScript>() ?? throw new InvalidOperationException("not on the play screen");
 
     /// <summary>Starts <paramref name="scene"/>; for "PlayScene" on level <paramref name="number"/> of <paramref name="section"/>.</summary>
-    public static PipeHost Start(string scene, int section = 1, int number = 1, Action<ISettingsStore>? prefs = null, int width = 540, int height = 960)
+    public static PipeHost Start(string scene, int section = 1, int number = 1, Action<ISettingsStore>? prefs = null, int width = 540, int height = 960,
+        string? assetsPath = null)
     {
-        var host = new PipeHost(prefs, width, height);
+        var host = new PipeHost(prefs, width, height, assetsPath);
         LevelScript.sectionID = section;
         GameScript.selectedLevel = number - 1;
         host.Host.Start(scene);

@@ -89,8 +89,9 @@ public class ShippedLevelsTests
     }
 
     [Theory]
-    [InlineData(3, 30, 6)]
-    [InlineData(31, 100, 13)]
+    [InlineData(3, 9, 6)]
+    [InlineData(10, 60, 11)]
+    [InlineData(61, 100, 15)]
     [InlineData(101, 230, 18)]
     [InlineData(231, 430, 23)]
     [InlineData(431, 1000, 28)]
@@ -98,5 +99,23 @@ public class ShippedLevelsTests
     {
         for (var no = firstNo; no <= lastNo; no++)
             Assert.True(WaterSortSolver.LowerBound(ShippedLevels.Get(no)) >= fewestPours, $"level {no} is too quick");
+    }
+
+    [Fact]
+    public void The_ramp_reaches_five_colours_by_level_10()
+    {
+        int Colours(int no) => ShippedLevels.Get(no).map.SelectMany(c => c.values).Distinct().Count();
+        Assert.Equal([2, 3, 3, 3, 3, 4, 4, 4, 4, 5], Enumerable.Range(1, 10).Select(Colours));
+    }
+
+    [Fact]
+    public void Measured_by_the_solver_no_ten_levels_are_easier_than_the_ten_before()
+    {
+        // The solver's measure: the pours of the solution its quick search finds, averaged over each ten levels.
+        var pours = LevelProof.Prove(ShippedLevels.Result.Group).Entries.OrderBy(e => e.No).Select(e => e.Moves).ToList();
+        var tens = pours.Chunk(10).Select(t => t.Average()).ToList();
+        var falls = Enumerable.Range(1, tens.Count - 1).Where(i => tens[i] < tens[i - 1])
+            .Select(i => $"levels {i * 10 + 1}-{i * 10 + 10} average {tens[i]:F1} pours, the ten before {tens[i - 1]:F1}").ToList();
+        Assert.True(falls.Count == 0, string.Join("; ", falls));
     }
 }

@@ -36,7 +36,7 @@ public class ChallengeScreenTests
 
         Assert.Contains("Entry 50", texts);
         Assert.Contains("Win 150 coins", texts);
-        Assert.Contains("14 moves · 3 min", texts);
+        Assert.Contains("20 moves · 4 min", texts);
     }
 
     [Fact]

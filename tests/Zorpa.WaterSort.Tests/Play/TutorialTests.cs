@@ -48,6 +48,29 @@ public class TutorialTests
         Assert.False(play.IsShown("HandLevel2d"));
     }
 
+    [Fact]
+    public void Level_10_brings_the_hidden_colours_with_a_one_line_tip_until_the_first_pour()
+    {
+        var level = ShippedLevels.Get(10);
+        var first = WaterSortSolver.FindShortest(level).Moves[0];
+        using var play = PlayHost.Start(level);
+        Assert.True(play.Manager.isHiddenLevel);
+        Assert.True(play.IsShown("HiddenTip"));
+        Assert.Contains(play.World.Find("HiddenTip")!.GetComponentsInChildren<Zorpa.Engine.Text>(), t => t.Value == LevelManager.HiddenTipText);
+
+        play.Pour(first.From, first.To);
+        play.Settle();
+        Assert.False(play.IsShown("HiddenTip"));
+    }
+
+    [Fact]
+    public void Other_hidden_levels_show_no_tip()
+    {
+        using var play = PlayHost.Start(ShippedLevels.Get(20));
+        Assert.True(play.Manager.isHiddenLevel);
+        Assert.False(play.IsShown("HiddenTip"));
+    }
+
     private static void AssertPointsAt(PlayHost play, string hand, int bottle)
     {
         play.Host.StepFrames();

@@ -3,7 +3,7 @@ using Zorpa.HexPuzzle;
 namespace Zorpa.LevelForge;
 
 /// <summary>
-/// Finds tray spots: each piece, in id order, goes to the first place (top row first, then left to right) where its
+/// Finds tray spots: each piece, biggest first, goes to the first place (top row first, then left to right) where its
 /// cells overlap nothing and, when there is room, touch no other piece, so the pieces read apart at half size.
 /// </summary>
 internal static class HexTrayPacker
@@ -18,9 +18,11 @@ internal static class HexTrayPacker
     {
         var used = new HashSet<HexCell>();
         var blocked = new HashSet<HexCell>();
-        var spots = new List<HexCell>();
-        foreach (var shape in shapes)
+        var spots = new HexCell[shapes.Count];
+        // Big pieces first pack tighter; each keeps its own spot whatever the order.
+        foreach (var index in Enumerable.Range(0, shapes.Count).OrderByDescending(i => shapes[i].Count).ThenBy(i => i))
         {
+            var shape = shapes[index];
             var offsets = HexGeometry.Offsets(shape);
             HexCell? found = null;
             for (var r = TrayLimits.MaxRows - 1; r >= 0 && found == null; r--)
@@ -33,7 +35,7 @@ internal static class HexTrayPacker
                 }
             }
             if (found is not { } spot) return null;
-            spots.Add(spot);
+            spots[index] = spot;
             foreach (var cell in HexGeometry.MatchPositions(offsets, shape[0].C, spot))
             {
                 used.Add(cell);
@@ -41,6 +43,6 @@ internal static class HexTrayPacker
                 if (gap) blocked.UnionWith(cell.Neighbours());
             }
         }
-        return spots;
+        return [.. spots];
     }
 }

@@ -43,7 +43,7 @@ internal sealed class PurchaseDialogView : Component
 
         var veil = UiParts.Stretched(world, "StoreVeil", root);
         UiParts.Image(veil, null, new Color(0.06f, 0.04f, 0.12f, 0.6f), raycast: true);
-        view._card = UiParts.Pinned(world, "StoreCard", root, new Vector2(0.5f, 0.5f), new Vector2(900, 720), Vector2.Zero);
+        view._card = UiParts.Pinned(world, "StoreCard", root, new Vector2(0.5f, 0.5f), new Vector2(900, 820), Vector2.Zero);
         UiParts.Image(view._card, cardSprite, Color.White, sliced: true, raycast: true);
         var card = view._card.Transform;
 
@@ -51,10 +51,10 @@ internal sealed class PurchaseDialogView : Component
         UiParts.Image(tag, pill, new Color(1f, 0.82f, 0.3f), sliced: true);
         UiParts.Text(UiParts.Stretched(world, "Label", tag.Transform), "SIMULATED STORE", 32, Ink, bold: true);
 
-        var question = UiParts.Pinned(world, "StoreQuestion", card, new Vector2(0.5f, 1), new Vector2(800, 220), new Vector2(0, -150));
+        var question = UiParts.Pinned(world, "StoreQuestion", card, new Vector2(0.5f, 1), new Vector2(800, 200), new Vector2(0, -140));
         view._question = UiParts.Text(question, "", 60, Ink, bold: true);
         view._question.Wrap = true;
-        var notice = UiParts.Pinned(world, "StoreNotice", card, new Vector2(0.5f, 1), new Vector2(780, 130), new Vector2(0, -370));
+        var notice = UiParts.Pinned(world, "StoreNotice", card, new Vector2(0.5f, 1), new Vector2(780, 150), new Vector2(0, -350));
         view._notice = UiParts.Text(notice, "", 40, new Color(0.4f, 0.38f, 0.55f));
         view._notice.Wrap = true;
 
@@ -91,7 +91,7 @@ internal sealed class PurchaseDialogView : Component
 
     private static Button MakeButton(World world, Transform card, string caption, Color color, Vector2 position, Sprite pill, Action click)
     {
-        var rt = UiParts.Pinned(world, "Store" + caption, card, new Vector2(0.5f, 0), new Vector2(340, 130), position + new Vector2(0, 65));
+        var rt = UiParts.Pinned(world, "Store" + caption, card, new Vector2(0.5f, 0), new Vector2(340, 130), position + new Vector2(0, 40));
         UiParts.Image(rt, pill, color, sliced: true, raycast: true);
         var button = rt.GameObject.AddComponent<Button>();
         button.OnClick += () => world.Audio.PlayOneShot("click", 0.7f);

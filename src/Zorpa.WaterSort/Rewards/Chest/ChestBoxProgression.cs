@@ -32,6 +32,10 @@ public sealed class ChestBoxProgression : Component
     /// <summary>True while the bar is still growing.</summary>
     public bool IsFilling { get; private set; }
 
+    // After a full bar opened the gifts, the bar empties once they close: it never reads 100 % for gifts already opened.
+    private bool _awaitingGifts;
+    private bool _giftsSeen;
+
     protected override void OnEnable()
     {
         var stored = Prefs.GetFloat(RewardKeys.ChestTargetValue, FirstLevel);
@@ -45,6 +49,7 @@ public sealed class ChestBoxProgression : Component
     // The bar stops at the target rather than a frame past it, so it reads the stored level exactly (40 %, not 41 %).
     protected override void Update()
     {
+        if (_awaitingGifts) WatchOpenedGifts();
         if (!IsFilling || imageBar == null) return;
         var fill = MathF.Min(imageBar.FillAmount + Time.DeltaTime, MathF.Min(TargetValue, 1f));
         imageBar.FillAmount = fill;
@@ -55,9 +60,28 @@ public sealed class ChestBoxProgression : Component
             IsFilling = false;
             if (ChestIcon != null) RewardMotion.Bump(ChestIcon, 0.35f);
             RewardSounds.Play(World, "unlock");
-            if (MysterPanel != null) RewardMotion.Show(MysterPanel);
+            if (MysterPanel != null)
+            {
+                RewardMotion.Show(MysterPanel);
+                _awaitingGifts = true;
+                _giftsSeen = false;
+            }
             return;
         }
         if (fill >= TargetValue) IsFilling = false;
+    }
+
+    private void WatchOpenedGifts()
+    {
+        if (MysterPanel == null) return;
+        if (MysterPanel.ActiveInHierarchy)
+        {
+            _giftsSeen = true;
+            return;
+        }
+        if (!_giftsSeen) return;
+        _awaitingGifts = false;
+        if (imageBar != null) imageBar.FillAmount = 0f;
+        if (PercentagerTxt != null) PercentagerTxt.Value = GiftMath.PercentText(0f);
     }
 }

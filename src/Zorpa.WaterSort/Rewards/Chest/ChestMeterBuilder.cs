@@ -13,8 +13,9 @@ public static class ChestMeterBuilder
     public static ChestBoxProgression Build(Transform parent, GameObject? mysteryPanel, Vector2 position)
     {
         var card = RewardUi.Card(parent, "ChestMeter", new Vector2(900, 230), position, Color.FromHex("#FFF8E6"));
-        var icon = RewardUi.Picture(card.Transform, "ChestIcon", ChestArt.Closed, new Vector2(190, 178), new Vector2(-330, 0));
-        RewardUi.Caption(card.Transform, "Label", "MYSTERY CHEST", new Vector2(580, 70), new Vector2(100, 52), 50, RewardUi.Ink, plain: true);
+        // A wrapped box, not the treasure chest of the gift tracks: this meter opens the nine mystery gifts.
+        var icon = RewardUi.Picture(card.Transform, "ChestIcon", MysteryArt.Covers[0], new Vector2(170, 170), new Vector2(-330, 0));
+        RewardUi.Caption(card.Transform, "Label", "MYSTERY GIFTS", new Vector2(580, 70), new Vector2(100, 52), 50, RewardUi.Ink, plain: true);
         var (_, fill, percent) = RewardUi.Bar(card.Transform, "Bar", new Vector2(580, 76), new Vector2(100, -40), RewardUi.Gold, 44);
         var meter = card.GameObject.AddComponent<ChestBoxProgression>();
         meter.imageBar = fill;

@@ -32,7 +32,7 @@ public sealed class CustomDailyReward : Component
     private TimeSpan _debugTime;
     private DateTimeOffset _startDate;
     private bool _started;
-    private string _shownTimer = "";
+    private long _shownSeconds = -1;
 
     /// <summary>The day last checked, or -1.</summary>
     public int currentReward { get; private set; } = -1;
@@ -100,10 +100,12 @@ public sealed class CustomDailyReward : Component
     protected override void Update()
     {
         if (!_started || currentTimer == null) return;
-        var text = GetFormattedTime(DailyRewardCalendar.UntilNextDay(_startDate, WallClock.UtcNow(World)));
-        if (text == _shownTimer) return;
-        _shownTimer = text;
-        currentTimer.Value = text;
+        var wait = DailyRewardCalendar.UntilNextDay(_startDate, WallClock.UtcNow(World));
+        // The text changes once a second; making it only then keeps the frames free of garbage.
+        var seconds = (long)wait.TotalSeconds;
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        currentTimer.Value = GetFormattedTime(wait);
     }
 
     private void MarkClaimed()
@@ -120,6 +122,7 @@ public sealed class CustomDailyReward : Component
         var now = WallClock.UtcNow(World);
         DayIndex = debugMode ? (int)Math.Floor(_debugTime.TotalDays) : DailyRewardCalendar.DayIndex(_startDate, now);
         Log.Info("Current Day is : " + DayIndex.ToString(CultureInfo.InvariantCulture));
+        for (var i = 0; i < rewards.Length; i++) rewards[i].Today?.SetActive(i == DayIndex);
         if (DayIndex < 0)
         {
             Log.Warning("The clock reads earlier than the calendar's start; no daily reward is paid.");

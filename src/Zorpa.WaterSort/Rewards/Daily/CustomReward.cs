@@ -17,6 +17,9 @@ public sealed class CustomReward
     /// <summary>The tick shown once claimed.</summary>
     public GameObject? Tick;
 
+    /// <summary>The ring that marks today's tile.</summary>
+    public GameObject? Today;
+
     /// <summary>The picture shown with the reward.</summary>
     public Sprite? rewardImage;
 

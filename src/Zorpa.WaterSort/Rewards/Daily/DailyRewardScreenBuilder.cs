@@ -63,6 +63,9 @@ public static class DailyRewardScreenBuilder
         }
         var amount = Pinned(face.Transform, "Amount", Bottom, new Vector2(170, 40), new Vector2(0, 8));
         Label(amount, Short(day), 26, MenuPalette.Ink);
+        var today = Stretched(rt.Transform, "Today", -16, -16, -16, -16);
+        Image(today, ShopArt.SelectedRing);
+        today.GameObject.SetActive(false);
         var tick = Pinned(rt.Transform, "Claimed", Middle, new Vector2(110, 110), Vector2.Zero);
         Image(tick, MenuArt.Badge);
         Icon(tick.Transform, "Check", MenuArt.Check, Middle, 66, Vector2.Zero, Color.White);
@@ -72,6 +75,7 @@ public static class DailyRewardScreenBuilder
             hasReward = DailyRewardCalendar.HasReward(day),
             btnComponent = rt.GameObject,
             Tick = tick.GameObject,
+            Today = today.GameObject,
             rewardImage = picture,
             rewardString = prize?.Text ?? "",
         };

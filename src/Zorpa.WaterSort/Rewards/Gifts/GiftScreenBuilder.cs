@@ -64,6 +64,9 @@ public static class GiftScreenBuilder
         manager.ChestPannel = ChestScreenBuilder.Build(root.Transform).GameObject;
         manager.TubePannel = SkinRewardPanels.Bottle(root.Transform).GameObject;
         manager.WallaperPannel = SkinRewardPanels.Wallpaper(root.Transform).GameObject;
+        // A reward screen covers the gift card whole: its heading never overlaps the card behind it.
+        foreach (var reward in new[] { manager.ChestPannel, manager.TubePannel, manager.WallaperPannel })
+            CoverWhileActive.Over(reward, card.GameObject);
         return manager;
     }
 

@@ -30,8 +30,8 @@ public static class GiftTracks
 
     private static Entry[] MakeChest()
     {
-        var all = new List<Entry> { new(0, 0, "Treasure Chest", -1) };
-        for (var level = ChestEvery; level <= LastChestLevel; level += ChestEvery) all.Add(new Entry(level, ChestEvery, "Treasure Chest", -1));
+        var all = new List<Entry> { new(0, 0, "Coins & Gems", -1) };
+        for (var level = ChestEvery; level <= LastChestLevel; level += ChestEvery) all.Add(new Entry(level, ChestEvery, "Coins & Gems", -1));
         return [.. all];
     }
 

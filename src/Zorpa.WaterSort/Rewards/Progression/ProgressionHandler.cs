@@ -87,6 +87,12 @@ public sealed class ProgressionHandler : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>The banner's line on a rank-up: "You are now " and the new rank's name.</summary>
+    public Text? RankUpTxt;
+
+    /// <summary>What the banner says on reaching <paramref name="rankName"/>.</summary>
+    public static string RankUpLine(string rankName) => "You are now " + rankName + "!";
+
     private IEnumerator Advance(int cp)
     {
         var max = progressionValue[cp].maxValuer;
@@ -118,6 +124,7 @@ public sealed class ProgressionHandler : Component
         Prefs.SetInt(RewardKeys.TargetValue, 0);
         if (Progression_Slider != null) Progression_Slider.Value = 0;
         ShowRank(cp + 2);
+        if (RankUpTxt != null && progressionValue.Length > 0) RankUpTxt.Value = RankUpLine(RankAt(cp + 2).UserName);
         Log.Info("Progressed");
         GoalTxt?.GameObject.SetActive(false);
         if (Bg != null) RewardMotion.Show(Bg);

@@ -51,9 +51,9 @@ public static class RankScreenBuilder
         slider.Fill = fill;
 
         var goal = RewardUi.Caption(card.Transform, "GoalTxt", "", new Vector2(820, 70), new Vector2(0, -300), 46, RewardUi.Ink.WithAlpha(0.65f), plain: true);
-        var banner = RewardUi.Centred(card.Transform, "Bg", new Vector2(640, 130), new Vector2(0, -310));
+        var banner = RewardUi.Centred(card.Transform, "Bg", new Vector2(860, 130), new Vector2(0, -310));
         RewardUi.Image(banner, RewardArt.Button, RewardUi.Gold);
-        RewardUi.Label(RewardUi.Stretched(banner.Transform, "Label", 20, 0, 20, 14), "RANK UP!", 72, Color.White);
+        var rankUp = RewardUi.Label(RewardUi.Stretched(banner.Transform, "Label", 24, 0, 24, 14), "RANK UP!", 54, Color.White);
         var burst = RewardUi.Centred(banner.Transform, "Stars", new Vector2(10)).GameObject.AddComponent<CoinBurst>();
         burst.Pieces = [RewardArt.Star, RewardArt.Sparkle];
         burst.Colors = [RewardUi.Gold, Color.White];
@@ -66,6 +66,7 @@ public static class RankScreenBuilder
         handler.Progression_Slider = slider;
         handler.PercentageValue = percent;
         handler.Bg = banner.GameObject;
+        handler.RankUpTxt = rankUp;
         handler.GoalTxt = goal;
         handler.CurrentLevelNumber = currentLevelNumber;
         slider.OnValueChanged += _ => handler.ValueOfSliderFunction();

@@ -56,7 +56,10 @@ public static partial class ShopScreenBuilder
         var rows = new GameObject[ranks.Length];
         for (var i = 0; i < ranks.Length; i++)
         {
-            rows[i] = PlayerProgressionRows.BuildRow(content.Transform, ranks[i], new Vector2(960, 170), Vector2.Zero);
+            // Each row sits in a slot of its own, so the layout places the row and its shadow together.
+            var slot = page.GameObject.World.Ui.CreateRect("RankSlot" + i, content.Transform);
+            slot.SizeDelta = new Vector2(960, 190);
+            rows[i] = PlayerProgressionRows.BuildRow(slot.Transform, ranks[i], new Vector2(940, 170), Vector2.Zero);
         }
         shop.PlayerState = rows;
         return page.GameObject;

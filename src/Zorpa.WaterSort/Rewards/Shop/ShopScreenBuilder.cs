@@ -37,6 +37,8 @@ public static partial class ShopScreenBuilder
         shop.Caps_SelectButtons = ItemPage(pages.Transform, shop, ShopKind.Cap, SkinCatalog.BottlesCap.Count, out var caps);
         shop.WallPapers_SelectButtons = ItemPage(pages.Transform, shop, ShopKind.WallPaper, SkinCatalog.WallPapers.Count, out var walls);
         shop.WallPapers_Highlight = shop.WallPapers_SelectButtons.Select(i => i.Mark!).ToArray();
+        StoreSwap(bottles.AddComponent<inappsHandler1>(), shop.Bottles_SelectButtons);
+        StoreSwap(walls.AddComponent<InappsHandler>(), shop.WallPapers_SelectButtons);
         var gems = GemsPage(pages.Transform, shop);
         var rank = RankPage(pages.Transform, shop);
         shop.items_Panels = [bottles, caps, walls, gems, rank];
@@ -48,6 +50,14 @@ public static partial class ShopScreenBuilder
         shop.Loading = LoadingOverlay(root.Transform);
         root.GameObject.AddComponent<ShopTabsStart>().Shop = shop;
         return shop;
+    }
+
+    // Skins 1 to 14 of a page: the store's purchase buttons and the plain select buttons they give way to.
+    private static void StoreSwap(StoreButtonSwap swap, ShopItem[] items)
+    {
+        var sold = items.Where(i => i.StoreButton != null).OrderBy(i => i.Index).ToArray();
+        swap.buttonsArrayIAP = sold.Select(i => i.StoreButton!).ToArray();
+        swap.buttonsArraySIMPLE = sold.Select(i => i.Transform.Find("Select")!.GameObject).ToArray();
     }
 
     // The consent form's way in, at the header's right.

@@ -35,7 +35,7 @@ internal static class BottleSilhouettes
             2 => p.LineTo(Neck, 282).ArcAround(C, 342, 68, -61.9f, 90, 40),
             3 => p.LineTo(Neck, 168).LineTo(137, 384).CubicTo(140, 402, 134, Bottom, 118, Bottom).LineTo(C, Bottom),
             4 => p.LineTo(105, 366).CubicTo(104, 392, 123, 388, 124, 400).LineTo(124, Bottom).LineTo(C, Bottom),
-            5 => p.LineTo(Neck, 159).LineTo(138, 177).LineTo(138, 372).LineTo(C, 408),
+            5 => p.LineTo(Neck, 159).LineTo(138, 177).LineTo(138, 372).LineTo(C, Bottom),
             6 => Heart(p),
             7 => p.LineTo(Neck, 118).CubicTo(Neck, 150, 136, 138, 136, 176).LineTo(136, 388).ArcAround(114, 388, 22, 0, 90).LineTo(C, Bottom),
             8 => p.CubicTo(Neck, 44, 134, 48, 134, 112).CubicTo(134, 192, 104, 198, 104, 260)
@@ -65,7 +65,7 @@ internal static class BottleSilhouettes
     // heart, scaled into the frame and entered where the neck meets the right lobe.
     private static OutlinePath Heart(OutlinePath p)
     {
-        const float sx = 4.3f, sy = 5.6f, oy = 312, neck = 21;
+        const float sx = 4.3f, sy = 5.6f, oy = 318, neck = 21;
         static Vector2 At(float t) => new(
             C + sx * 16 * MathF.Pow(MathF.Sin(t), 3),
             oy - sy * (13 * MathF.Cos(t) - 5 * MathF.Cos(2 * t) - 2 * MathF.Cos(3 * t) - MathF.Cos(4 * t)));

@@ -26,13 +26,16 @@ internal static class BottleSkinArt
     {
         var tint = Tints[index];
         var outline = BottleSilhouettes.Outline(index);
-        var rim = Color.Lerp(tint, Color.FromHex("#1B2440"), 0.3f);
+        var rim = RimOf(index);
         c.FillPolygon(outline, Paint.Horizontal(tint.WithAlpha(0.3f), tint.WithAlpha(0.1f), 20, BottleGeometry.Width - 20));
         c.StrokePolyline(outline, Rim, rim);
         c.StrokePolyline(outline, 2f, Color.White.WithAlpha(0.35f));
         PaintHighlight(c, BottleSilhouettes.RightSide(index).Points);
         PaintLip(c, tint, rim);
     }
+
+    /// <summary>The colour of a skin's outline: its tint darkened towards ink.</summary>
+    public static Color RimOf(int index) => Color.Lerp(Tints[index], Color.FromHex("#1B2440"), 0.3f);
 
     public static void PaintMask(SpriteCanvas c, int index) => c.FillPolygon(BottleSilhouettes.Outline(index), Color.White);
 

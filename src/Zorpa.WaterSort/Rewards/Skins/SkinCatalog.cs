@@ -40,6 +40,9 @@ public static class SkinCatalog
     public static IReadOnlyList<string> CapNames => CapArt.Names;
     public static IReadOnlyList<string> WallpaperNames => WallpaperArt.Names;
 
+    /// <summary>The outline colour of bottle skin <paramref name="index"/>, what shows of an empty bottle.</summary>
+    public static Color GlassRim(int index) => BottleSkinArt.RimOf(index);
+
     /// <summary>Entry <paramref name="index"/> of a list, or entry 0 when the index is outside it (a stored selection from elsewhere).</summary>
     public static T At<T>(IReadOnlyList<T> list, int index)
     {

@@ -7,7 +7,7 @@ internal static partial class WallpaperArt
 {
     private static void Sunburst(SpriteCanvas c, float s)
     {
-        c.Clear(Color.FromHex("#FFB000"));
+        c.Clear(Color.FromHex("#B5837A"));
         var centre = new Vector2(c.Width / 2f, c.Height * 0.36f);
         var reach = c.Height * 1.2f;
         const int rays = 18;
@@ -16,10 +16,10 @@ internal static partial class WallpaperArt
             var a0 = i * MathF.Tau / rays;
             var a1 = a0 + MathF.Tau / rays / 2;
             c.FillPolygon([centre, centre + reach * new Vector2(MathF.Cos(a0), MathF.Sin(a0)), centre + reach * new Vector2(MathF.Cos(a1), MathF.Sin(a1))],
-                Color.FromHex("#FFD45C"));
+                Color.FromHex("#C69A8E"));
         }
-        c.FillCircle(centre.X, centre.Y, c.Width * 0.6f, Engine.Paint.Radial(Color.FromHex("#FFF6C9").WithAlpha(0.9f), Color.FromHex("#FFE27A").WithAlpha(0f), centre, c.Width * 0.6f));
-        c.FillRect(0, 0, c.Width, c.Height, Engine.Paint.Vertical(Color.Clear, Color.FromHex("#E65100").WithAlpha(0.45f)));
+        c.FillCircle(centre.X, centre.Y, c.Width * 0.6f, Engine.Paint.Radial(Color.FromHex("#F3D9C9").WithAlpha(0.55f), Color.FromHex("#D9B0A0").WithAlpha(0f), centre, c.Width * 0.6f));
+        c.FillRect(0, 0, c.Width, c.Height, Engine.Paint.Vertical(Color.Clear, Color.FromHex("#5B3A4A").WithAlpha(0.45f)));
     }
 
     private static void Chevrons(SpriteCanvas c, float s)
@@ -60,7 +60,7 @@ internal static partial class WallpaperArt
 
     private static void Honeycomb(SpriteCanvas c, float s)
     {
-        Gradient(c, "#FFC933", "#FF8F00");
+        Gradient(c, "#D4B47E", "#9E7A48");
         var r = 38 * s;
         var dx = r * MathF.Sqrt(3);
         var dy = r * 1.5f;
@@ -78,13 +78,13 @@ internal static partial class WallpaperArt
 
     private static void Clouds(SpriteCanvas c, float s, Random rng)
     {
-        Gradient(c, "#7CCBFF", "#DDF3FF");
+        Gradient(c, "#27446F", "#3B5A86");
         for (var i = 0; i < 12; i++)
         {
             var x = Next(rng, 0, c.Width);
             var y = Next(rng, 40, c.Height - 60);
             var size = Next(rng, 0.7f, 1.5f) * s;
-            var white = Color.White.WithAlpha(0.85f);
+            var white = Color.White.WithAlpha(0.12f);
             c.FillEllipse(x, y + 18 * size, 90 * size, 30 * size, white);
             c.FillCircle(x - 40 * size, y + 8 * size, 34 * size, white);
             c.FillCircle(x + 4 * size, y - 12 * size, 46 * size, white);
@@ -94,7 +94,7 @@ internal static partial class WallpaperArt
 
     private static void Hearts(SpriteCanvas c, float s, Random rng)
     {
-        Gradient(c, "#FF9BBB", "#FF4F7E");
+        Gradient(c, "#B98DA3", "#7E5470");
         for (var i = 0; i < 34; i++)
         {
             var centre = new Vector2(Next(rng, 0, c.Width), Next(rng, 0, c.Height));

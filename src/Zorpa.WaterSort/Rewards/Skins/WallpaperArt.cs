@@ -85,7 +85,7 @@ internal static partial class WallpaperArt
 
     private static void Waves(SpriteCanvas c, float s)
     {
-        Gradient(c, "#6FD3FF", "#0D47A1");
+        Gradient(c, "#2E5F96", "#0E2C52");
         for (var band = 0; band < 7; band++)
         {
             var baseY = (250 + band * 110) * s;
@@ -95,7 +95,7 @@ internal static partial class WallpaperArt
             for (var x = 0; x <= c.Width; x += 6)
                 pts.Add(new Vector2(x, baseY + amp * MathF.Sin(x / (70f * s) + phase)));
             pts.Add(new Vector2(c.Width, c.Height));
-            c.FillPolygon(pts, Color.FromHex("#FFFFFF").WithAlpha(0.1f + band * 0.015f));
+            c.FillPolygon(pts, Color.FromHex("#FFFFFF").WithAlpha(0.05f + band * 0.01f));
             var crest = pts.Skip(1).Take(pts.Count - 2).ToArray();
             c.StrokePolyline(crest, 3 * s, Color.White.WithAlpha(0.35f));
         }
@@ -119,7 +119,7 @@ internal static partial class WallpaperArt
 
     private static void Bubbles(SpriteCanvas c, float s, Random rng)
     {
-        Gradient(c, "#30D5E8", "#00707A");
+        Gradient(c, "#9A93B8", "#5D577F");
         for (var i = 0; i < 40; i++)
         {
             var r = Next(rng, 10, 60) * s;
@@ -133,13 +133,13 @@ internal static partial class WallpaperArt
 
     private static void Checks(SpriteCanvas c, float s)
     {
-        c.Clear(Color.FromHex("#FFC2D4"));
+        c.Clear(Color.FromHex("#B9A8B4"));
         var step = 68 * s;
         for (var row = 0; row * step < c.Height; row++)
         {
             for (var col = 0; col * step < c.Width; col++)
-                if ((row + col) % 2 == 0) c.FillRect(col * step, row * step, step, step, Color.FromHex("#FFE0E9"));
+                if ((row + col) % 2 == 0) c.FillRect(col * step, row * step, step, step, Color.FromHex("#CDBFC9"));
         }
-        c.FillRect(0, 0, c.Width, c.Height, Engine.Paint.Vertical(Color.White.WithAlpha(0.35f), Color.FromHex("#FF7FA8").WithAlpha(0.25f)));
+        c.FillRect(0, 0, c.Width, c.Height, Engine.Paint.Vertical(Color.White.WithAlpha(0.12f), Color.FromHex("#6E5A6B").WithAlpha(0.2f)));
     }
 }

@@ -50,11 +50,6 @@ public sealed class SpinWheel : Component
         Angle = Transform.LocalAngle;
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Space) && !spinning) Spin(Random.Shared.Next(1, 4));
-    }
-
     private bool Spin(int turns)
     {
         if (spinning) return false;

@@ -44,7 +44,10 @@ public sealed class SpinWheelHandler : Component
     /// <summary>Called after the screen closed, so the menu can refresh its badge; optional.</summary>
     public Action? Closed;
 
-    private string _shownTime = "";
+    private long _shownTime = -1;
+
+    /// <summary>True once the screen has run its start (the buttons then show the free spin's state).</summary>
+    public bool Started { get; private set; }
 
     /// <summary>How many prizes have been paid.</summary>
     public int PrizesPaid { get; private set; }
@@ -142,10 +145,11 @@ public sealed class SpinWheelHandler : Component
 
     public void DisplayTime(double seconds)
     {
-        var text = SpinTimer.Display(seconds);
-        if (remainingTimeTxt == null || text == _shownTime) return;
-        _shownTime = text;
-        remainingTimeTxt.Value = text;
+        // The text changes once a second; making it only then keeps the frames free of garbage.
+        var whole = (long)Math.Floor(Math.Max(0, seconds) + 1);
+        if (remainingTimeTxt == null || whole == _shownTime) return;
+        _shownTime = whole;
+        remainingTimeTxt.Value = SpinTimer.Display(seconds);
     }
 
     /// <summary>Starts the free spin's wait now.</summary>
@@ -200,11 +204,19 @@ public sealed class SpinWheelHandler : Component
             Prefs.SetInt(SpinTimer.SpinGivenFirstTime, 1);
             SetPressable(free: true, paid: false);
         }
+        Started = true;
         RefreshTexts();
     }
 
     protected override void Update()
     {
+        // Space presses the spin button that is offered: the free spin first, else a paid one. It never spins
+        // for nothing, so the free spin's wait and the paid spin's price hold for the keyboard too.
+        if (Input.GetKeyDown(Key.Space) && Wheel is { spinning: false })
+        {
+            if (freeSpinButton is { Interactable: true }) FreeSpin();
+            else if (paidSpinButton is { Interactable: true }) SpinButton();
+        }
         if (remainingTimeTxt == null) return;
         var hidden = !timerIsRunning || freeSpinButton is { Interactable: true };
         remainingTimeTxt.GameObject.SetActive(!hidden);

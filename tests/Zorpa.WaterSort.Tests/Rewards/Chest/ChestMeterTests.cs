@@ -36,6 +36,27 @@ public class ChestMeterTests
     }
 
     [Fact]
+    public void Once_the_mystery_gifts_it_opened_close_the_meter_reads_0_not_100()
+    {
+        using var host = Meter();
+        var meter = host.Find<ChestBoxProgression>();
+        var mystery = meter.MysterPanel!;
+        for (var showing = 1; showing < 4; showing++)
+        {
+            host.Step(1.2f);
+            host.Reshow(meter.GameObject);
+        }
+        host.Step(1.2f);
+        Assert.True(mystery.ActiveSelf);
+        Assert.Equal("100 %", meter.PercentagerTxt!.Value);
+
+        mystery.SetActive(false);
+        host.StepFrames(2);
+        Assert.Equal("0 %", meter.PercentagerTxt.Value);
+        Assert.Equal(0f, meter.imageBar!.FillAmount);
+    }
+
+    [Fact]
     public void Each_showing_stores_the_new_level_and_a_full_bar_stores_0()
     {
         using var host = Meter();

@@ -41,6 +41,7 @@ public class RankTests
         Assert.Equal("Rank 2", rank.UserNameTxt!.Value);
         Assert.Same(RankPortraits.All[2], rank.UserImageIcon!.Sprite);
         Assert.True(rank.Bg!.ActiveSelf);
+        Assert.Equal("You are now Rank 2!", rank.RankUpTxt!.Value);
         Assert.True(host.Log.Contains("Progressed"));
         Assert.False(rank.GoalTxt!.GameObject.ActiveSelf);
 

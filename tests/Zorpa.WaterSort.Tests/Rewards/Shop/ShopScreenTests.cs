@@ -212,3 +212,27 @@ public sealed class ShopScreenTests
         }
     }
 }
+
+public sealed class StoreSwapTests
+{
+    [Fact]
+    public void Skins_owned_by_a_restored_receipt_show_their_select_button_instead_of_the_price()
+    {
+        using var menu = MenuHost.Start(p =>
+        {
+            p.SetString("PurchaseReceipt.zorpa.bottle3", "2026-12-20T10:00:00.0000000Z");
+            p.SetString("PurchaseReceipt.zorpa.wallpaper9", "2026-12-20T10:00:00.0000000Z");
+        });
+        menu.OpenMenu();
+        menu.Tap("Shop");
+        var shop = menu.Find<UIHandler>();
+        var bottles = shop.items_Panels[0].GetComponent<inappsHandler1>()!;
+
+        Assert.Equal(ShopPrices.LastStoreItem, bottles.buttonsArrayIAP.Length);
+        Assert.False(bottles.buttonsArrayIAP[2].ActiveSelf);
+        Assert.True(bottles.buttonsArraySIMPLE[2].ActiveSelf);
+        Assert.True(bottles.buttonsArrayIAP[3].ActiveSelf);
+        Assert.Equal(1, menu.Prefs.GetInt("SelectWallPaper9"));
+        Assert.Equal(ShopPrices.LastStoreItem, shop.items_Panels[2].GetComponent<InappsHandler>()!.buttonsArrayIAP.Length);
+    }
+}

@@ -164,3 +164,60 @@ public sealed class SpinWheelTests
     public void The_pointer_reads_the_slice_at_the_wheel_angle(float angle, int slice) =>
         Assert.Equal(slice, LastDetection.SliceAt(angle, 6));
 }
+
+public sealed class SpinBadgeTests
+{
+    [Fact]
+    public void The_spin_badge_follows_the_free_spin()
+    {
+        using var menu = MenuHost.Start();
+        menu.OpenMenu();
+        var badge = menu.World.Find("Spin")!.Transform.Find("Badge")!.GameObject;
+        Assert.True(badge.ActiveSelf);
+
+        menu.Tap("Spin");
+        var handler = menu.Find<SpinWheelHandler>();
+        handler.Wheel!.PickSlice = _ => 1;
+        menu.Tap("FreeSpin");
+        menu.Host.Step(15.5f);
+        menu.Tap("Ok");
+        menu.Tap(handler.Transform.Find("Header/Back")!.GameObject);
+        menu.Host.Step(0.6f);
+        Assert.False(badge.ActiveSelf);
+
+        menu.Clock.Advance(TimeSpan.FromMinutes(31));
+        menu.Host.Step(0.6f);
+        Assert.False(handler.GameObject.ActiveSelf);
+        Assert.True(badge.ActiveSelf);
+        menu.Tap("Spin");
+        Assert.True(handler.freeSpinButton!.Interactable);
+    }
+}
+
+public sealed class SpinKeyTests
+{
+    [Fact]
+    public void Space_spins_only_what_a_button_offers_and_never_for_free_during_the_wait()
+    {
+        using var menu = MenuHost.Start(p => p.SetInt("LevelPoints", 1000));
+        menu.OpenMenu();
+        menu.Tap("Spin");
+        var handler = menu.Find<SpinWheelHandler>();
+        handler.Wheel!.PickSlice = _ => 1;
+
+        menu.Host.Key(Zorpa.Engine.Key.Space);
+        Assert.True(handler.Wheel.spinning);
+        Assert.False(handler.freeSpinButton!.Interactable);
+        menu.Host.Step(15.5f);
+        menu.Tap("Ok");
+
+        menu.Host.Key(Zorpa.Engine.Key.Space);
+        Assert.Equal(0, menu.Prefs.GetInt("LevelPoints"));
+        menu.Host.Step(15.5f);
+        menu.Tap("Ok");
+
+        menu.Host.Key(Zorpa.Engine.Key.Space);
+        Assert.False(handler.Wheel.spinning);
+        Assert.Equal(2, handler.Wheel.Spins);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Zorpa.Desktop;
+
+/// <summary>
+/// The shortcuts the renderer and the frame loop take to draw the same picture for less: all on normally;
+/// <c>--no-savings</c> turns them all off, so a test can compare both pictures of a scene and prove that a
+/// saving never changes what a player sees.
+/// </summary>
+internal sealed record RenderSavings
+{
+    public static readonly RenderSavings All = new();
+
+    public static readonly RenderSavings None = new()
+    {
+        SkipCovered = false,
+        FlatFills = false,
+        SkipStillFrames = false,
+        NearestMipLevel = false,
+        NoMultisampling = false,
+    };
+
+    /// <summary>Start drawing at the last full-screen opaque sprite: nothing under it can show.</summary>
+    public bool SkipCovered { get; init; } = true;
+
+    /// <summary>Fill flat-coloured sprites and the flat middles of nine-sliced ones without reading the texture.</summary>
+    public bool FlatFills { get; init; } = true;
+
+    /// <summary>Present no frame that would show the same picture as the one on screen.</summary>
+    public bool SkipStillFrames { get; init; } = true;
+
+    /// <summary>Sample the nearest mipmap level bilinearly instead of blending two levels.</summary>
+    public bool NearestMipLevel { get; init; } = true;
+
+    /// <summary>Open the window without a multisampled buffer.</summary>
+    public bool NoMultisampling { get; init; } = true;
+}

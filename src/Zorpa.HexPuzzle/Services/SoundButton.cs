@@ -1,0 +1,7 @@
+namespace Zorpa.HexPuzzle;
+
+/// <summary>The button sounds.</summary>
+public enum SoundButton
+{
+    Default = 0,
+}

@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Zorpa.LevelServer;
+
+/// <summary>
+/// The levels folder's version list, "versions.json": an object from level file name to version text. A level
+/// the list does not name is at version "1". The file is replaced whole (written beside, then renamed), so a
+/// reader never sees half of it.
+/// </summary>
+public static class VersionList
+{
+    public const string FileName = "versions.json";
+    public const string FirstVersion = "1";
+
+    /// <summary>Largest version list read; a list of 120 names is a few kilobytes.</summary>
+    public const int MaxBytes = 64 * 1024;
+
+    /// <summary>Reads the list of <paramref name="folder"/>; a missing file is an empty list, a broken one an error.</summary>
+    public static bool TryRead(string folder, out Dictionary<string, string> versions, out string error)
+    {
+        versions = new Dictionary<string, string>(StringComparer.Ordinal);
+        error = "";
+        var path = Path.Combine(folder, FileName);
+        if (!File.Exists(path)) return true;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length > MaxBytes)
+            {
+                error = $"{FileName} is larger than {MaxBytes} bytes";
+                return false;
+            }
+            using var doc = JsonDocument.Parse(bytes);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                error = $"{FileName} is not a JSON object";
+                return false;
+            }
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                var text = entry.Value.ValueKind switch
+                {
+                    JsonValueKind.String => entry.Value.GetString(),
+                    JsonValueKind.Number => entry.Value.GetRawText(),
+                    _ => null,
+                };
+                if (text != null && Zorpa.PipeFlow.PipeLevelNames.TryParse(entry.Name, out _, out _)) versions[entry.Name] = text;
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            error = $"{FileName} cannot be read: {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Writes the list of <paramref name="folder"/> whole, replacing the old one in one rename.</summary>
+    public static void Write(string folder, IReadOnlyDictionary<string, string> versions)
+    {
+        ArgumentNullException.ThrowIfNull(versions);
+        var sorted = versions.OrderBy(v => v.Key, StringComparer.Ordinal).ToDictionary(v => v.Key, v => v.Value, StringComparer.Ordinal);
+        AtomicFile.Write(Path.Combine(folder, FileName), JsonSerializer.SerializeToUtf8Bytes(sorted, Indented));
+    }
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+}

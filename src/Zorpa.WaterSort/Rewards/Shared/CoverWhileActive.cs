@@ -1,0 +1,35 @@
+using Zorpa.Engine;
+
+namespace Zorpa.WaterSort;
+
+/// <summary>
+/// Sits on a screen that opens over another: while it is active the screen below is hidden (drawn at alpha 0 and
+/// taking no taps), so no heading or edge of it shows through; it comes back when this screen closes.
+/// </summary>
+public sealed class CoverWhileActive : Component
+{
+    /// <summary>The screens hidden while this one is up.</summary>
+    public List<CanvasGroup> Covered = [];
+
+    /// <summary>Hides <paramref name="below"/> while <paramref name="screen"/> is active.</summary>
+    public static void Over(GameObject screen, GameObject below)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(below);
+        var cover = screen.GetComponent<CoverWhileActive>() ?? screen.AddComponent<CoverWhileActive>();
+        cover.Covered.Add(below.GetComponent<CanvasGroup>() ?? below.AddComponent<CanvasGroup>());
+    }
+
+    protected override void OnEnable() => Set(true);
+
+    protected override void OnDisable() => Set(false);
+
+    private void Set(bool covered)
+    {
+        foreach (var group in Covered)
+        {
+            group.Alpha = covered ? 0f : 1f;
+            group.BlocksRaycasts = !covered;
+        }
+    }
+}
