@@ -19,6 +19,7 @@ internal static class Program
         var only = StringOption(args, "--scene");
         var skipWindow = args.Contains("--no-window");
         var skipSolvers = args.Contains("--no-solvers");
+        var skipServer = args.Contains("--no-server");
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -60,6 +61,11 @@ internal static class Program
                 Console.WriteLine(name);
                 run(Console.Out);
             }
+        }
+        if (!skipServer)
+        {
+            Console.WriteLine();
+            LevelServerBench.Run(Console.Out);
         }
         return 0;
     }
