@@ -47,6 +47,19 @@ internal static class FuzzTargets
             new("connect dots text tables", [Bytes("connectdots/text/English.txt")], (b, s) => LanguageTable.Parse(Str(b))),
             new("pipe flow levels (shipped and downloaded)", [Bytes("pipeflow/Level/lv1_1.txt"), Bytes("pipeflow/Level/lv1_10.txt")],
                 (b, s) => PipeLevelReader.TryRead(Str(b), out _, out _)),
+            new("pipe flow downloaded level check", [Bytes("pipeflow/Level/lv1_1.txt")], (b, s) => PipeLevelValidator.Check(b)),
+            new("pipe flow level server answers", [Text("{\"server_level\":[{\"version\":\"2\",\"link\":\"http://127.0.0.1:5080/lv1_1.txt\",\"level\":\"1\"}],\"result\":\"SUCCESS\"}")],
+                (b, s) =>
+                {
+                    if (!JsonValue.TryParse(Str(b), out var root, out _) || !root.IsObject) return;
+                    _ = ServerText.Value(root["result"]);
+                    var entries = root["server_level"];
+                    for (var i = 0; entries.IsArray && i < entries.Count; i++)
+                    {
+                        _ = ServerText.Value(entries[i]["version"]);
+                        _ = ServerText.Address(entries[i]["link"]);
+                    }
+                }),
             new("hex puzzle levels", [Bytes("hexpuzzle/Levels/World_1/Level_1.json"), Bytes("hexpuzzle/Levels/World_2/Level_1.json")],
                 (b, s) => LevelFiles.Read(Str(b), out _)),
             new("match blocks levels", [Text(FirstLevels(File.ReadAllText(Asset("matchblocks/levels.json")), 3))],

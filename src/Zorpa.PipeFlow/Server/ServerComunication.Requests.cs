@@ -60,7 +60,7 @@ public sealed partial class ServerComunication
         var answer = Request("vorservices?method=setUserName&username=" + Uri.EscapeDataString(userName ?? "") + "&gamename=rillwork");
         while (!answer.IsDone) yield return null;
         if (!Read(answer, "user name", out var root)) yield break;
-        _world.Log.Info("setUserName " + answer.Text);
+        _world.Log.Info("setUserName " + LogText.Cut(answer.Text));
         if (IsSuccess(root)) onSetUserName?.Invoke();
         else onSetUserNameFailed?.Invoke();
     }
@@ -70,7 +70,7 @@ public sealed partial class ServerComunication
         var answer = Request("vorservices?method=setHighScore&username=" + Uri.EscapeDataString(userName ?? "") + "&score=" + Uri.EscapeDataString(score ?? "") + "&gamename=rillwork");
         while (!answer.IsDone) yield return null;
         if (!Read(answer, "high score", out var root)) yield break;
-        _world.Log.Info("setHighScore " + answer.Text);
+        _world.Log.Info("setHighScore " + LogText.Cut(answer.Text));
         if (IsSuccess(root)) onSetHighscore?.Invoke();
     }
 
