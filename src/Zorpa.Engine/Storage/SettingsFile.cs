@@ -268,6 +268,29 @@ internal static class SettingsFile
         return null;
     }
 
+    /// <summary>A connection to an already checked store, or null while the file still cannot be written.</summary>
+    public static SqliteConnection? OpenWritable(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            if (CheckWritable(connection) == null)
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = "PRAGMA synchronous=NORMAL";
+                command.ExecuteNonQuery();
+                return connection;
+            }
+        }
+        catch (SqliteException)
+        {
+            // Still unusable; the caller tries again later.
+        }
+        connection.Dispose();
+        return null;
+    }
+
     /// <summary>
     /// Null when the store takes writes, else why not: a file the user may not write (read-only, or owned by
     /// another user after a run as root) opens read-only without complaint and only fails at the first write.

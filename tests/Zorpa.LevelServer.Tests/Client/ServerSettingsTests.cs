@@ -35,4 +35,20 @@ public sealed class ServerSettingsTests
             Environment.SetEnvironmentVariable(PipeServerSettings.EnvironmentVariable, null);
         }
     }
+
+    [Theory]
+    [InlineData("{\"serverURL\": \"http://127.0.0.1:5080\"}", "http://127.0.0.1:5080/")]
+    [InlineData("{\"serverURL\": \"\"}", null)]
+    [InlineData("{\"serverURL\": \"file:///etc/\"}", null)]
+    [InlineData("{ not json", null)]
+    public void The_settings_asset_names_the_server(string settings, string? expected)
+    {
+        using var assets = new TempFolder();
+        File.WriteAllText(assets.File(PipeServerSettings.AssetPath), settings);
+        using var game = new PipeWorld(null, assetsPath: assets.Path);
+
+        var client = PipeServer.Client(game.World);
+
+        Assert.Equal(expected, client == null ? null : ServerComunication.serverURL);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class LevelListTests
         for (var i = 0; i < entries.Count; i++)
         {
             Assert.Equal("1", entries[i].GetProperty("version").GetString());
-            Assert.Equal(server.BaseUrl + $"levels/lv2_{i + 1}.txt", entries[i].GetProperty("link").GetString());
+            Assert.Equal(server.BaseUrl + $"levels/lv2_{i + 1}.txt?v=1", entries[i].GetProperty("link").GetString());
             Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), entries[i].GetProperty("level").GetString());
         }
     }
@@ -94,7 +94,7 @@ public sealed class LevelListTests
         await using var server = await ServerRun.StartAsync(null, "--public-url", "https://levels.example.org/rill");
         var (_, body) = await server.Json("method=getRillworkMap&section=1");
 
-        Assert.Equal("https://levels.example.org/rill/levels/lv1_1.txt", body.GetProperty("server_level")[0].GetProperty("link").GetString());
+        Assert.Equal("https://levels.example.org/rill/levels/lv1_1.txt?v=1", body.GetProperty("server_level")[0].GetProperty("link").GetString());
     }
 
     [Theory]

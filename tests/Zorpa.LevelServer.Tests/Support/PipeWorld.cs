@@ -15,7 +15,7 @@ public sealed class PipeWorld : IDisposable
     private readonly TempFolder _data = new();
     private readonly HttpService _http = new();
 
-    public PipeWorld(string? serverUrl, TimeSpan? timeout = null)
+    public PipeWorld(string? serverUrl, TimeSpan? timeout = null, string? assetsPath = null)
     {
         var scenes = new SceneList()
             .Add(2, MenuScript.HubScene, w => w.CreateObject("HubRoot"))
@@ -29,7 +29,7 @@ public sealed class PipeWorld : IDisposable
             Prefs = new MemorySettingsStore(),
             Log = new MemoryLog(),
             DataPath = _data.Path,
-            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
             Services = new ServiceRegistry().Add<IPurchaseService>(new SimulatedPurchaseService()).Add<IBrowser>(Browser),
         }));
         if (serverUrl != null)
