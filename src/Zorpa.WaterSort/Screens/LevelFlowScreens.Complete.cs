@@ -80,16 +80,23 @@ public sealed partial class LevelFlowScreens
         // The gift tracks cover the panel after a new best level and hand the way on back to its buttons.
         var gifts = GiftScreenBuilder.Build(root, () => game?.LevelNumber ?? 0);
         gifts.NextButtons.Add(next.GameObject);
-        // While the gift tracks are up the level-complete card is hidden whole, shadow and all, not left peeking out.
-        if (gifts.giftingPanel is { } giftScreen)
-        {
-            CoverWhileActive.Over(giftScreen, card.GameObject);
-            if (card.Transform.Parent?.Find(card.GameObject.Name + "Shadow") is { } shadow) CoverWhileActive.Over(giftScreen, shadow.GameObject);
-        }
+        _completeCard = card.GameObject;
+        _completeShadow = card.Transform.Parent?.Find(card.GameObject.Name + "Shadow")?.GameObject;
+        if (gifts.giftingPanel is { } giftScreen) CoverCompleteCard(giftScreen);
         Gifts = gifts;
         // The mystery gifts open over the gift tracks when the chest meter fills.
         mystery.Transform.SetSiblingIndex(root.Children.Count - 1);
         panel.GameObject.SetActive(false);
+    }
+
+    private GameObject? _completeCard;
+    private GameObject? _completeShadow;
+
+    // A screen over the level-complete card hides it whole, shadow and all, so no edge of it peeks out around its own card.
+    private void CoverCompleteCard(GameObject screen)
+    {
+        if (_completeCard != null) CoverWhileActive.Over(screen, _completeCard);
+        if (_completeShadow != null) CoverWhileActive.Over(screen, _completeShadow);
     }
 
     /// <summary>The reward multiplier over the panel: its claim button plays the multiplier's video (reward 1).</summary>
@@ -117,6 +124,9 @@ public sealed partial class LevelFlowScreens
             () => Flow.LoadNextLevel(3), IconKind.Coin);
         FlowUi.RaisedButton(FlowUi.Pinned(bonusButtons, "OkButton", Top, new Vector2(600, 150), new Vector2(0, -180)), "HOME", FlowUi.Blue, 62,
             () => Flow.OKButton1(), IconKind.Home);
+        CoverCompleteCard(RewardedPanel);
+        CoverCompleteCard(RewardedPanel1);
+        CoverCompleteCard(Multiplier);
     }
 
     private GameObject RewardPanel(string name, string title, out Transform buttons)
