@@ -20,6 +20,7 @@ internal static class Program
         var skipWindow = args.Contains("--no-window");
         var windowSeconds = IntOption(args, "--window-seconds", 3);
         var skipSolvers = args.Contains("--no-solvers");
+        var skipServer = args.Contains("--no-server");
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
@@ -66,6 +67,11 @@ internal static class Program
                 Console.WriteLine(name);
                 run(Console.Out);
             }
+        }
+        if (!skipServer)
+        {
+            Console.WriteLine();
+            LevelServerBench.Run(Console.Out);
         }
         return 0;
     }

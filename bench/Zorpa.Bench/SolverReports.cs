@@ -8,6 +8,7 @@ public static class SolverReports
     public static IReadOnlyList<(string Name, Action<TextWriter> Run)> All { get; } =
     [
         ("Water sort", WaterSort),
+        ("Water sort hint", WaterSortHintReport.Run),
         ("Match blocks", MatchBlocksReport.Run),
         ("Connect dots", ConnectDotsReport.Run),
         ("Pipe flow", PipeFlowReport.Run),

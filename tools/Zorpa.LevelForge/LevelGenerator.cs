@@ -24,21 +24,39 @@ internal static class LevelGenerator
         return Order(made);
     }
 
-    /// <summary>The last band ordered by the pours of the solution found, so the first levels grow harder ten by ten.</summary>
-    private const int LastRampBand = 4;
+    /// <summary>Bands from this one on start on a level ending in 1, so they can be balanced ten levels at a time.</summary>
+    private const int FirstTenAlignedBand = 5;
 
-    /// <summary>Orders each band from easiest to hardest and numbers the levels by position.</summary>
+    /// <summary>
+    /// Orders each band from easiest to hardest by the pours of the solution found, and numbers the levels by
+    /// position. A band that starts a new ten is then dealt out ten by ten so every ten of it averages about the
+    /// band's own pours, in rising order: the first ten of a band with more colours is then no easier, on
+    /// average, than the last ten of the band before, as a strictly rising band's hardest ten would be.
+    /// </summary>
     private static List<GeneratedLevel> Order(GeneratedLevel[] made)
     {
-        var ordered = made
+        var bands = made
             .Select((g, i) => (g, band: LevelPlan.Band(i + 1)))
-            .OrderBy(x => x.band)
-            .ThenBy(x => x.band <= 1 ? 0 : x.band <= LastRampBand ? x.g.SolutionLength : 0)
-            .ThenBy(x => x.band <= 1 ? 0 : 2 - x.g.Empties)
-            .ThenBy(x => x.band <= 1 ? 0 : x.g.VisitedBoards)
-            .Select(x => x.g)
-            .ToList();
-        return ordered.Select((g, i) => g with { Level = g.Level with { no = i + 1 } }).ToList();
+            .GroupBy(x => x.band)
+            .OrderBy(b => b.Key)
+            .Select(b => b.Key <= 1 ? b.Select(x => x.g).ToList() : Rising(b.Select(x => x.g).ToList(), b.Key >= FirstTenAlignedBand));
+        return bands.SelectMany(b => b).Select((g, i) => g with { Level = g.Level with { no = i + 1 } }).ToList();
+    }
+
+    private static List<GeneratedLevel> Rising(List<GeneratedLevel> band, bool balanceTens)
+    {
+        var sorted = band.OrderBy(g => g.SolutionLength).ThenBy(g => 2 - g.Empties).ThenBy(g => g.VisitedBoards).ToList();
+        if (!balanceTens || sorted.Count % 10 != 0) return sorted;
+        // Snake the sorted levels over the tens (0, 1, .., k, k, .., 1, 0, ...) so their sums come out even.
+        var tens = Enumerable.Range(0, sorted.Count / 10).Select(_ => new List<GeneratedLevel>()).ToList();
+        for (var i = 0; i < sorted.Count; i++)
+        {
+            var round = i / tens.Count;
+            var slot = i % tens.Count;
+            tens[round % 2 == 0 ? slot : tens.Count - 1 - slot].Add(sorted[i]);
+        }
+        return tens.OrderBy(t => t.Sum(g => g.SolutionLength)).ThenBy(t => t.Sum(g => g.VisitedBoards))
+            .SelectMany(t => t.OrderBy(g => g.SolutionLength).ThenBy(g => g.VisitedBoards)).ToList();
     }
 
     private static GeneratedLevel Deal(int no)

@@ -16,6 +16,12 @@ internal static class ReliabilityCommands
             case "launches":
                 exitCode = LaunchRun.Run(rest);
                 return true;
+            case "fuzz":
+                exitCode = FuzzRun.Run(rest);
+                return true;
+            case "kill-run":
+                exitCode = KillRun.Run(rest);
+                return true;
             case "memory-cycles":
                 exitCode = MemoryCycles.Run(rest);
                 return true;

@@ -37,6 +37,9 @@ internal sealed class DrawListRenderer : IDisposable
         _traitsOf = _textures.TraitsOf;
     }
 
+    /// <summary>Lets go, shortly, of the textures the previous scene used and the new one does not.</summary>
+    public void SceneChanged() => _textures.SceneChanged();
+
     public void Draw(DrawList list, Viewport viewport)
     {
         _viewport = viewport;

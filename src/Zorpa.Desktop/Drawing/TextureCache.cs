@@ -14,14 +14,35 @@ internal sealed unsafe class TextureCache(bool nearestMipLevel = true) : IDispos
     private readonly List<int> _stale = [];
     private byte[] _scratch = [];
     private int _frame;
+    private int _sweepAt = -1;
+
+    // After a scene change the new scene has drawn everything it shows within this many frames.
+    private const int SettleFrames = 30;
 
     /// <summary>Marks the start of a frame; every so often textures not drawn lately are freed.</summary>
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % 600 != 0) return;
+        if (_frame == _sweepAt)
+        {
+            // The scene that went away built its sprites anew each time it was entered: their old textures go now.
+            _sweepAt = -1;
+            Evict(SettleFrames / 2);
+            return;
+        }
+        if (_frame % 600 == 0) Evict(EvictAfterFrames);
+    }
+
+    /// <summary>
+    /// Frees, a moment after a scene change, every texture the new scene has not drawn: each scene load makes
+    /// new sprites, so the old scene's textures would otherwise stay until the slow sweep.
+    /// </summary>
+    public void SceneChanged() => _sweepAt = _frame + SettleFrames;
+
+    private void Evict(int unusedFrames)
+    {
         foreach (var (id, e) in _entries)
-            if (_frame - e.LastUsed > EvictAfterFrames) _stale.Add(id);
+            if (_frame - e.LastUsed > unusedFrames) _stale.Add(id);
         foreach (var id in _stale)
         {
             Raylib.UnloadTexture(_entries[id].Texture);

@@ -104,6 +104,7 @@ internal sealed class DesktopHost
             var gate = new PresentGate();
             var pacer = new FramePacer();
             using var instantClicks = InstantClicks.TryStart(_log);
+            Scene? drawnScene = null;
             var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
             var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -137,6 +138,11 @@ internal sealed class DesktopHost
                 // Read from the world's input, so a scripted F11 toggles too.
                 if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 world.BuildDrawList();
+                if (world.Scenes.ActiveScene != drawnScene)
+                {
+                    drawnScene = world.Scenes.ActiveScene;
+                    renderer.SceneChanged();
+                }
 
                 bool? captured = null;
                 var present = gate.ShouldPresent(world.DrawList, world.Input.AnyEvent, mustPresent,

@@ -100,6 +100,11 @@ public sealed class JsonValue
         {
             throw new FormatException("not valid JSON: " + e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // System.Text.Json parses "\uD800" but cannot turn such a half character into a string.
+            throw new FormatException("not valid JSON: a text holds a broken \\u escape (" + e.Message.TrimEnd('.') + ")", e);
+        }
     }
 
     /// <summary>Parses a document, or returns false with the reason.</summary>

@@ -75,7 +75,9 @@ public sealed class ObjectRegistry
             if (c.Started || !c.IsActiveAndEnabled || c.IsDestroyed) continue;
             c.RunStart();
         }
-        _pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed);
+        // Components of a destroyed object go too, even one added to it after its destroy: one left here would
+        // keep its whole dead scene reachable.
+        _pendingStart.RemoveAll(static c => c.Started || c.IsDestroyed || c.GameObject.IsDestroyed);
     }
 
     internal void RunUpdates()

@@ -9,6 +9,10 @@ internal static class SettingsFile
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
+    private const int SqliteError = 1;
+    private const int SqliteSchema = 17;
+    private const int SqliteFormat = 24;
+    private const int SqliteRange = 25;
 
     /// <summary>A store holds a few hundred small settings; a file past this is refused before SQLite reads it.</summary>
     public const long MaxFileBytes = 64L << 20;
@@ -162,8 +166,10 @@ internal static class SettingsFile
             : "it is not a SQLite database";
     }
 
+    // While a file is only being checked and read, an error that is not about the disk, permissions or another
+    // process's lock (SQLite's general error for an unsupported file format, a malformed schema) means the file is not a store.
     private static bool IsNotAStore(SqliteException ex) =>
-        (ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
+        (ex.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase or SqliteError or SqliteFormat or SqliteRange or SqliteSchema;
 
     private static string? CheckIntegrity(SqliteConnection connection)
     {
@@ -259,6 +265,29 @@ internal static class SettingsFile
             default:
                 return "the key '" + LogText.Cut(key) + "' has the unknown type '" + LogText.Cut(type) + "'";
         }
+        return null;
+    }
+
+    /// <summary>A connection to an already checked store, or null while the file still cannot be written.</summary>
+    public static SqliteConnection? OpenWritable(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            if (CheckWritable(connection) == null)
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText = "PRAGMA synchronous=NORMAL";
+                command.ExecuteNonQuery();
+                return connection;
+            }
+        }
+        catch (SqliteException)
+        {
+            // Still unusable; the caller tries again later.
+        }
+        connection.Dispose();
         return null;
     }
 

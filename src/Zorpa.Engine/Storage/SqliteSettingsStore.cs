@@ -19,18 +19,23 @@ public sealed class SqliteSettingsStore : ISettingsStore
 
     private readonly SettingsMap _map;
     private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteCommand _deleteAll;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertType;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteParameter _deleteKey;
+    private SqliteConnection _connection;
+    private SqliteCommand _upsert = null!;
+    private SqliteCommand _delete = null!;
+    private SqliteCommand _deleteAll = null!;
+    private SqliteParameter _upsertKey = null!;
+    private SqliteParameter _upsertType = null!;
+    private SqliteParameter _upsertValue = null!;
+    private SqliteParameter _deleteKey = null!;
     private readonly ILog _log;
     private bool _deleteAllPending;
     private bool _commitFailing;
+    private int _failedCommits;
     private bool _disposed;
+
+    // While the file is read-only, a fresh connection is tried this often (in failed commits, about a second),
+    // since a connection opened read-only stays so even after the file becomes writable.
+    private const int ReconnectEvery = 60;
 
     private SqliteSettingsStore(string filePath, SqliteConnection connection, SettingsMap map, ILog log, string? movedAsidePath,
         IReadOnlyList<BadRow> setAsideRows, string? writeProblem)
@@ -42,7 +47,11 @@ public sealed class SqliteSettingsStore : ISettingsStore
         _connection = connection;
         _map = map;
         _log = log;
+        Prepare(connection);
+    }
 
+    private void Prepare(SqliteConnection connection)
+    {
         _upsert = connection.CreateCommand();
         _upsert.CommandText =
             "INSERT INTO prefs(key, type, value) VALUES($key, $type, $value) " +
@@ -192,10 +201,24 @@ public sealed class SqliteSettingsStore : ISettingsStore
         if (_disposed) return;
         Commit();
         _disposed = true;
+        DisposeConnection();
+    }
+
+    private void DisposeConnection()
+    {
         _upsert.Dispose();
         _delete.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
+    }
+
+    // A new connection replaces a read-only one once the file takes writes again; the store's values stay as they are.
+    private void TryReconnect()
+    {
+        if (SettingsFile.OpenWritable(FilePath) is not { } fresh) return;
+        DisposeConnection();
+        _connection = fresh;
+        Prepare(fresh);
     }
 
     private void Write(string key, SettingValue value)
@@ -207,6 +230,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private void Commit()
     {
         if (_pending.Count == 0 && !_deleteAllPending) return;
+        if (_failedCommits > 0 && _failedCommits % ReconnectEvery == 0 &&
+            SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            TryReconnect();
         try
         {
             using var transaction = _connection.BeginTransaction();
@@ -236,8 +262,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
             _commitFailing = true;
             // The reason found at open (a read-only file) says more than SQLite's error for it.
             WriteProblem ??= ex.Message.TrimEnd('.');
+            _failedCommits++;
             return;
         }
+        _failedCommits = 0;
 
         _pending.Clear();
         _deleteAllPending = false;

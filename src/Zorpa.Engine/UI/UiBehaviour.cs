@@ -13,7 +13,9 @@ public abstract class UiBehaviour : Component
     {
         get
         {
-            if (_rect is { IsDestroyed: false }) return _rect;
+            // A destroyed rect is kept: its object is being torn down, and a new rect added from an OnDisable
+            // or OnDestroy on the way registered with the world, which then kept the whole dead scene alive.
+            if (_rect != null) return _rect;
             _rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
             return _rect;
         }

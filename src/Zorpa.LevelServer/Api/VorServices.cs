@@ -7,7 +7,7 @@ namespace Zorpa.LevelServer;
 /// The one request path of the game, "vorservices?method=...": the level list of a section, the cross-promotion,
 /// the app version and the two leaderboard writes. An unknown method or a bad argument is a 400 with a JSON body.
 /// </summary>
-public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboard, Promotion? promotion, LevelServerOptions options)
+public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboard, Promotion? promotion, LevelServerOptions options, ILogger log)
 {
     public const string Path = "/vorservices";
     public const string LevelPath = "/levels/";
@@ -42,10 +42,12 @@ public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboar
         {
             // A level not on offer keeps its place (entry i is level i + 1) at the first version, which no client fetches.
             var level = snapshot.Get(section, n);
+            var version = level?.Version ?? VersionList.FirstVersion;
             entries.Add(new
             {
-                version = level?.Version ?? VersionList.FirstVersion,
-                link = root + LevelPath.TrimStart('/') + PipeLevelNames.FileName(section, n),
+                version,
+                // The version in the link gives each version its own address, so a cache in front never serves an old file for a new version.
+                link = root + LevelPath.TrimStart('/') + PipeLevelNames.FileName(section, n) + "?v=" + Uri.EscapeDataString(version),
                 level = n.ToString(CultureInfo.InvariantCulture),
             });
         }
@@ -69,7 +71,12 @@ public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboar
     {
         var refused = LeaderboardStore.CheckName(name, "the user name") ?? LeaderboardStore.CheckName(game, "the game name");
         if (refused != null) return Result(Failed + ": " + refused);
-        return Result(leaderboard.AddUser(game, name) ? Success : Failed + ": the name is taken");
+        return Stored(() => leaderboard.AddUser(game, name)) switch
+        {
+            true => Result(Success),
+            false => Result(Failed + ": the name is taken"),
+            null => Result(Failed + ": the leaderboard is unavailable"),
+        };
     }
 
     private IResult SetHighScore(string name, string scoreText, string game)
@@ -78,8 +85,25 @@ public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboar
         if (refused != null) return Result(Failed + ": " + refused);
         if (!int.TryParse(scoreText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
             return Result(Failed + ": the score is not a whole number");
-        leaderboard.SetHighScore(game, name, score);
-        return Result(Success);
+        return Stored(() =>
+        {
+            leaderboard.SetHighScore(game, name, score);
+            return true;
+        }) == null ? Result(Failed + ": the leaderboard is unavailable") : Result(Success);
+    }
+
+    // A database that cannot be written is the server's fault, not the client's: logged, and answered as a failure.
+    private bool? Stored(Func<bool> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            log.LogError("The leaderboard could not be written: {Reason}", e.Message);
+            return null;
+        }
     }
 
     private string BaseAddress(HttpRequest request) =>

@@ -29,7 +29,7 @@ public static class LevelServerApp
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zorpa.LevelServer");
         var catalog = new LevelCatalog(options.LevelsFolder, options.ShippedFolder, log);
         var services = new VorServices(catalog, new LeaderboardStore(options.LeaderboardConnection),
-            Promotion.Load(options.PromoPicture, options.PromoStore, log), options);
+            Promotion.Load(options.PromoPicture, options.PromoStore, log), options, log);
         app.Services.GetRequiredService<IHostApplicationLifetime>().ApplicationStarted.Register(() =>
             log.LogInformation("Level server ready; levels folder {Folder}", catalog.Folder ?? "none (shipped levels, all at version 1)"));
         if (options.RateLimitPerMinute > 0) app.UseRateLimiter();

@@ -18,7 +18,7 @@ public sealed class LevelServerOptions
 
     public string ShippedFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "pipeflow", "Level");
 
-    public string LeaderboardConnection { get; init; } = LeaderboardStore.ForFile(LeaderboardFileName);
+    public string LeaderboardConnection { get; init; } = LeaderboardStore.ForFile(Path.Combine(AppContext.BaseDirectory, LeaderboardFileName));
 
     public string AppVersion { get; init; } = "1.0.0";
 
@@ -51,9 +51,12 @@ public sealed class LevelServerOptions
         };
     }
 
-    // The leaderboard lives beside the levels folder, not in it, so the folder holds level files only.
+    // The leaderboard lives beside the levels folder, not in it, so the folder holds level files only; with the
+    // shipped levels alone it goes beside the program rather than into whatever folder the server was started from.
     private static string BesideFolder(string? levels) =>
-        levels == null ? Path.GetFullPath(LeaderboardFileName) : Path.Combine(Path.GetDirectoryName(levels.TrimEnd(Path.DirectorySeparatorChar)) ?? ".", LeaderboardFileName);
+        levels == null
+            ? Path.Combine(AppContext.BaseDirectory, LeaderboardFileName)
+            : Path.Combine(Path.GetDirectoryName(levels.TrimEnd(Path.DirectorySeparatorChar)) ?? ".", LeaderboardFileName);
 
     private static string? Blank(string? value) => string.IsNullOrWhiteSpace(value) ? null : value.Trim();
 }

@@ -23,6 +23,7 @@ public sealed class LevelCatalog
         _shipped = shipped;
         _log = log;
         if (folder != null) Directory.CreateDirectory(folder);
+        if (!Directory.Exists(shipped)) log.LogWarning("The shipped levels folder {Folder} is missing; only the levels folder is offered", shipped);
         Reload();
     }
 
@@ -55,8 +56,12 @@ public sealed class LevelCatalog
             var stamp = _folder != null ? Stamp() : null;
             if (_folder != null && stamp == _stamp) return;
             var versions = new Dictionary<string, string>(StringComparer.Ordinal);
-            if (_folder != null && !VersionList.TryRead(_folder, out versions, out var error))
+            List<string> skipped = [];
+            if (_folder != null && !VersionList.TryRead(_folder, out versions, out var error, out skipped))
                 _log.LogError("{Error}; every level of {Folder} is offered at version {Version}", error, _folder, VersionList.FirstVersion);
+            else if (skipped.Count > 0)
+                _log.LogWarning("{List} entries left out (not a level name, or not a version of 1 to {Max} characters): {Names}",
+                    VersionList.FileName, VersionList.MaxVersionLength, string.Join(", ", skipped));
             var snapshot = new LevelSnapshot();
             for (var s = 1; s <= PipeLevelNames.Sections; s++)
             {

@@ -12,13 +12,21 @@ public static class VersionList
     public const string FileName = "versions.json";
     public const string FirstVersion = "1";
 
+    /// <summary>Longest version text offered; the game ignores longer ones.</summary>
+    public const int MaxVersionLength = 32;
+
     /// <summary>Largest version list read; a list of 120 names is a few kilobytes.</summary>
     public const int MaxBytes = 64 * 1024;
 
     /// <summary>Reads the list of <paramref name="folder"/>; a missing file is an empty list, a broken one an error.</summary>
-    public static bool TryRead(string folder, out Dictionary<string, string> versions, out string error)
+    public static bool TryRead(string folder, out Dictionary<string, string> versions, out string error) =>
+        TryRead(folder, out versions, out error, out _);
+
+    /// <summary>As above, also naming the entries left out: not a level name, or a version that is not a short text.</summary>
+    public static bool TryRead(string folder, out Dictionary<string, string> versions, out string error, out List<string> skipped)
     {
         versions = new Dictionary<string, string>(StringComparer.Ordinal);
+        skipped = [];
         error = "";
         var path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return true;
@@ -44,7 +52,8 @@ public static class VersionList
                     JsonValueKind.Number => entry.Value.GetRawText(),
                     _ => null,
                 };
-                if (text != null && Zorpa.PipeFlow.PipeLevelNames.TryParse(entry.Name, out _, out _)) versions[entry.Name] = text;
+                if (text is { Length: > 0 and <= MaxVersionLength } && Zorpa.PipeFlow.PipeLevelNames.TryParse(entry.Name, out _, out _)) versions[entry.Name] = text;
+                else skipped.Add(entry.Name.Length > 40 ? entry.Name[..40] + "..." : entry.Name);
             }
             return true;
         }

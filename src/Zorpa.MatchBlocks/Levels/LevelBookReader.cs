@@ -36,13 +36,28 @@ public static class LevelBookReader
             foreach (var item in list.EnumerateArray())
             {
                 index++;
-                var level = ReadLevel(item, out var problem);
+                CandyLevelData? level;
+                string? problem;
+                try
+                {
+                    level = ReadLevel(item, out problem);
+                }
+                catch (InvalidOperationException e)
+                {
+                    // System.Text.Json parses "\uD800" but cannot turn such a half character into a string.
+                    level = null;
+                    problem = "a text holds a broken \\u escape (" + e.Message.TrimEnd('.') + ")";
+                }
                 if (level == null) problems.Add($"{source}: level entry {index} refused: {problem}");
                 else if (levels.Exists(l => l.No == level.No)) problems.Add($"{source}: level {level.No} appears twice; the first is kept");
                 else levels.Add(level);
             }
         }
         catch (JsonException e)
+        {
+            return new LevelBook([], [$"{source}: not valid JSON ({e.Message})"]);
+        }
+        catch (InvalidOperationException e)
         {
             return new LevelBook([], [$"{source}: not valid JSON ({e.Message})"]);
         }

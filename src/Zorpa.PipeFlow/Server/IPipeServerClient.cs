@@ -22,7 +22,8 @@ public interface IPipeServerClient
 /// <summary>Finds the server client of a world, if one was registered.</summary>
 public static class PipeServer
 {
-    public static IPipeServerClient? Client(World world) => world?.Services.Get<IPipeServerClient>();
+    /// <summary>The registered client, else one made from the configured server address (none when it is empty).</summary>
+    public static IPipeServerClient? Client(World world) => world == null ? null : ServerComunication.Install(world);
 
     /// <summary>The screens start a level check only while fewer than six have completed in this run.</summary>
     public const int CheckLimit = 5;

@@ -50,7 +50,8 @@ public static class PlayerDataReader
             };
             return data;
         }
-        catch (Exception e) when (e is SerializationException or EndOfStreamException or NotSupportedException
+        // IOException covers the BinaryReader's "invalid string length" for a string record with a bad length.
+        catch (Exception e) when (e is SerializationException or IOException or NotSupportedException
                                       or FormatException or InvalidDataException or ArgumentException or OverflowException)
         {
             problem = e.Message;

@@ -40,6 +40,9 @@ public sealed partial class LevelManager
     public bool RequestHint()
     {
         if (!CanHint) return false;
+        // The hint starts from the board at rest: a lifted bottle goes back, so the hand's first tap lifts its source.
+        foreach (var holder in _holders)
+            if (holder.IsPending) holder.ClearPending();
         _hintWanted = true;
         _hintRun = BackgroundSolve.Start(CurrentBoard(), shortest: true, _boardVersion);
         return true;

@@ -9,8 +9,8 @@ public sealed class TutorialHand : Component
     /// <summary>The bottle pointed at, by board index.</summary>
     public int BottleIndex;
 
-    /// <summary>Where the fingertip rests, in world units from the bottle's origin.</summary>
-    public Vector2 Offset = new(0.05f, 0.45f);
+    /// <summary>Where the fingertip rests, in the bottle's own units from its origin, so it sits on the glass at any bottle size.</summary>
+    public Vector2 Offset = new(0.05f, 0.9f);
 
     /// <summary>How far the hand bobs, in world units.</summary>
     public float Bob = 0.09f;
@@ -19,8 +19,8 @@ public sealed class TutorialHand : Component
     {
         var manager = LevelManager.Instance;
         if (manager == null || BottleIndex < 0 || BottleIndex >= manager.Holders.Count) return;
-        var p = manager.Holders[BottleIndex].Transform.Position;
+        var p = manager.Holders[BottleIndex].Transform.TransformPoint(new Vector3(Offset.X, Offset.Y, 0));
         var bob = Bob * MathF.Sin((float)Time.RealTime * 5f);
-        Transform.Position = new Vector3(p.X + Offset.X, p.Y + Offset.Y - MathF.Abs(bob), 0);
+        Transform.Position = new Vector3(p.X, p.Y - MathF.Abs(bob), 0);
     }
 }

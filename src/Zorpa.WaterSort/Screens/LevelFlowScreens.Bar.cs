@@ -128,7 +128,7 @@ public sealed partial class LevelFlowScreens
 
     private void BuildPause(ILevelFlowGame? game)
     {
-        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 760), Vector2.Zero);
+        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 850), Vector2.Zero);
         pause.Game = game;
         Pause = pause;
         var t = card.Transform;

@@ -38,6 +38,8 @@ public class JsonValueTests
     [InlineData("{\"levels\": [")]
     [InlineData("not json at all")]
     [InlineData("")]
+    [InlineData("{\"reportId\":\"\\uD800\"}")]
+    [InlineData("{\"\\uDC00x\":1}")]
     public void Broken_text_is_reported_not_thrown_through_try_parse(string json)
     {
         Assert.False(JsonValue.TryParse(json, out var value, out var error));

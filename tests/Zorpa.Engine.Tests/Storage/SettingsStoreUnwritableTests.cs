@@ -29,4 +29,29 @@ public sealed class SettingsStoreUnwritableTests
         Assert.Equal(650, store.GetInt("TotalCoins"));
         Assert.Equal(500L, RawDb.Scalar(path, "SELECT value FROM prefs WHERE key = 'TotalCoins'"));
     }
+
+    [Fact]
+    public void Writes_kept_pending_reach_the_file_once_it_is_writable_again()
+    {
+        using var folder = new TempFolder();
+        using (var first = SqliteSettingsStore.Open(folder.Path, new MemoryLog()))
+        {
+            first.SetInt("TotalCoins", 500);
+        }
+        var path = folder.File("settings.db");
+        var unwritable = Unwritable.Make(path);
+        var log = new MemoryLog();
+        using var store = SqliteSettingsStore.Open(folder.Path, log);
+        store.SetInt("TotalCoins", 650);
+        for (var frame = 0; frame < 10; frame++) store.CommitFrame();
+        Assert.True(store.HasPendingWrites);
+
+        unwritable.Dispose();
+        for (var frame = 0; frame < 120 && store.HasPendingWrites; frame++) store.CommitFrame();
+
+        Assert.False(store.HasPendingWrites);
+        Assert.Null(store.WriteProblem);
+        Assert.True(log.Contains("Settings are written to " + path + " again."), string.Join("\n", log.Lines));
+        Assert.Equal(650L, RawDb.Scalar(path, "SELECT value FROM prefs WHERE key = 'TotalCoins'"));
+    }
 }

@@ -81,4 +81,25 @@ public sealed class LeaderboardTests
         Assert.Equal(250, store.BestScore("rillwork", "mia"));
         Assert.Equal(7, store.BestScore("rillwork", "Robert'); DROP TABLE scores;--"));
     }
+
+    [Fact]
+    public async Task A_leaderboard_that_cannot_be_written_answers_a_failure_and_is_logged()
+    {
+        await using var server = await ServerRun.StartAsync();
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection(LeaderboardStore.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))))
+        {
+            db.Open();
+            using var drop = db.CreateCommand();
+            drop.CommandText = "DROP TABLE users; DROP TABLE scores;";
+            drop.ExecuteNonQuery();
+        }
+
+        var (nameStatus, name) = await server.Json(NameQuery("mia"));
+        var (_, score) = await server.Json(ScoreQuery("mia", "5"));
+
+        Assert.Equal(200, nameStatus);
+        Assert.Equal("FAILED: the leaderboard is unavailable", name.GetProperty("result").GetString());
+        Assert.Equal("FAILED: the leaderboard is unavailable", score.GetProperty("result").GetString());
+        Assert.Contains(server.Log.Lines, line => line.StartsWith("The leaderboard could not be written", StringComparison.Ordinal));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class LevelListTests
         for (var i = 0; i < entries.Count; i++)
         {
             Assert.Equal("1", entries[i].GetProperty("version").GetString());
-            Assert.Equal(server.BaseUrl + $"levels/lv2_{i + 1}.txt", entries[i].GetProperty("link").GetString());
+            Assert.Equal(server.BaseUrl + $"levels/lv2_{i + 1}.txt?v=1", entries[i].GetProperty("link").GetString());
             Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), entries[i].GetProperty("level").GetString());
         }
     }
@@ -94,6 +94,23 @@ public sealed class LevelListTests
         await using var server = await ServerRun.StartAsync(null, "--public-url", "https://levels.example.org/rill");
         var (_, body) = await server.Json("method=getRillworkMap&section=1");
 
-        Assert.Equal("https://levels.example.org/rill/levels/lv1_1.txt", body.GetProperty("server_level")[0].GetProperty("link").GetString());
+        Assert.Equal("https://levels.example.org/rill/levels/lv1_1.txt?v=1", body.GetProperty("server_level")[0].GetProperty("link").GetString());
+    }
+
+    [Theory]
+    [InlineData("{\"lv2_1.txt\": \"LONG\", \"../../etc/passwd\": \"9\", \"lv2_2.txt\": \"5\"}", "1", "5")]
+    [InlineData("{\"lv2_1.txt\": {\"nested\": 1}, \"lv2_2.txt\": 7}", "1", "7")]
+    [InlineData("[1, 2, 3]", "1", "1")]
+    [InlineData("{ broken", "1", "1")]
+    public async Task A_version_list_with_bad_entries_offers_only_short_versions_of_level_names(string list, string first, string second)
+    {
+        await using var server = await ServerRun.StartAsync(levels =>
+            File.WriteAllText(Path.Combine(levels, VersionList.FileName), list.Replace("LONG", new string('9', 5000), StringComparison.Ordinal)));
+        var (_, body) = await server.Json("method=getRillworkMap&section=2");
+
+        Assert.Equal(first, body.GetProperty("server_level")[0].GetProperty("version").GetString());
+        Assert.Equal(second, body.GetProperty("server_level")[1].GetProperty("version").GetString());
+        Assert.Equal(30, body.GetProperty("server_level").GetArrayLength());
+        if (first == "1" && second != "1") Assert.Contains(server.Log.Lines, line => line.Contains("left out", StringComparison.Ordinal));
     }
 }

@@ -16,6 +16,7 @@ public sealed class PublishTests
         var (_, body) = await server.Json("method=getRillworkMap&section=2");
         Assert.Equal("2", body.GetProperty("server_level")[2].GetProperty("version").GetString());
         Assert.Equal("1", body.GetProperty("server_level")[3].GetProperty("version").GetString());
+        Assert.EndsWith("levels/lv2_3.txt?v=2", body.GetProperty("server_level")[2].GetProperty("link").GetString(), StringComparison.Ordinal);
         Assert.Equal(layout, await server.Http.GetByteArrayAsync(server.BaseUrl + "levels/lv2_3.txt"));
 
         Assert.Equal("3", LevelPublisher.Publish(server.LevelsFolder, 2, 3, ServerRun.ShippedBytes(1, 6)).Version);

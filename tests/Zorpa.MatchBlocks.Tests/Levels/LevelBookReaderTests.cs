@@ -22,6 +22,7 @@ public sealed class LevelBookReaderTests
     [InlineData("{\"other\":1}", "no \"levels\" list")]
     [InlineData("{\"levels\":[{\"no\":0}]}", "\"no\" must be 1 to 100")]
     [InlineData("{\"levels\":[\"x\"]}", "not an object")]
+    [InlineData("{\"levels\":[{\"no\":1,\"goal\":\"\\uD800\"}]}", "broken \\u escape")]
     public void Bad_input_is_refused_with_a_reason_and_never_throws(string json, string reason)
     {
         var book = LevelBookReader.Read(json, "bad.json");

@@ -109,11 +109,10 @@ public class ShippedLevelsTests
     }
 
     [Fact]
-    public void Over_the_first_sixty_levels_no_ten_are_easier_than_the_ten_before_by_the_solvers_measure()
+    public void Measured_by_the_solver_no_ten_levels_are_easier_than_the_ten_before()
     {
         // The solver's measure: the pours of the solution its quick search finds, averaged over each ten levels.
-        var first = new LevelGroup(ShippedLevels.Levels.Take(60).ToList());
-        var pours = LevelProof.Prove(first).Entries.OrderBy(e => e.No).Select(e => e.Moves).ToList();
+        var pours = LevelProof.Prove(ShippedLevels.Result.Group).Entries.OrderBy(e => e.No).Select(e => e.Moves).ToList();
         var tens = pours.Chunk(10).Select(t => t.Average()).ToList();
         var falls = Enumerable.Range(1, tens.Count - 1).Where(i => tens[i] < tens[i - 1])
             .Select(i => $"levels {i * 10 + 1}-{i * 10 + 10} average {tens[i]:F1} pours, the ten before {tens[i - 1]:F1}").ToList();

@@ -55,6 +55,25 @@ public class AdviceTests
     }
 
     [Fact]
+    public void Asking_for_a_hint_puts_a_lifted_bottle_back_so_the_hinted_move_can_be_tapped()
+    {
+        using var play = PlayHost.Start(ShippedLevels.Get(30), prefs => prefs.SetInt("TotalCoins", 100));
+        var hint = WaterSortSolver.FindShortest(play.Manager.Level).Moves[0];
+        var other = Enumerable.Range(0, play.Manager.Holders.Count).First(i => i != hint.From && play.Bottle(i).TopLiquid != null);
+        play.Tap(other);
+        play.Step(0.3f);
+        Assert.True(play.Bottle(other).IsPending);
+
+        AskForHint(play);
+        Assert.False(play.Bottle(other).IsPending);
+        var move = play.Manager.HintMove!.Value;
+        play.Tap(move.From);
+        play.Tap(move.To);
+        play.Settle();
+        Assert.Equal(1, play.Manager.MoveCount);
+    }
+
+    [Fact]
     public void Without_the_coins_a_hint_asks_for_a_video_and_without_one_nothing_is_charged()
     {
         using var play = PlayHost.Start(ShippedLevels.Get(30), prefs => prefs.SetInt("TotalCoins", HintButton.Price - 1));
