@@ -18,6 +18,7 @@ internal static class Program
         var runs = IntOption(args, "--runs", 5);
         var only = StringOption(args, "--scene");
         var skipWindow = args.Contains("--no-window");
+        var windowSeconds = IntOption(args, "--window-seconds", 3);
         var skipSolvers = args.Contains("--no-solvers");
         var skipServer = args.Contains("--no-server");
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -45,6 +46,11 @@ internal static class Program
                 Console.WriteLine($"Process start to first presented frame (display {first.Display}, {runs} runs): " +
                                   $"median {first.MedianMs:F0} ms [{string.Join(", ", first.RunsMs.Select(t => t.ToString("F0")))}]  " +
                                   $"{(first.MedianMs < FirstFrameTargetMs ? "met" : "MISSED")} (< {FirstFrameTargetMs} ms)");
+                var (game, bare) = WindowFrameBench.FirstFrames(runs);
+                Console.WriteLine($"First frame against a bare raylib window, interleaved: game {game:F0} ms, bare {bare:F0} ms, " +
+                                  $"+{game - bare:F0} ms  {(game - bare <= 150 ? "met" : "MISSED")} (<= bare + 150 ms)");
+                Console.WriteLine();
+                WindowFrameBench.Run(Console.Out, windowSeconds, only);
             }
             catch (InvalidOperationException ex)
             {

@@ -107,7 +107,9 @@ internal sealed class DrawListRenderer : IDisposable
             UseMask(list, cmd.MaskIndex);
             var clip = ViewportRect;
             if (cmd.Clip.Z > 0) clip = Intersect(clip, cmd.Clip + new Vector4(_viewport.X, _viewport.Y, 0, 0));
-            if (_activeMask >= 0 && !_masks.UsesStencil) clip = Intersect(clip, _maskBounds);
+            // A masked command never reaches past its mask's box: with a stencil that keeps it off stencil bits
+            // left by earlier masks elsewhere, without one the box is the mask.
+            if (_activeMask >= 0) clip = Intersect(clip, _maskBounds);
             if (clip.Z <= 0 || clip.W <= 0) continue;
             SetScissor(clip);
             switch (cmd.Kind)
@@ -138,19 +140,20 @@ internal sealed class DrawListRenderer : IDisposable
         _activeMask = index;
         if (index < 0) return;
         ref readonly var mask = ref list.Masks[index];
+        _maskBounds = MaskStencil.Bounds(mask, _viewport);
         if (_masks.UsesStencil)
         {
-            // The stencil is cleared through the scissor, so open it to the whole viewport first.
+            // Only the mask's box of the stencil is cleared and filled: commands under it are clipped to that box.
             var keep = _scissor;
-            SetScissor(ViewportRect);
+            var box = _savings.SmallStencils ? Intersect(ViewportRect, Grow(_maskBounds)) : ViewportRect;
+            SetScissor(box);
             _masks.Begin(mask, _textures.Get(mask.Sprite), _viewport);
             SetScissor(keep);
         }
-        else
-        {
-            _maskBounds = MaskStencil.Bounds(mask, _viewport);
-        }
     }
+
+    // Scissor boxes are whole pixels; a pixel of margin keeps the mask's soft edge inside.
+    private static Vector4 Grow(Vector4 r) => new(r.X - 1, r.Y - 1, r.Z + 2, r.W + 2);
 
     private void SetScissor(Vector4 rect)
     {

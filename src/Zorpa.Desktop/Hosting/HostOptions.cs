@@ -18,6 +18,7 @@ internal sealed class HostOptions
           --measure SECONDS     after a second of warm-up, measure CPU and frames for SECONDS, print, exit
           --every-frame         draw every frame even when nothing changed (to measure a moving screen)
           --no-savings          draw every frame the long way (to check that the savings change no pixel)
+          --msaa                open the window with 4x multisampling
           --reference KIND      draw a raylib-only reference scene instead of the game (bare, cards)
           --script FILE         play the steps of FILE in the window, then exit 0, or 1 naming
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
@@ -75,7 +76,10 @@ internal sealed class HostOptions
                     o.ParseWindow(ValueAfter(args, ref i));
                     break;
                 case "--no-savings":
-                    o.Savings = RenderSavings.None;
+                    o.Savings = RenderSavings.None.WithMultisampling(!o.Savings.NoMultisampling);
+                    break;
+                case "--msaa":
+                    o.Savings = o.Savings.WithMultisampling(true);
                     break;
                 case "--every-frame":
                     o.EveryFrame = true;

@@ -19,7 +19,15 @@ internal sealed class InstantClicks : IDisposable
     private readonly ButtonTrack[] _tracks = [new(), new(), new()];
     private int _frame;
 
-    private InstantClicks(XRawButtons raw) => _raw = raw;
+    // Made once: a lambda written in Feed would capture its locals and allocate every frame.
+    private readonly Action<int, bool> _onButton;
+    private bool _onWindow;
+
+    private InstantClicks(XRawButtons raw)
+    {
+        _raw = raw;
+        _onButton = OnButton;
+    }
 
     /// <summary>How many clicks were fed that raylib had lost.</summary>
     public int Recovered { get; private set; }
@@ -41,13 +49,8 @@ internal sealed class InstantClicks : IDisposable
         {
             if (Raylib.IsMouseButtonPressed(RaylibButtons[i])) _tracks[i].LastRaylibPress = _frame;
         }
-        var onWindow = Raylib.IsCursorOnScreen();
-        _raw.Drain((button, pressed) =>
-        {
-            var i = Array.IndexOf(XButtons, button);
-            if (i < 0 || !onWindow) return;
-            _tracks[i].Raw(pressed, _frame);
-        });
+        _onWindow = Raylib.IsCursorOnScreen();
+        _raw.Drain(_onButton);
         for (var i = 0; i < _tracks.Length; i++)
         {
             while (_tracks[i].TakeLostClick(_frame))
@@ -60,6 +63,13 @@ internal sealed class InstantClicks : IDisposable
     }
 
     public void Dispose() => _raw.Dispose();
+
+    private void OnButton(int button, bool pressed)
+    {
+        var i = Array.IndexOf(XButtons, button);
+        if (i < 0 || !_onWindow) return;
+        _tracks[i].Raw(pressed, _frame);
+    }
 
     /// <summary>One button's raw clicks waiting to be matched against what raylib reported.</summary>
     private sealed class ButtonTrack

@@ -50,4 +50,16 @@ public static class HubBackdrop
         balance.label = UiBuilder.Label(amount, "0", 46, HubPalette.Ink, bold: true, align: TextAlign.Left);
         return balance;
     }
+
+    /// <summary>A small pill at the bottom of the hub that switches "Reduce motion" on and off.</summary>
+    public static MotionToggle MotionSwitch(Transform canvas)
+    {
+        var pill = UiBuilder.Pinned(canvas, "ReduceMotion", new Vector2(0.5f, 0), new Vector2(420, 76), new Vector2(0, 56));
+        UiBuilder.Image(pill, UiSprites.Pill, HubPalette.Chip.WithAlpha(0.8f), raycast: true);
+        var toggle = pill.GameObject.AddComponent<MotionToggle>();
+        toggle.label = UiBuilder.Label(pill, "Reduce motion: Off", 32, HubPalette.Ink.WithAlpha(0.75f), bold: true);
+        var button = UiBuilder.Clicky(pill.GameObject.AddComponent<Button>());
+        button.OnClick += toggle.Flip;
+        return toggle;
+    }
 }

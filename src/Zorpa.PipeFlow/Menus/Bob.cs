@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -10,6 +11,7 @@ public sealed class Bob : Component
 
     protected override void Update()
     {
+        if (CalmMotion.IsCalm(World)) return;
         if (GetComponent<RectTransform>() is { } rt) rt.AnimatedOffset = new Vector2(0, Height * MathF.Sin((float)Time.RealTime * 3.2f));
     }
 }

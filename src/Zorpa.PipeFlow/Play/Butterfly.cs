@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -32,6 +33,7 @@ public sealed class Butterfly : Component
 
     protected override void Update()
     {
+        if (CalmMotion.IsCalm(World)) return;
         var t = (float)Time.Time * Speed + Phase;
         Transform.LocalPosition = new Vector3(Centre.X + Reach.X * MathF.Sin(t), Centre.Y + Reach.Y * MathF.Sin(2.3f * t), 0);
         var beat = 0.45f + 0.55f * MathF.Abs(MathF.Sin((float)Time.Time * 14f + Phase));

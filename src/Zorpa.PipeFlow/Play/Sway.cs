@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -7,5 +8,8 @@ public sealed class Sway : Component
 {
     public float Phase;
 
-    protected override void Update() => Transform.LocalAngle = 6f * MathF.Sin((float)Time.Time * 1.6f + Phase);
+    protected override void Update()
+    {
+        if (!CalmMotion.IsCalm(World)) Transform.LocalAngle = 6f * MathF.Sin((float)Time.Time * 1.6f + Phase);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.Tower;
@@ -11,6 +12,11 @@ internal sealed class Breathe : Component
 
     protected override void Update()
     {
+        if (CalmMotion.IsCalm(World))
+        {
+            Transform.LocalScale = Vector3.One;
+            return;
+        }
         var s = 1f + amount * MathF.Sin((float)Time.RealTime * cyclesPerSecond * 2f * MathF.PI);
         Transform.LocalScale = new Vector3(s, s, 1);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -14,6 +15,11 @@ public sealed class PulseScale : Component
 
     protected override void Update()
     {
+        if (CalmMotion.IsCalm(World))
+        {
+            Transform.LocalScale = Vector3.One;
+            return;
+        }
         var s = 1f + Amount * MathF.Sin((float)Time.Time * Rate * 2 * MathF.PI);
         Transform.LocalScale = new Vector3(s, s, 1);
     }

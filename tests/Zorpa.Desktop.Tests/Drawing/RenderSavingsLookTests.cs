@@ -1,4 +1,5 @@
 using Zorpa.Desktop.Tests.Support;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.Desktop.Tests.Drawing;
@@ -6,13 +7,15 @@ namespace Zorpa.Desktop.Tests.Drawing;
 /// <summary>
 /// Each scene drawn twice in a real window, with the renderer's savings and without (<c>--no-savings</c>), and
 /// the two screenshots compared: a saving may move an edge by a fraction of a pixel, never change the picture.
+/// Both runs have "Reduce motion" on, so endless decorations hold still and the two captures, taken at the
+/// same real time of two runs, show the same moment.
 /// </summary>
 [Collection(RealWindowCollection.Name)]
 public sealed class RenderSavingsLookTests
 {
     // Channel steps below this are rounding; the count above it must stay a sliver of the screen.
     private const int Noticeable = 24;
-    private const double MostPixelsOff = 0.006;
+    private const double MostPixelsOff = 0.002;
 
     public static TheoryData<string, string, string> Scenes => new()
     {
@@ -33,31 +36,59 @@ public sealed class RenderSavingsLookTests
         if (variable.Length > 0) env[variable] = value;
         using var saved = new TempFolder();
         using var plain = new TempFolder();
-        var savingRun = Task.Run(() => Shoot(scene, saved.Path, false, env));
-        var plainRun = Task.Run(() => Shoot(scene, plain.Path, true, env));
-        var withSavings = await savingRun;
-        var without = await plainRun;
+        // One run after the other, so neither slows the other down.
+        var withSavings = await Task.Run(() => Shoot(scene, saved.Path, false, env));
+        var without = await Task.Run(() => Shoot(scene, plain.Path, true, env));
 
         Assert.Equal((without.Width, without.Height), (withSavings.Width, withSavings.Height));
-        var off = 0;
-        for (var i = 0; i < without.Pixels.Length; i += 4)
+        // Only differences wider than a pixel count: multisampling and filtering may move an edge by a pixel,
+        // while a layer drawn wrongly or not at all changes whole areas.
+        var w = without.Width;
+        var h = without.Height;
+        var differs = new bool[w * h];
+        for (var i = 0; i < differs.Length; i++)
         {
             var d = 0;
-            for (var k = 0; k < 3; k++) d = Math.Max(d, Math.Abs(without.Pixels[i + k] - withSavings.Pixels[i + k]));
-            if (d > Noticeable) off++;
+            for (var k = 0; k < 3; k++) d = Math.Max(d, Math.Abs(without.Pixels[i * 4 + k] - withSavings.Pixels[i * 4 + k]));
+            differs[i] = d > Noticeable;
         }
+        var off = 0;
+        for (var y = 1; y < h - 1; y++)
+            for (var x = 1; x < w - 1; x++)
+            {
+                var i = y * w + x;
+                if (differs[i] && differs[i - 1] && differs[i + 1] && differs[i - w] && differs[i + w]) off++;
+            }
         var share = off / (double)(without.Width * without.Height);
-        Assert.True(share < MostPixelsOff, $"{scene} {value}: {share:P3} of the pixels differ by more than {Noticeable} levels");
+        Assert.True(share < MostPixelsOff, $"{scene} {value}: {share:P3} of the pixels differ by more than {Noticeable} levels over more than a pixel's width");
     }
 
     private static RgbaImage Shoot(string scene, string data, bool noSavings, Dictionary<string, string> env)
     {
+        using (var store = SqliteSettingsStore.Open(data, new MemoryLog()))
+        {
+            store.SetInt(CalmMotion.Key, 1);
+            store.Save();
+        }
         var program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
-        List<string> args = [program, "--smoke", "--data-dir", data, "--scene", scene];
+        // The shot is taken after a span of the game's own time, so both runs show the same moment of every
+        // animation however fast the machine draws.
+        var script = Path.Combine(data, "look.txt");
+        File.WriteAllText(script, "wait 7\nshot look.png\n");
+        List<string> args = [program, "--script", script, "--data-dir", data, "--scene", scene];
         if (noSavings) args.Add("--no-savings");
-        var run = ChildRun.Start("dotnet", args, env, TimeSpan.FromSeconds(60));
+        ChildRun run;
+        var attempts = 0;
+        do
+        {
+            // A loaded virtual screen now and then refuses a new window (the program says so and exits 1);
+            // that is not what this test is about, so such a start is tried again.
+            run = ChildRun.Start("dotnet", args, env, TimeSpan.FromSeconds(60));
+        }
+        while (run.ExitCode == 1 && ++attempts < 3
+               && (run.Output.Contains("could not be opened", StringComparison.Ordinal) || run.Output.Contains("does not answer", StringComparison.Ordinal)));
         Assert.True(run.ExitCode == 0 && !run.TimedOut, $"The {(noSavings ? "plain" : "saving")} run of {scene} failed (exit {run.ExitCode}):\n{run.Output}");
-        Assert.True(RgbaImage.TryDecode(File.ReadAllBytes(Path.Combine(data, "smoke.png")), out var image, out var error), error);
+        Assert.True(RgbaImage.TryDecode(File.ReadAllBytes(Path.Combine(data, "look.png")), out var image, out var error), error);
         return image;
     }
 }

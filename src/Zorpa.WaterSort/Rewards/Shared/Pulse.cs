@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -15,6 +16,11 @@ public sealed class Pulse : Component
 
     protected override void Update()
     {
+        if (CalmMotion.IsCalm(World))
+        {
+            Transform.LocalScale = Vector3.One;
+            return;
+        }
         _phase += Time.UnscaledDeltaTime * Speed;
         var s = 1 + Amount * MathF.Sin(_phase);
         Transform.LocalScale = new Vector3(s, s, 1);

@@ -6,5 +6,8 @@ public sealed class Spinner : Zorpa.Engine.Component
     /// <summary>Degrees per second; positive turns anticlockwise.</summary>
     public float DegreesPerSecond = 30;
 
-    protected override void Update() => Transform.LocalAngle += DegreesPerSecond * Time.UnscaledDeltaTime;
+    protected override void Update()
+    {
+        if (!Zorpa.Common.CalmMotion.IsCalm(World)) Transform.LocalAngle += DegreesPerSecond * Time.UnscaledDeltaTime;
+    }
 }

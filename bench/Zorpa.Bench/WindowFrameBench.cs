@@ -1,0 +1,122 @@
+using System.Globalization;
+using Zorpa.Desktop.Tests.Support;
+
+namespace Zorpa.Bench;
+
+/// <summary>
+/// What a player's machine pays for a frame in the real window: each scene runs in the desktop program with
+/// <c>--measure</c>, once drawing every frame (as while it animates) and once left still, next to a reference
+/// scene drawn with raylib calls only (a full-screen gradient and six shadowed cards), measured in the same run.
+/// CPU is the whole process's, the GL driver's threads included.
+/// </summary>
+public static class WindowFrameBench
+{
+    public sealed record Scene(string Name, string[] Args, Dictionary<string, string> Env);
+
+    public sealed record Measure(double CpuMsPerFrame, double Cores, double Fps, double SteadyBytesPerFrame);
+
+    /// <summary>The scenes measured: the hub and water sort screens, then each game's main scene.</summary>
+    public static IReadOnlyList<Scene> Scenes { get; } =
+    [
+        new("consent", ["--scene", "Consent"], []),
+        new("hub", ["--scene", "MainMenu"], []),
+        new("ws menu", ["--scene", "MainMenu"], new() { ["ZORPA_OPEN_PANEL"] = "modes" }),
+        new("level list", ["--scene", "MainMenu"], new() { ["ZORPA_OPEN_PANEL"] = "levels" }),
+        new("pouring", ["--scene", "MainGame"], new() { ["ZORPA_LEVEL"] = "200", ["ZORPA_TAPS"] = "1.1:0,1.15:8,2.2:1,2.25:9,3.3:2,3.35:8" }),
+        new("complete", ["--scene", "MainGame"], new() { ["ZORPA_LEVEL"] = "5", ["ZORPA_FLOW_SCREEN"] = "plain" }),
+        new("dots menu", ["--scene", "LevelMenu"], []),
+        new("pipe play", ["--scene", "PlayScene"], []),
+        new("tower", ["--scene", "Tower"], []),
+        new("hex worlds", ["--scene", "HexWorlds"], []),
+        new("hex game", ["--scene", "HexGame"], []),
+        new("blocks map", ["--scene", "MatchBlocks"], []),
+        new("blocks play", ["--scene", "MatchBlocksLevel"], []),
+    ];
+
+    /// <summary>Runs every scene and prints one row each, with its ratio to the reference.</summary>
+    public static void Run(TextWriter output, double seconds, string? only)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
+        if (!File.Exists(program)) throw new InvalidOperationException("The desktop program is not next to the benchmark: " + program);
+        using var display = TestDisplay.Acquire();
+        var reference = Run(program, display, ["--reference", "cards"], [], seconds);
+        var idle = Run(program, display, ["--reference", "bare"], [], seconds);
+        output.WriteLine($"Real window (display {display.Name}, {seconds:F0} s per run, CPU of the whole process)");
+        output.WriteLine($"reference: raylib gradient + six shadowed cards {reference.CpuMsPerFrame:F1} ms/frame at {reference.Fps:F0} fps; " +
+                         $"bare window {idle.CpuMsPerFrame:F1} ms/frame");
+        output.WriteLine($"{"scene",-12} {"moving ms",9} {"x ref",6} {"fps",5} {"still cores",11} {"B/frame",8}  targets");
+        foreach (var scene in Scenes.Where(s => only == null || s.Name == only))
+        {
+            var moving = Run(program, display, [.. scene.Args, "--every-frame"], scene.Env, seconds);
+            var still = Run(program, display, scene.Args, scene.Env, seconds);
+            var ratio = moving.CpuMsPerFrame / reference.CpuMsPerFrame;
+            var ok = ratio <= 1.5 && still.Cores < 0.05 && moving.SteadyBytesPerFrame == 0 && moving.Fps >= 55;
+            output.WriteLine($"{scene.Name,-12} {moving.CpuMsPerFrame,9:F1} {ratio,6:F2} {moving.Fps,5:F0} {still.Cores,11:F3} " +
+                             $"{moving.SteadyBytesPerFrame,8:F1}  {(ok ? "met" : "MISSED")} (<= 1.5 x ref, 60 fps, still < 0.05 cores, 0 B)");
+        }
+    }
+
+    /// <summary>Process start to first frame, the game's against a bare raylib window's, interleaved run by run.</summary>
+    public static (double GameMs, double BareMs) FirstFrames(int runs)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
+        using var display = TestDisplay.Acquire();
+        var data = Path.Combine(Path.GetTempPath(), "zorpa-bench-" + Guid.NewGuid().ToString("N")[..12]);
+        try
+        {
+            var game = new List<double>();
+            var bare = new List<double>();
+            for (var i = 0; i < runs; i++)
+            {
+                game.Add(FirstFrame(program, display, ["--data-dir", data]));
+                bare.Add(FirstFrame(program, display, ["--data-dir", data, "--reference", "bare"]));
+            }
+            return (Median(game), Median(bare));
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static Measure Run(string program, TestDisplay display, string[] args, Dictionary<string, string> env, double seconds)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "zorpa-bench-" + Guid.NewGuid().ToString("N")[..12]);
+        try
+        {
+            var all = new Dictionary<string, string>(env) { ["DISPLAY"] = display.Name };
+            ChildRun run;
+            var attempts = 0;
+            do
+            {
+                // A busy virtual screen now and then refuses a new window; that is not the scene's cost.
+                run = ChildRun.Start("dotnet",
+                    [program, "--data-dir", data, "--measure", seconds.ToString(CultureInfo.InvariantCulture), .. args], all,
+                    TimeSpan.FromSeconds(seconds + 60));
+            }
+            while (run.ExitCode != 0 && run.Output.Contains("could not be opened", StringComparison.Ordinal) && ++attempts < 3);
+            var line = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("frame-meter ", StringComparison.Ordinal));
+            if (run.ExitCode != 0 || line == null)
+                throw new InvalidOperationException($"The measured run {string.Join(' ', args)} failed (exit {run.ExitCode}):\n{run.Output}");
+            var values = line["frame-meter ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                .Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
+            return new Measure(values["cpu-ms-per-frame"], values["cores"], values["fps"], values["steady-bytes-per-frame"]);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static double FirstFrame(string program, TestDisplay display, string[] args)
+    {
+        const string marker = "first-frame-ms ";
+        var run = ChildRun.Start("dotnet", [program, "--first-frame-report", .. args],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
+        var line = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith(marker, StringComparison.Ordinal));
+        if (run.ExitCode != 0 || line == null) throw new InvalidOperationException($"The first-frame run failed (exit {run.ExitCode}):\n{run.Output}");
+        return double.Parse(line[marker.Length..].Trim(), CultureInfo.InvariantCulture);
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}
