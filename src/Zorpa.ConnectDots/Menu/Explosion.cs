@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -30,7 +31,7 @@ public sealed class Explosion : Component
 
     protected override void Update()
     {
-        if (_area == null) return;
+        if (_area == null || CalmMotion.IsCalm(World)) return;
         if (Input.PrimaryDown) Push(_area.ScreenToLocal(Input.MousePosition));
         var dt = Time.DeltaTime;
         var position = _rect.AnchoredPosition + Velocity * dt;

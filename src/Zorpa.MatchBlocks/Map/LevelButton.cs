@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.MatchBlocks;
@@ -35,6 +36,6 @@ public sealed class LevelButton : Component
         }
         Transform.KillTweens();
         Transform.LocalScale = System.Numerics.Vector3.One;
-        if (current) Transform.ScaleTo(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (current && !CalmMotion.IsCalm(World)) Transform.ScaleTo(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -71,7 +72,7 @@ public sealed class Soil : Component, IPointerClickHandler
         var colour = board.PolutionId(p);
         var anyDirty = false;
         // A ripple of light runs through wet pipes, so running water reads as flowing, not painted.
-        var ripple = 0.5f + 0.5f * MathF.Sin((float)Time.Time * 5f - p * 0.9f);
+        var ripple = CalmMotion.IsCalm(World) ? 0.5f : 0.5f + 0.5f * MathF.Sin((float)Time.Time * 5f - p * 0.9f);
         var clean = Color.Lerp(PipePalette.Water, PipePalette.WaterLight, 0.45f * ripple);
         for (var k = 0; k < dirty.Length; k++)
         {
