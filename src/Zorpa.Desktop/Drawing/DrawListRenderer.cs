@@ -15,6 +15,8 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly FontSet _regular;
     private readonly FontSet _bold;
     private readonly TextRenderer _text;
+    private readonly OutlinedTextCache _labels;
+    private readonly Action _restoreScissor;
     private readonly MaskStencil _masks;
     private readonly Box3DRenderer _boxes;
     private Viewport _viewport;
@@ -32,6 +34,8 @@ internal sealed class DrawListRenderer : IDisposable
         _regular = FontSet.Create("sans", log);
         _bold = FontSet.Create("sans:bold", log);
         _text = new TextRenderer(_regular, _bold);
+        _labels = new OutlinedTextCache(_text, () => Settled);
+        _restoreScissor = RestoreScissor;
         _boxes = new Box3DRenderer(_text);
         _masks = new MaskStencil(log);
         _traitsOf = _textures.TraitsOf;
@@ -44,6 +48,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         _viewport = viewport;
         _textures.BeginFrame();
+        _labels.BeginFrame();
         _regular.BeginFrame();
         _bold.BeginFrame();
         _scissor = default;
@@ -83,6 +88,7 @@ internal sealed class DrawListRenderer : IDisposable
         _regular.Dispose();
         _bold.Dispose();
         _textures.Dispose();
+        _labels.Dispose();
     }
 
     private Vector4 ViewportRect => new(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
@@ -117,14 +123,26 @@ internal sealed class DrawListRenderer : IDisposable
                 case DrawKind.Sprite when cmd.Sprite != null:
                     var tex = _textures.Get(cmd.Sprite);
                     var traits = _savings.FlatFills ? _textures.TraitsOf(cmd.Sprite) : default;
+                    var unblended = _savings.OpaqueWithoutBlending && IsLargeOpaque(cmd);
+                    if (unblended)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        Rlgl.DisableColorBlend();
+                    }
                     if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, traits, cmd.Sprite, cmd, _viewport);
                     else SpriteQuads.Simple(tex, traits, cmd.Sprite, cmd, _viewport);
+                    if (unblended)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        Rlgl.EnableColorBlend();
+                    }
                     break;
                 case DrawKind.RadialSprite when cmd.Sprite != null:
                     SpriteQuads.Radial(_textures.Get(cmd.Sprite), cmd, _viewport);
                     break;
                 case DrawKind.Text:
-                    _text.Draw(cmd, _viewport);
+                    if (!_savings.CachedLabels || _activeMask >= 0 || !_labels.TryDraw(cmd, _viewport, _restoreScissor))
+                        _text.Draw(cmd, _viewport);
                     break;
             }
         }
@@ -154,6 +172,23 @@ internal sealed class DrawListRenderer : IDisposable
 
     // Scissor boxes are whole pixels; a pixel of margin keeps the mask's soft edge inside.
     private static Vector4 Grow(Vector4 r) => new(r.X - 1, r.Y - 1, r.Z + 2, r.W + 2);
+
+    // A big opaque sprite (a backdrop) replaces what lies under it, so blending it only costs a read of every
+    // pixel; small ones are not worth the two flushes.
+    private bool IsLargeOpaque(in DrawCommand cmd)
+    {
+        if (cmd.Color.A < 1f || cmd.MaskIndex >= 0 || cmd.Sprite == null) return false;
+        var area = MathF.Abs(cmd.Transform.M11 * cmd.Transform.M22 - cmd.Transform.M12 * cmd.Transform.M21) * cmd.Size.X * cmd.Size.Y;
+        return area >= _viewport.Width * _viewport.Height / 8f && _textures.TraitsOf(cmd.Sprite).Opaque;
+    }
+
+    // Drawing into a label's texture turned the scissor test off; put the current box back.
+    private void RestoreScissor()
+    {
+        var keep = _scissor;
+        _scissor = default;
+        SetScissor(keep);
+    }
 
     private void SetScissor(Vector4 rect)
     {

@@ -17,6 +17,8 @@ internal sealed record RenderSavings
         SkipStillFrames = false,
         NearestMipLevel = false,
         SmallStencils = false,
+        CachedLabels = false,
+        OpaqueWithoutBlending = false,
     };
 
     /// <summary>Start drawing at the last full-screen opaque sprite: nothing under it can show.</summary>
@@ -33,6 +35,12 @@ internal sealed record RenderSavings
 
     /// <summary>Clear and fill the stencil only inside a mask's box instead of over the whole screen.</summary>
     public bool SmallStencils { get; init; } = true;
+
+    /// <summary>Draw outlined labels that stay the same from a texture of their own, as one quad.</summary>
+    public bool CachedLabels { get; init; } = true;
+
+    /// <summary>Draw large opaque sprites with blending off: the result is the same, without reading the screen.</summary>
+    public bool OpaqueWithoutBlending { get; init; } = true;
 
     /// <summary>Open the window without a multisampled buffer.</summary>
     public bool NoMultisampling { get; init; } = true;

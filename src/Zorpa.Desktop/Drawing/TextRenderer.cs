@@ -19,6 +19,30 @@ internal sealed class TextRenderer(FontSet regular, FontSet bold)
     ];
 
     private readonly TextLayout _layout = new();
+    private bool _measuring;
+    private Vector2 _min;
+    private Vector2 _max;
+
+    /// <summary>
+    /// The window-pixel box that <see cref="Draw"/> would cover with glyph quads (outline included), or false
+    /// when it would draw nothing.
+    /// </summary>
+    public bool Measure(in DrawCommand cmd, Viewport viewport, out Vector2 min, out Vector2 max)
+    {
+        _measuring = true;
+        _min = new Vector2(float.MaxValue);
+        _max = new Vector2(float.MinValue);
+        try
+        {
+            Draw(cmd, viewport);
+        }
+        finally
+        {
+            _measuring = false;
+        }
+        (min, max) = (_min, _max);
+        return _max.X >= _min.X && _max.Y >= _min.Y;
+    }
 
     public void Draw(in DrawCommand cmd, Viewport viewport)
     {
@@ -58,8 +82,11 @@ internal sealed class TextRenderer(FontSet regular, FontSet bold)
         var snapGlyphs = axisAligned && MathF.Abs(k * m.M11 - 1) < 0.02f && MathF.Abs(k * m.M22 - 1) < 0.02f;
         var glyphs = 0;
         for (var l = 0; l < _layout.Count; l++) glyphs += _layout[l].End - _layout[l].Start;
-        Quads.Begin(font.Texture.Id, glyphs);
-        Quads.Tint(color);
+        if (!_measuring)
+        {
+            Quads.Begin(font.Texture.Id, glyphs);
+            Quads.Tint(color);
+        }
         var tw = (float)font.Texture.Width;
         var th = (float)font.Texture.Height;
         var pad = font.Padding;
@@ -99,13 +126,22 @@ internal sealed class TextRenderer(FontSet regular, FontSet bold)
                     }
                     var x1 = x0 + (rect.Width + 2 * pad) * k;
                     var y1 = y0 + (rect.Height + 2 * pad) * k;
-                    Quads.Quad(lm, x0, y0, x1, y1,
+                    if (_measuring) Extend(lm, x0, y0, x1, y1);
+                    else Quads.Quad(lm, x0, y0, x1, y1,
                         (rect.X - pad) / tw, (rect.Y - pad) / th, (rect.X + rect.Width + pad) / tw, (rect.Y + rect.Height + pad) / th);
                 }
                 x += font.Advance(g) * k;
             }
         }
-        Quads.End();
+        if (!_measuring) Quads.End();
+    }
+
+    private void Extend(in Matrix3x2 m, float x0, float y0, float x1, float y1)
+    {
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y1), m);
+        _min = Vector2.Min(_min, Vector2.Min(a, b));
+        _max = Vector2.Max(_max, Vector2.Max(a, b));
     }
 
     private static int Row(TextAlign a) => (int)a / 3;
