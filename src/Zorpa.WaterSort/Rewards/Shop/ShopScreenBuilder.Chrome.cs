@@ -6,7 +6,8 @@ namespace Zorpa.WaterSort;
 
 public static partial class ShopScreenBuilder
 {
-    private const float TabRest = -110;
+    // Resting tabs show their icon and caption; the chosen one rises clear of the action row.
+    private const float TabRest = -40;
 
     private static GameObject[] Footer(Transform screen, UIHandler shop)
     {

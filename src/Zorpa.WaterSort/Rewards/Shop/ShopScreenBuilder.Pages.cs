@@ -68,7 +68,7 @@ public static partial class ShopScreenBuilder
     // The removal of ads (or its owned state), the restore button and, when the ad service has one, the privacy form.
     private static void Actions(Transform screen, UIHandler shop)
     {
-        var row = Pinned(screen, "Actions", Bottom, new Vector2(1000, 130), new Vector2(0, FooterHeight + 95));
+        var row = Pinned(screen, "Actions", Bottom, new Vector2(1000, 130), new Vector2(0, FooterHeight + 165));
         var handler = row.GameObject.AddComponent<iaphandler>();
 
         var buy = Pinned(row.Transform, "RemoveAds", new Vector2(0, 0.5f), new Vector2(580, 130), Vector2.Zero);

@@ -14,7 +14,7 @@ public static partial class ShopScreenBuilder
 {
     private const float WalletRow = 120;
     private const float FooterHeight = 200;
-    private const float ActionRow = 240;
+    private const float ActionRow = 310;
 
     /// <summary>The tab captions, in page order.</summary>
     public static readonly string[] Tabs = ["BOTTLES", "CAPS", "WALLS", "GEMS", "RANK"];
