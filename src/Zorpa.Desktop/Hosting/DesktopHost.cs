@@ -64,7 +64,7 @@ internal sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
-            var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds) : null;
+            var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds, _options.WarmUpSeconds) : null;
             if (_options.Reference != null)
                 return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
             return Loop(start, script, meter);

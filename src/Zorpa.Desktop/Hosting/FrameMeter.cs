@@ -4,16 +4,16 @@ using System.Globalization;
 namespace Zorpa.Desktop;
 
 /// <summary>
-/// Measures a real-window run for the benchmark (<c>--measure SECONDS</c>): after a second of warm-up it counts
+/// Measures a real-window run for the benchmark (<c>--measure SECONDS</c>): after a warm-up (a second unless
+/// <c>--warm-up</c> says otherwise) it counts
 /// loop frames, presented frames, the CPU time of the whole process (every thread, the GL driver's too) and
 /// the bytes the loop allocated, then prints one line the bench reads. Allocation is read as the least of four
 /// equal slices of the run, so a one-time event (an ad arriving, a font loading) is not taken for a per-frame
 /// cost, while a real per-frame allocation shows in every slice.
 /// </summary>
-internal sealed class FrameMeter(double seconds)
+internal sealed class FrameMeter(double seconds, double warmUpSeconds = 1.0)
 {
     public const string Marker = "frame-meter ";
-    private const double WarmUpSeconds = 1.0;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private bool _started;
@@ -34,7 +34,7 @@ internal sealed class FrameMeter(double seconds)
         var now = _clock.Elapsed.TotalSeconds;
         if (!_started)
         {
-            if (now < WarmUpSeconds) return false;
+            if (now < warmUpSeconds) return false;
             _started = true;
             _startedAt = now;
             _cpuAtStart = ProcessCpu();

@@ -16,6 +16,7 @@ internal sealed class HostOptions
           --smoke               run about three seconds, save smoke.png in the data folder, exit
           --first-frame-report  print the milliseconds from process start to the first frame, exit
           --measure SECONDS     after a second of warm-up, measure CPU and frames for SECONDS, print, exit
+          --warm-up SECONDS     with --measure: seconds to let the scene settle first (default 1)
           --every-frame         draw every frame even when nothing changed (to measure a moving screen)
           --no-savings          draw every frame the long way (to check that the savings change no pixel)
           --msaa                open the window with 4x multisampling
@@ -34,6 +35,9 @@ internal sealed class HostOptions
 
     /// <summary>Seconds of a measured run (<c>--measure</c>), or 0.</summary>
     public double MeasureSeconds { get; private set; }
+
+    /// <summary>Seconds a measured run lets the scene settle before it counts (<c>--warm-up</c>).</summary>
+    public double WarmUpSeconds { get; private set; } = 1;
 
     /// <summary>Draws every frame, as if the picture always moved (<c>--every-frame</c>).</summary>
     public bool EveryFrame { get; private set; }
@@ -81,6 +85,9 @@ internal sealed class HostOptions
                 case "--msaa":
                     o.Savings = o.Savings.WithMultisampling(true);
                     break;
+                case "--warm-up":
+                    o.WarmUpSeconds = ParseSeconds("--warm-up", ValueAfter(args, ref i));
+                    break;
                 case "--every-frame":
                     o.EveryFrame = true;
                     break;
@@ -106,11 +113,13 @@ internal sealed class HostOptions
         return o;
     }
 
-    private void ParseMeasure(string value)
+    private void ParseMeasure(string value) => MeasureSeconds = ParseSeconds("--measure", value);
+
+    private static double ParseSeconds(string option, string value)
     {
         if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds is > 0 and <= 600))
-            throw new FormatException("--measure wants seconds between 0 and 600, not '" + value + "'.");
-        MeasureSeconds = seconds;
+            throw new FormatException(option + " wants seconds between 0 and 600, not '" + value + "'.");
+        return seconds;
     }
 
     private void ParseWindow(string value)
