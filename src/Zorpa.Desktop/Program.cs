@@ -73,7 +73,7 @@ internal static class Program
         {
             if (store.MovedAsidePath != null)
                 log.Warning("Your saved progress could not be read and was kept at " + store.MovedAsidePath + "; starting fresh.");
-            var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log);
+            var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log, GameScenes.Create);
             var code = host.Run();
             store.Save();
             if (store.WriteProblem is not { } problem) return code;

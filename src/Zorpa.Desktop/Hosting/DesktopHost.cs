@@ -29,8 +29,13 @@ internal sealed class DesktopHost
     private readonly ILog _log;
     private readonly SceneList _scenes;
 
-    public DesktopHost(HostOptions options, string dataFolder, ISettingsStore store, SceneList scenes, ILog log)
+    private readonly Func<SceneList>? _warmUpScenes;
+
+    // warmUpScenes makes a second scene list for the start-up warm-up; null for none.
+    public DesktopHost(HostOptions options, string dataFolder, ISettingsStore store, SceneList scenes, ILog log,
+        Func<SceneList>? warmUpScenes = null)
     {
+        _warmUpScenes = warmUpScenes;
         _options = options;
         _dataFolder = dataFolder;
         _store = store;
@@ -52,6 +57,10 @@ internal sealed class DesktopHost
             return 1;
         }
 
+        var viewportAtStart = Viewport.Fit(_options.WindowWidth, _options.WindowHeight);
+        // Only a normal start is warmed: a chosen scene may be one whose first frames write files.
+        var warmUp = _warmUpScenes == null || _options.Reference != null || _options.Scene != null ? null
+            : StartupWarmUp.Begin(_warmUpScenes, start.Name, viewportAtStart.Width, viewportAtStart.Height);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA: sprites carry their own anti-aliased edges, and on a software GL driver the multisampled
         // buffer cost about a third of the frame for a half-pixel difference along a few stencilled edges.
@@ -64,6 +73,7 @@ internal sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
+            warmUp?.Finish();
             var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds, _options.WarmUpSeconds) : null;
             if (_options.Reference != null)
                 return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
