@@ -23,6 +23,7 @@ internal sealed class DrawListRenderer : IDisposable
     private Vector4 _scissor;
     private int _activeMask = -1;
     private Vector4 _maskBounds;
+    private OpaqueHole _hole = OpaqueHole.None;
     private readonly Func<Sprite, TextureTraits> _traitsOf;
 
     private readonly RenderSavings _savings;
@@ -55,6 +56,7 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         // Whatever lies under the last full-screen opaque sprite would be painted over: start there.
         var (firstPass, firstCommand) = _savings.SkipCovered ? OpaqueCover.Find(list, viewport, _traitsOf) : (0, 0);
+        _hole = _savings.DrawAroundSolid ? OpaqueHole.Find(list, viewport, _traitsOf) : OpaqueHole.None;
         var passes = list.Passes;
         for (var p = firstPass; p < passes.Length; p++)
         {
@@ -67,7 +69,7 @@ internal sealed class DrawListRenderer : IDisposable
             }
             else
             {
-                Draw2D(list, pass, p == firstPass ? firstCommand : pass.Start);
+                Draw2D(list, pass, p, p == firstPass ? firstCommand : pass.Start);
             }
         }
         UseMask(list, -1);
@@ -93,7 +95,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private Vector4 ViewportRect => new(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
 
-    private void Draw2D(DrawList list, in DrawPass pass, int first)
+    private void Draw2D(DrawList list, in DrawPass pass, int passIndex, int first)
     {
         SetScissor(ViewportRect);
         if (pass.Clear)
@@ -110,6 +112,8 @@ internal sealed class DrawListRenderer : IDisposable
         {
             ref readonly var cmd = ref commands[i];
             if (cmd.Kind is DrawKind.Box or DrawKind.Text3D || cmd.Color.A <= 0) continue;
+            var underHole = _hole.IsUnder(passIndex, i);
+            if (underHole && cmd.Kind == DrawKind.Sprite && _hole.Contains(cmd, _viewport)) continue;
             UseMask(list, cmd.MaskIndex);
             var clip = ViewportRect;
             if (cmd.Clip.Z > 0) clip = Intersect(clip, cmd.Clip + new Vector4(_viewport.X, _viewport.Y, 0, 0));
@@ -130,6 +134,7 @@ internal sealed class DrawListRenderer : IDisposable
                         Rlgl.DisableColorBlend();
                     }
                     if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, traits, cmd.Sprite, cmd, _viewport);
+                    else if (underHole && IsUpright(cmd)) SpriteQuads.SimpleAround(tex, traits, cmd.Sprite, cmd, _viewport, _hole.Box);
                     else SpriteQuads.Simple(tex, traits, cmd.Sprite, cmd, _viewport);
                     if (unblended)
                     {
@@ -172,6 +177,8 @@ internal sealed class DrawListRenderer : IDisposable
 
     // Scissor boxes are whole pixels; a pixel of margin keeps the mask's soft edge inside.
     private static Vector4 Grow(Vector4 r) => new(r.X - 1, r.Y - 1, r.Z + 2, r.W + 2);
+
+    private static bool IsUpright(in DrawCommand cmd) => cmd.Transform.M12 == 0 && cmd.Transform.M21 == 0 && cmd.Transform.M11 > 0 && cmd.Transform.M22 > 0;
 
     // A big opaque sprite (a backdrop) replaces what lies under it, so blending it only costs a read of every
     // pixel; small ones are not worth the two flushes.

@@ -19,6 +19,7 @@ internal sealed record RenderSavings
         SmallStencils = false,
         CachedLabels = false,
         OpaqueWithoutBlending = false,
+        DrawAroundSolid = false,
     };
 
     /// <summary>Start drawing at the last full-screen opaque sprite: nothing under it can show.</summary>
@@ -41,6 +42,9 @@ internal sealed record RenderSavings
 
     /// <summary>Draw large opaque sprites with blending off: the result is the same, without reading the screen.</summary>
     public bool OpaqueWithoutBlending { get; init; } = true;
+
+    /// <summary>Draw what lies under a big solid card around it, and skip sprites wholly hidden by it.</summary>
+    public bool DrawAroundSolid { get; init; } = true;
 
     /// <summary>Open the window without a multisampled buffer.</summary>
     public bool NoMultisampling { get; init; } = true;

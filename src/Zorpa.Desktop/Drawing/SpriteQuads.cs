@@ -18,6 +18,48 @@ internal static class SpriteQuads
         Quads.End();
     }
 
+    /// <summary>
+    /// A plain sprite drawn around <paramref name="hole"/> (window pixels, whole numbers): the parts above, below,
+    /// left and right of it, with their own texture coordinates. Pieces meet on whole pixels, so every pixel
+    /// outside the hole is covered once, as by the whole quad. Only for unrotated sprites.
+    /// </summary>
+    public static void SimpleAround(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport,
+        Vector4 hole)
+    {
+        var m = Quads.ToWindow(cmd.Transform, viewport);
+        var flat = traits.FlatCentre && sprite.Border == default;
+        // The hole in the sprite's local units.
+        var hx0 = MathF.Max(0, (hole.X - m.M31) / m.M11);
+        var hy0 = MathF.Max(0, (hole.Y - m.M32) / m.M22);
+        var hx1 = MathF.Min(cmd.Size.X, (hole.X + hole.Z - m.M31) / m.M11);
+        var hy1 = MathF.Min(cmd.Size.Y, (hole.Y + hole.W - m.M32) / m.M22);
+        Quads.Begin(flat ? Quads.White : texture.Id, 4);
+        Quads.Tint(flat ? cmd.Color * traits.CentreColor : cmd.Color);
+        if (hx1 <= hx0 || hy1 <= hy0)
+        {
+            Piece(m, cmd, 0, 0, cmd.Size.X, cmd.Size.Y);
+        }
+        else
+        {
+            Piece(m, cmd, 0, 0, cmd.Size.X, hy0);
+            Piece(m, cmd, 0, hy1, cmd.Size.X, cmd.Size.Y);
+            Piece(m, cmd, 0, hy0, hx0, hy1);
+            Piece(m, cmd, hx1, hy0, cmd.Size.X, hy1);
+        }
+        Quads.End();
+    }
+
+    private static void Piece(in Matrix3x2 m, in DrawCommand cmd, float x0, float y0, float x1, float y1)
+    {
+        if (x1 <= x0 || y1 <= y0) return;
+        var w = cmd.Size.X;
+        var h = cmd.Size.Y;
+        var du = cmd.UvMax.X - cmd.UvMin.X;
+        var dv = cmd.UvMax.Y - cmd.UvMin.Y;
+        Quads.Quad(m, x0, y0, x1, y1, cmd.UvMin.X + du * x0 / w, cmd.UvMin.Y + dv * y0 / h,
+            cmd.UvMin.X + du * x1 / w, cmd.UvMin.Y + dv * y1 / h);
+    }
+
     /// <summary>Nine quads: corners keep the sprite's border size in local units, edges and middle stretch.</summary>
     public static void Sliced(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport)
     {
@@ -110,7 +152,7 @@ internal static class SpriteQuads
     }
 
     /// <summary>Shrinks two borders in proportion when they do not fit in <paramref name="size"/>.</summary>
-    private static (float, float) Fit(float a, float b, float size)
+    public static (float, float) Fit(float a, float b, float size)
     {
         var sum = a + b;
         if (sum <= size || sum <= 0) return (a, b);
