@@ -28,12 +28,15 @@ internal sealed class DrawListRenderer : IDisposable
 
     private readonly RenderSavings _savings;
 
+    /// <summary>The fontconfig patterns of the regular and the bold face.</summary>
+    public static readonly string[] FontPatterns = ["sans", "sans:bold"];
+
     public DrawListRenderer(ILog log, RenderSavings savings)
     {
         _savings = savings;
         _textures = new TextureCache(savings.NearestMipLevel);
-        _regular = FontSet.Create("sans", log);
-        _bold = FontSet.Create("sans:bold", log);
+        _regular = FontSet.Create(FontPatterns[0], log);
+        _bold = FontSet.Create(FontPatterns[1], log);
         _text = new TextRenderer(_regular, _bold);
         _labels = new OutlinedTextCache(_text, () => Settled);
         _restoreScissor = RestoreScissor;

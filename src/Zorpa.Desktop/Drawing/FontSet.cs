@@ -35,7 +35,7 @@ internal sealed class FontSet : IDisposable
     /// <summary>Finds the face for a fontconfig pattern such as "sans:bold", falling back to plain "sans".</summary>
     public static FontSet Create(string pattern, ILog log)
     {
-        var (path, reason) = FindSystemFont(pattern);
+        var (path, reason) = Lookup(pattern).Value;
         if (path == null) log.Info("Using the built-in font: " + reason + ".");
         else log.Info("Font (" + pattern + "): " + path);
         return new FontSet(path, log);
@@ -104,6 +104,24 @@ internal sealed class FontSet : IDisposable
     }
 
     private LoadedFont BuiltIn() => _builtIn ??= LoadedFont.FromDefault();
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<(string? Path, string Reason)>> Lookups = new();
+
+    /// <summary>
+    /// Starts looking the faces up (fontconfig runs as a child process) on a pool thread, so the answers are
+    /// ready when the renderer is made after the window opens.
+    /// </summary>
+    public static void LookUpEarly(params string[] patterns)
+    {
+        foreach (var pattern in patterns)
+        {
+            var lookup = Lookup(pattern);
+            ThreadPool.QueueUserWorkItem(_ => _ = lookup.Value);
+        }
+    }
+
+    private static Lazy<(string? Path, string Reason)> Lookup(string pattern) =>
+        Lookups.GetOrAdd(pattern, p => new Lazy<(string?, string)>(() => FindSystemFont(p)));
 
     private static (string? Path, string Reason) FindSystemFont(string wanted)
     {

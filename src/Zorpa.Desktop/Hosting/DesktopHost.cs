@@ -61,13 +61,19 @@ internal sealed class DesktopHost
         // Only a normal start is warmed: a chosen scene may be one whose first frames write files.
         var warmUp = _warmUpScenes == null || _options.Reference != null || _options.Scene != null ? null
             : StartupWarmUp.Begin(_warmUpScenes, start.Name, viewportAtStart.Width, viewportAtStart.Height);
+        FontSet.LookUpEarly(DrawListRenderer.FontPatterns);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No MSAA: sprites carry their own anti-aliased edges, and on a software GL driver the multisampled
         // buffer cost about a third of the frame for a half-pixel difference along a few stencilled edges.
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title)) return WindowOpening.NoWindow;
+        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title))
+        {
+            // Let the warm-up end and clear its folder before the process does.
+            warmUp?.Finish();
+            return WindowOpening.NoWindow;
+        }
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);

@@ -1,5 +1,6 @@
 using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Platform;
 
 namespace Zorpa.Desktop;
 
@@ -35,12 +36,14 @@ internal sealed class StartupWarmUp
         try
         {
             Directory.CreateDirectory(data);
+            var log = new MemoryLog();
             using var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
             {
                 Scenes = scenes(),
                 Prefs = new MemorySettingsStore(),
-                Log = new MemoryLog(),
+                Log = log,
                 DataPath = data,
+                Services = PlatformServices.AddDefaults(new ServiceRegistry(), data, log),
                 ScreenWidth = width,
                 ScreenHeight = height,
             }));
