@@ -58,11 +58,11 @@ public static class CandySprites
         colour >= 0 && colour < Board.MaxColours ? Blocks[colour].Value : RainbowSprite.Value;
 
     /// <summary>The mark a special block wears over its colour; null for plain blocks and the colour bomb.</summary>
-    public static Sprite? Mark(Special special) => special switch
+    public static Sprite? Mark(Power special) => special switch
     {
-        Special.LineRow => RowStripes.Value,
-        Special.LineColumn => ColumnStripes.Value,
-        Special.Bomb => BombRing.Value,
+        Power.LineRow => RowStripes.Value,
+        Power.LineColumn => ColumnStripes.Value,
+        Power.Bomb => BombRing.Value,
         _ => null,
     };
 

@@ -203,22 +203,22 @@ public sealed partial class BoardView
         }
     }
 
-    private void Blast((int Cell, Special Kind) fired)
+    private void Blast((int Cell, Power Kind) fired)
     {
         if (Effects == null) return;
         var centre = CellCentre(fired.Cell);
         var full = CellSize * Board.Size;
         var (size, at) = fired.Kind switch
         {
-            Special.LineRow => (new Vector2(full, CellSize * 0.5f), new Vector2(0, centre.Y)),
-            Special.LineColumn => (new Vector2(CellSize * 0.5f, full), new Vector2(centre.X, 0)),
-            Special.Bomb => (new Vector2(CellSize * 3), centre),
+            Power.LineRow => (new Vector2(full, CellSize * 0.5f), new Vector2(0, centre.Y)),
+            Power.LineColumn => (new Vector2(CellSize * 0.5f, full), new Vector2(centre.X, 0)),
+            Power.Bomb => (new Vector2(CellSize * 3), centre),
             _ => (new Vector2(full), Vector2.Zero),
         };
         var flash = CandyUi.Box(Effects.Transform, "Blast", new Vector2(0.5f), size, at);
-        var image = CandyUi.Paint(flash, fired.Kind == Special.Bomb ? CandySprites.Disc : CandySprites.Pill, Color.White.WithAlpha(0.8f));
+        var image = CandyUi.Paint(flash, fired.Kind == Power.Bomb ? CandySprites.Disc : CandySprites.Pill, Color.White.WithAlpha(0.8f));
         World.Tweens.Value(0.8f, 0f, 0.35f, a => image.Color = Color.White.WithAlpha(a)).SetTarget(flash.GameObject);
         Destroy(flash.GameObject, 0.4f);
-        World.Audio.PlayOneShot(fired.Kind == Special.ColourBomb ? "win" : "whoosh", 0.7f);
+        World.Audio.PlayOneShot(fired.Kind == Power.ColourBomb ? "win" : "whoosh", 0.7f);
     }
 }

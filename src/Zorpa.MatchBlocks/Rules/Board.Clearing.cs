@@ -6,10 +6,10 @@ public sealed partial class Board
     private const int MaxFires = Cells * 2;
 
     private readonly int[] _fireCell = new int[MaxFires];
-    private readonly Special[] _fireKind = new Special[MaxFires];
+    private readonly Power[] _fireKind = new Power[MaxFires];
     private readonly bool[] _popped = new bool[Cells];
     private readonly int[] _spawnCell = new int[MaxRuns];
-    private readonly Special[] _spawnKind = new Special[MaxRuns];
+    private readonly Power[] _spawnKind = new Power[MaxRuns];
     private readonly int[] _spawnColour = new int[MaxRuns];
     private int _fireCount;
     private int _fireDone;
@@ -17,7 +17,7 @@ public sealed partial class Board
     /// <summary>Blocks cleared in the last stage.</summary>
     public int PoppedCount { get; private set; }
 
-    /// <summary>Special blocks made in the last stage.</summary>
+    /// <summary>Power blocks made in the last stage.</summary>
     public int SpecialsMade { get; private set; }
 
     /// <summary>True when the block that stood on <paramref name="cell"/> was cleared in the last stage.</summary>
@@ -27,14 +27,14 @@ public sealed partial class Board
     public int FiredCount => _fireCount;
 
     /// <summary>Where blast <paramref name="index"/> of the last stage went off and what kind it was.</summary>
-    public (int Cell, Special Kind) Fired(int index) => (_fireCell[index], _fireKind[index]);
+    public (int Cell, Power Kind) Fired(int index) => (_fireCell[index], _fireKind[index]);
 
     /// <summary>Points a new special block is worth.</summary>
-    public static int SpecialBonus(Special kind) => kind switch
+    public static int SpecialBonus(Power kind) => kind switch
     {
-        Special.LineRow or Special.LineColumn => 60,
-        Special.Bomb => 90,
-        Special.ColourBomb => 150,
+        Power.LineRow or Power.LineColumn => 60,
+        Power.Bomb => 90,
+        Power.ColourBomb => 150,
         _ => 0,
     };
 
@@ -61,7 +61,7 @@ public sealed partial class Board
         {
             if (RootOf(run) != run) continue;
             var kind = ShapeSpecial(run, out var spawnCell, preferA, preferB);
-            if (kind == Special.None) continue;
+            if (kind == Power.None) continue;
             _spawnCell[spawns] = spawnCell;
             _spawnKind[spawns] = kind;
             _spawnColour[spawns] = _colour[_runStart[run]];
@@ -74,7 +74,7 @@ public sealed partial class Board
         for (var s = 0; s < spawns; s++)
         {
             var cell = _spawnCell[s];
-            _colour[cell] = _spawnKind[s] == Special.ColourBomb ? Rainbow : _spawnColour[s];
+            _colour[cell] = _spawnKind[s] == Power.ColourBomb ? Rainbow : _spawnColour[s];
             _special[cell] = _spawnKind[s];
             Score += SpecialBonus(_spawnKind[s]);
             SpecialsMade++;
@@ -82,7 +82,7 @@ public sealed partial class Board
     }
 
     /// <summary>What the shape whose root run is <paramref name="root"/> makes, and on which cell.</summary>
-    private Special ShapeSpecial(int root, out int spawnCell, int preferA, int preferB)
+    private Power ShapeSpecial(int root, out int spawnCell, int preferA, int preferB)
     {
         int longest = root, crossing = -1;
         bool horizontal = false, vertical = false, holdsA = false, holdsB = false;
@@ -101,10 +101,10 @@ public sealed partial class Board
             }
         }
         var length = _runLength[longest];
-        var kind = length >= 5 ? Special.ColourBomb
-            : horizontal && vertical ? Special.Bomb
-            : length == 4 ? (_runHorizontal[longest] ? Special.LineColumn : Special.LineRow)
-            : Special.None;
+        var kind = length >= 5 ? Power.ColourBomb
+            : horizontal && vertical ? Power.Bomb
+            : length == 4 ? (_runHorizontal[longest] ? Power.LineColumn : Power.LineRow)
+            : Power.None;
         spawnCell = holdsA ? preferA : holdsB ? preferB : crossing >= 0 ? crossing : RunCell(longest, (length - 1) / 2);
         return kind;
     }
@@ -122,14 +122,14 @@ public sealed partial class Board
             IceLeft--;
         }
         _colour[cell] = Empty;
-        _special[cell] = Special.None;
+        _special[cell] = Power.None;
         _popped[cell] = true;
         PoppedCount++;
         Score += PointsPerBlock * Math.Max(1, Cascade);
-        if (special != Special.None) Queue(cell, special);
+        if (special != Power.None) Queue(cell, special);
     }
 
-    private void Queue(int cell, Special kind)
+    private void Queue(int cell, Power kind)
     {
         if (_fireCount >= MaxFires) return;
         _fireCell[_fireCount] = cell;
@@ -147,16 +147,16 @@ public sealed partial class Board
             _fireDone++;
             switch (kind)
             {
-                case Special.LineRow:
+                case Power.LineRow:
                     ClearRow(Row(cell));
                     break;
-                case Special.LineColumn:
+                case Power.LineColumn:
                     ClearColumn(Column(cell));
                     break;
-                case Special.Bomb:
+                case Power.Bomb:
                     ClearSquare(cell, 1);
                     break;
-                case Special.ColourBomb:
+                case Power.ColourBomb:
                     ClearColour(MostCommonColour());
                     break;
             }

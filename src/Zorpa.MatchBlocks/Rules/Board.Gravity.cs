@@ -26,7 +26,7 @@ public sealed partial class Board
                     _colour[to] = _colour[from];
                     _special[to] = _special[from];
                     _colour[from] = Empty;
-                    _special[from] = Special.None;
+                    _special[from] = Power.None;
                 }
                 _fallFrom[to] = row;
                 write--;
@@ -35,7 +35,7 @@ public sealed partial class Board
             {
                 var cell = At(row, column);
                 _colour[cell] = NewColour();
-                _special[cell] = Special.None;
+                _special[cell] = Power.None;
                 _fallFrom[cell] = row - (write + 1);
             }
         }

@@ -48,7 +48,7 @@ public sealed partial class Board
         {
             for (var cell = 0; cell < Cells; cell++)
             {
-                _special[cell] = Special.None;
+                _special[cell] = Power.None;
                 _colour[cell] = Empty;
             }
             for (var cell = 0; cell < Cells; cell++) _colour[cell] = ColourWithoutRun(cell);
@@ -66,7 +66,7 @@ public sealed partial class Board
         Reshuffles++;
         var count = 0;
         for (var cell = 0; cell < Cells; cell++)
-            if (_special[cell] == Special.None && _colour[cell] != Empty) _shuffleCells[count++] = cell;
+            if (_special[cell] == Power.None && _colour[cell] != Empty) _shuffleCells[count++] = cell;
         for (var attempt = 0; attempt < ShuffleTries; attempt++)
         {
             for (var i = count - 1; i > 0; i--)

@@ -53,8 +53,8 @@ public sealed partial class Board
     }
 
     /// <summary>True when swapping these two kinds sets them off together, with or without a run.</summary>
-    public static bool IsCombo(Special a, Special b) =>
-        a == Special.ColourBomb || b == Special.ColourBomb || (a != Special.None && b != Special.None);
+    public static bool IsCombo(Power a, Power b) =>
+        a == Power.ColourBomb || b == Power.ColourBomb || (a != Power.None && b != Power.None);
 
     private void Exchange(int a, int b)
     {
@@ -67,18 +67,18 @@ public sealed partial class Board
     {
         var a = _special[landing];
         var b = _special[other];
-        if (a == Special.ColourBomb && b == Special.ColourBomb)
+        if (a == Power.ColourBomb && b == Power.ColourBomb)
         {
             Disarm(landing);
             Disarm(other);
             for (var cell = 0; cell < Cells; cell++) ClearCell(cell);
-            Queue(landing, Special.ColourBomb);
+            Queue(landing, Power.ColourBomb);
             _fireDone = _fireCount;
             return;
         }
-        if (a == Special.ColourBomb || b == Special.ColourBomb)
+        if (a == Power.ColourBomb || b == Power.ColourBomb)
         {
-            var bomb = a == Special.ColourBomb ? landing : other;
+            var bomb = a == Power.ColourBomb ? landing : other;
             var partner = bomb == landing ? other : landing;
             SetOffColourBomb(bomb, partner);
             return;
@@ -117,18 +117,18 @@ public sealed partial class Board
         var kind = _special[partner];
         Disarm(bomb);
         ClearCell(bomb);
-        Queue(bomb, Special.ColourBomb);
+        Queue(bomb, Power.ColourBomb);
         _fireDone = _fireCount;
         for (var cell = 0; cell < Cells; cell++)
         {
             if (_colour[cell] != colour) continue;
-            if (kind != Special.None && _special[cell] == Special.None)
-                _special[cell] = kind == Special.Bomb ? Special.Bomb : (cell % 2 == 0 ? Special.LineRow : Special.LineColumn);
+            if (kind != Power.None && _special[cell] == Power.None)
+                _special[cell] = kind == Power.Bomb ? Power.Bomb : (cell % 2 == 0 ? Power.LineRow : Power.LineColumn);
             ClearCell(cell);
         }
     }
 
-    private static bool IsLine(Special s) => s is Special.LineRow or Special.LineColumn;
+    private static bool IsLine(Power s) => s is Power.LineRow or Power.LineColumn;
 
-    private void Disarm(int cell) => _special[cell] = Special.None;
+    private void Disarm(int cell) => _special[cell] = Power.None;
 }

@@ -26,7 +26,7 @@ public sealed partial class Board
     public const int PointsPerBlock = 10;
 
     private readonly int[] _colour = new int[Cells];
-    private readonly Special[] _special = new Special[Cells];
+    private readonly Power[] _special = new Power[Cells];
     private readonly byte[] _ice = new byte[Cells];
     private readonly int[] _collected = new int[MaxColours];
     private BlockRandom _random;
@@ -57,7 +57,7 @@ public sealed partial class Board
 
     public int ColourAt(int cell) => _colour[cell];
 
-    public Special SpecialAt(int cell) => _special[cell];
+    public Power SpecialAt(int cell) => _special[cell];
 
     public bool HasIce(int cell) => _ice[cell] > 0;
 
@@ -80,9 +80,9 @@ public sealed partial class Board
     }
 
     /// <summary>Puts a block on a cell (level set-up and tests).</summary>
-    public void Set(int cell, int colour, Special special = Special.None)
+    public void Set(int cell, int colour, Power special = Power.None)
     {
-        if (special == Special.ColourBomb) colour = Rainbow;
+        if (special == Power.ColourBomb) colour = Rainbow;
         else if (colour is < 0 or >= MaxColours) throw new ArgumentOutOfRangeException(nameof(colour));
         _colour[cell] = colour;
         _special[cell] = special;

@@ -11,12 +11,12 @@ internal static class Boards
             {
                 var ch = rows[r][c];
                 var cell = Board.At(r, c);
-                if (ch == '*') board.Set(cell, 0, Special.ColourBomb);
+                if (ch == '*') board.Set(cell, 0, Power.ColourBomb);
                 else if (char.IsDigit(ch)) board.Set(cell, ch - '0');
                 else
                 {
                     // Specials are written as a digit then a letter would not fit, so letters r/c/b stand on colour 0.
-                    board.Set(cell, 0, ch switch { 'r' => Special.LineRow, 'c' => Special.LineColumn, _ => Special.Bomb });
+                    board.Set(cell, 0, ch switch { 'r' => Power.LineRow, 'c' => Power.LineColumn, _ => Power.Bomb });
                 }
             }
         return board;

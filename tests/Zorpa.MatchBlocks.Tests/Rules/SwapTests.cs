@@ -44,14 +44,14 @@ public sealed class SwapTests
         Assert.Equal(3, board.Collected(0));
         Assert.Equal(6, board.FallFrom(Board.At(7, 0)));
         Assert.Equal(-1, board.FallFrom(Board.At(0, 0)));
-        Assert.Equal(Special.None, board.SpecialAt(Board.At(7, 2)));
+        Assert.Equal(Power.None, board.SpecialAt(Board.At(7, 2)));
     }
 
     [Theory]
-    [InlineData("four in a row", 6, "12341234", 7, "00304123", 7, 2, Special.LineColumn)]
-    [InlineData("five in a row", 6, "12341234", 7, "00300412", 7, 2, Special.ColourBomb)]
+    [InlineData("four in a row", 6, "12341234", 7, "00304123", 7, 2, Power.LineColumn)]
+    [InlineData("five in a row", 6, "12341234", 7, "00300412", 7, 2, Power.ColourBomb)]
     public void Long_runs_leave_a_special_where_the_moved_block_landed(string shape, int row1, string line1, int row2, string line2,
-        int landRow, int landColumn, Special made)
+        int landRow, int landColumn, Power made)
     {
         _ = shape;
         var board = Calm((row1, line1.Remove(2, 1).Insert(2, "0")), (row2, line2));
@@ -69,8 +69,8 @@ public sealed class SwapTests
 
         Assert.True(board.TrySwap(Board.At(7, 3), Board.At(7, 2)));
 
-        Assert.Equal(Special.Bomb, board.SpecialAt(Board.At(7, 2)));
-        Assert.Equal(5 * Board.PointsPerBlock + Board.SpecialBonus(Special.Bomb), board.Score);
+        Assert.Equal(Power.Bomb, board.SpecialAt(Board.At(7, 2)));
+        Assert.Equal(5 * Board.PointsPerBlock + Board.SpecialBonus(Power.Bomb), board.Score);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class SwapTests
         Assert.True(board.TrySwap(Board.At(4, 2), Board.At(5, 2)));
 
         // The bomb is left on the junction, then falls into the two cleared cells of the stem below it.
-        Assert.Equal(Special.Bomb, board.SpecialAt(Board.At(7, 2)));
+        Assert.Equal(Power.Bomb, board.SpecialAt(Board.At(7, 2)));
         Assert.Equal(5, board.FallFrom(Board.At(7, 2)));
         Assert.Equal(5, board.PoppedCount);
     }
@@ -90,22 +90,22 @@ public sealed class SwapTests
     public void A_line_blaster_in_a_run_clears_its_whole_row()
     {
         var board = Calm((7, "r0304123"));
-        board.Set(Board.At(7, 0), 0, Special.LineRow);
+        board.Set(Board.At(7, 0), 0, Power.LineRow);
 
         Assert.True(board.TrySwap(Board.At(7, 2), Board.At(7, 3)));
 
         Assert.Equal(Board.Size, board.PoppedCount);
         Assert.Equal(1, board.FiredCount);
-        Assert.Equal((Board.At(7, 0), Special.LineRow), board.Fired(0));
+        Assert.Equal((Board.At(7, 0), Power.LineRow), board.Fired(0));
     }
 
     [Theory]
-    [InlineData(Special.LineRow, Special.LineColumn, 15)]
-    [InlineData(Special.LineRow, Special.LineRow, 15)]
-    [InlineData(Special.LineRow, Special.Bomb, 39)]
-    [InlineData(Special.Bomb, Special.Bomb, 25)]
-    [InlineData(Special.ColourBomb, Special.ColourBomb, 64)]
-    public void Two_specials_swapped_together_set_each_other_off(Special moving, Special standing, int cleared)
+    [InlineData(Power.LineRow, Power.LineColumn, 15)]
+    [InlineData(Power.LineRow, Power.LineRow, 15)]
+    [InlineData(Power.LineRow, Power.Bomb, 39)]
+    [InlineData(Power.Bomb, Power.Bomb, 25)]
+    [InlineData(Power.ColourBomb, Power.ColourBomb, 64)]
+    public void Two_specials_swapped_together_set_each_other_off(Power moving, Power standing, int cleared)
     {
         var board = Calm();
         board.Set(Board.At(3, 3), 1, moving);
@@ -120,7 +120,7 @@ public sealed class SwapTests
     public void A_colour_bomb_swapped_with_a_block_clears_every_block_of_that_colour()
     {
         var board = Calm();
-        board.Set(Board.At(3, 3), 0, Special.ColourBomb);
+        board.Set(Board.At(3, 3), 0, Power.ColourBomb);
         var colour = board.ColourAt(Board.At(3, 4));
         var ofColour = Enumerable.Range(0, Board.Cells).Count(c => board.ColourAt(c) == colour);
 
@@ -134,8 +134,8 @@ public sealed class SwapTests
     public void A_colour_bomb_with_a_line_blaster_turns_that_colour_into_blasters()
     {
         var board = Calm();
-        board.Set(Board.At(3, 3), 0, Special.ColourBomb);
-        board.Set(Board.At(3, 4), 2, Special.LineRow);
+        board.Set(Board.At(3, 3), 0, Power.ColourBomb);
+        board.Set(Board.At(3, 4), 2, Power.LineRow);
 
         Assert.True(board.TrySwap(Board.At(3, 3), Board.At(3, 4)));
 

@@ -43,7 +43,7 @@ public sealed class PipeHost : IDisposable
     public HeadlessHost Host { get; }
     public SimulatedPurchaseService Store { get; }
     public RecordingFolderOpener Folders { get; } = new();
-    public SoundLog Sounds { get; } = new();
+    public RecordingAudioDevice Sounds { get; } = new();
     public FakeServerClient Server { get; } = new();
     public Zorpa.Platform.Browser.RecordingBrowser Browser { get; } = new();
     public World World => Host.World;

@@ -14,7 +14,7 @@ internal sealed class TowerHost : IDisposable
     /// <summary>A point of the screen clear of every button.</summary>
     public static readonly Vector2 Open = new(270, 620);
 
-    private TowerHost(HeadlessHost host, RecordingAudio audio, string dataPath)
+    private TowerHost(HeadlessHost host, RecordingAudioDevice audio, string dataPath)
     {
         Host = host;
         Audio = audio;
@@ -22,7 +22,7 @@ internal sealed class TowerHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public RecordingAudio Audio { get; }
+    public RecordingAudioDevice Audio { get; }
     public string DataPath { get; }
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
@@ -39,7 +39,7 @@ internal sealed class TowerHost : IDisposable
     {
         var data = dataPath ?? Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-tower-" + Guid.NewGuid().ToString("N"))).FullName;
         beforeStart?.Invoke(data);
-        var audio = new RecordingAudio();
+        var audio = new RecordingAudioDevice();
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => w.CreateObject("HubRoot"))
             .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build);

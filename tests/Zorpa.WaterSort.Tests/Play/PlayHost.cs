@@ -11,7 +11,7 @@ namespace Zorpa.WaterSort.Tests.Play;
 /// </summary>
 internal sealed class PlayHost : IDisposable
 {
-    private PlayHost(HeadlessHost host, RecordingAudio audio, RecordingAnalytics analytics)
+    private PlayHost(HeadlessHost host, RecordingAudioDevice audio, RecordingAnalytics analytics)
     {
         Host = host;
         Audio = audio;
@@ -19,7 +19,7 @@ internal sealed class PlayHost : IDisposable
     }
 
     public HeadlessHost Host { get; }
-    public RecordingAudio Audio { get; }
+    public RecordingAudioDevice Audio { get; }
     public RecordingAnalytics Analytics { get; }
     public World World => Host.World;
     public ISettingsStore Prefs => Host.World.Prefs;
@@ -38,7 +38,7 @@ internal sealed class PlayHost : IDisposable
     public static PlayHost Start(Level level, Action<ISettingsStore>? prefs = null, int width = 540, int height = 960,
         Action<LevelManager>? board = null)
     {
-        var audio = new RecordingAudio();
+        var audio = new RecordingAudioDevice();
         var analytics = new RecordingAnalytics();
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => w.CreateObject("MenuRoot"))

@@ -19,7 +19,7 @@ namespace Zorpa.WaterSort.Tests;
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
-    private MenuHost(HeadlessHost host, RecordingAdService ads, RecordingBrowser browser, RecordingAudio audio, string dataPath)
+    private MenuHost(HeadlessHost host, RecordingAdService ads, RecordingBrowser browser, RecordingAudioDevice audio, string dataPath)
     {
         Audio = audio;
         Host = host;
@@ -31,7 +31,7 @@ internal sealed class MenuHost : IDisposable
     public HeadlessHost Host { get; }
     public RecordingAdService Ads { get; }
     public RecordingBrowser Browser { get; }
-    public RecordingAudio Audio { get; }
+    public RecordingAudioDevice Audio { get; }
     public string DataPath { get; }
     public World World => Host.World;
     public ISettingsStore Prefs => World.Prefs;
@@ -53,7 +53,7 @@ internal sealed class MenuHost : IDisposable
         var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-menus-" + Guid.NewGuid().ToString("N"))).FullName;
         var ads = new RecordingAdService();
         var browser = new RecordingBrowser();
-        var audio = new RecordingAudio();
+        var audio = new RecordingAudioDevice();
         var services = new ServiceRegistry()
             .Add<IAdService>(ads)
             .Add<IBrowser>(browser)

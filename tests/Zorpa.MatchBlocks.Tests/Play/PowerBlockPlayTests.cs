@@ -3,7 +3,7 @@ using Zorpa.MatchBlocks.Tests.Support;
 
 namespace Zorpa.MatchBlocks.Tests.Play;
 
-public sealed class SpecialPlayTests
+public sealed class PowerBlockPlayTests
 {
     /// <summary>
     /// Level 1 on a made board: dragging (6,2) down makes four zeros in the bottom row (a column blaster);
@@ -28,7 +28,7 @@ public sealed class SpecialPlayTests
         game.DragSwap(Board.At(6, 2), blasterCell);
         game.Settle();
 
-        Assert.Equal(Special.LineColumn, game.Run.Board.SpecialAt(blasterCell));
+        Assert.Equal(Power.LineColumn, game.Run.Board.SpecialAt(blasterCell));
         var mark = game.Board.BlockAt(blasterCell)!.Transform.Find("Mark")!.GameObject;
         Assert.True(mark.ActiveSelf);
 

@@ -1,7 +1,7 @@
 namespace Zorpa.MatchBlocks;
 
 /// <summary>What a block does when it is cleared, besides clearing itself.</summary>
-public enum Special : byte
+public enum Power : byte
 {
     /// <summary>A plain coloured block.</summary>
     None,
