@@ -54,6 +54,20 @@ public sealed partial class TweenRunner
         foreach (var t in _started) t.Kill();
     }
 
+    /// <summary>
+    /// Plays a tween that has ended (completed or killed) once more, with all its settings and its end value,
+    /// from the value its target has when it begins again (or from its given start). A component that keeps its
+    /// tween and replays it allocates nothing. Throws while the tween is still active.
+    /// </summary>
+    public Tween Replay(Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        if (tween.IsActive) throw new InvalidOperationException("The tween is still running");
+        tween.Rewind();
+        // A tween that ended this frame is still listed until the next tick tidies up; it stays where it is.
+        return _active.Contains(tween) || _started.Contains(tween) ? tween : Add(tween);
+    }
+
     internal Tween Add(Tween tween)
     {
         (_ticking ? _started : _active).Add(tween);

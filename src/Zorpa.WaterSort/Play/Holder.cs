@@ -57,6 +57,7 @@ public sealed partial class Holder : Component
     // Where the cap sits when closed: its place on the template, read when it first closes.
     private Vector3 _capRest;
     private bool _capRestKnown;
+    private Tween? _capDrop;
 
     public Holder()
     {
@@ -215,7 +216,9 @@ public sealed partial class Holder : Component
         }
         cap.LocalPosition = _capRest + new Vector3(0, 1.4f, 0);
         BottleCap.SetActive(true);
-        cap.MoveTo(_capRest, 0.45f, local: true).SetEase(Ease.OutBounce);
+        // The drop is the same every time (the rest place is read once): the bottle replays its tween.
+        if (_capDrop is { IsActive: false } drop && drop.Target == BottleCap) World.Tweens.Replay(drop);
+        else _capDrop = cap.MoveTo(_capRest, 0.45f, local: true).SetEase(Ease.OutBounce);
     }
 
     private static bool IsHiddenLevel => LevelManager.Instance is { isHiddenLevel: true };

@@ -125,9 +125,11 @@ public sealed class GiftManager : Component
         var image = Image(track);
         var percent = Percent(track);
         var steps = 0;
+        // One wait for every tick of the fill: a new one per tick would allocate every other frame.
+        var tick = new WaitForSecondsRealtime(0.03f);
         while (true)
         {
-            yield return new WaitForSecondsRealtime(0.03f);
+            yield return tick;
             var fill = image?.FillAmount ?? target;
             if (!(target > fill)) break;
             fill += 0.01f;
