@@ -68,6 +68,20 @@ public sealed partial class TweenRunner
         return _active.Contains(tween) || _started.Contains(tween) ? tween : Add(tween);
     }
 
+    /// <summary>
+    /// As <see cref="Replay(Tween)"/>, on another transform: a tween of a transform (a move, scale, rotation or
+    /// punch) played once more, the same way, on <paramref name="target"/>.
+    /// </summary>
+    public Tween Replay(Tween tween, Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        ArgumentNullException.ThrowIfNull(target);
+        if (tween.Transform == null) throw new InvalidOperationException("Only a tween of a transform can move to another one");
+        if (tween.IsActive) throw new InvalidOperationException("The tween is still running");
+        tween.For(target);
+        return Replay(tween);
+    }
+
     internal Tween Add(Tween tween)
     {
         (_ticking ? _started : _active).Add(tween);

@@ -49,6 +49,7 @@ public sealed partial class Holder
     {
         if (BottleCap is { ActiveSelf: true })
         {
+            StopCapDrop();
             BottleCap.Transform.KillTweens();
             BottleCap.Transform.LocalPosition = _capRest;
             BottleCap.SetActive(false);

@@ -54,16 +54,13 @@ public sealed partial class Holder : Component
     private readonly List<Renderer> _renderers = new(64);
     private bool _isFront;
     private int _incomingPours;
-    // Where the cap sits when closed: its place on the template, read when it first closes.
-    private Vector3 _capRest;
-    private bool _capRestKnown;
-    private Tween? _capDrop;
 
     public Holder()
     {
         _mover = new MoveRoutine(this);
         _pourer = new PourRoutine(this);
         _shaker = new ShakeRoutine(this);
+        _capDropper = new CapDropRoutine(this);
     }
 
     /// <summary>The top layer, or null for an empty bottle.</summary>
@@ -198,27 +195,6 @@ public sealed partial class Holder : Component
             if (i == _liquids.Count - 1) _liquids[i].EnableAfterLiquid();
             else _liquids[i].DisableLiquid();
         }
-    }
-
-    /// <summary>Shows the cap and closes the touch area: a completed bottle can no longer be picked.</summary>
-    internal void CloseWithCap()
-    {
-        SoundManager.instance?.BottleCapSound();
-        var touch = TouchArea;
-        if (touch != null) touch.Enabled = false;
-        if (BottleCap == null) return;
-        var cap = BottleCap.Transform;
-        cap.KillTweens();
-        if (!_capRestKnown)
-        {
-            _capRest = cap.LocalPosition;
-            _capRestKnown = true;
-        }
-        cap.LocalPosition = _capRest + new Vector3(0, 1.4f, 0);
-        BottleCap.SetActive(true);
-        // The drop is the same every time (the rest place is read once): the bottle replays its tween.
-        if (_capDrop is { IsActive: false } drop && drop.Target == BottleCap) World.Tweens.Replay(drop);
-        else _capDrop = cap.MoveTo(_capRest, 0.45f, local: true).SetEase(Ease.OutBounce);
     }
 
     private static bool IsHiddenLevel => LevelManager.Instance is { isHiddenLevel: true };

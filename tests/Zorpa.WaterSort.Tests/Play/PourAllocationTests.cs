@@ -18,8 +18,41 @@ public class PourAllocationTests
     public void A_round_of_pours_after_a_warm_up_round_allocates_nothing_on_the_frame_thread()
     {
         // Two red travel round three bottles; blue and green stay mixed, so the level is never won.
-        var level = PlayHost.Board(7, [Red, Red], [], [], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], []);
-        using var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
+        using var host = Start(PlayHost.Board(7, [Red, Red], [], [], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], []));
+        var manager = LevelManager.Instance!;
+        var taps = Taps(host, manager);
+
+        var least = LeastOfTwoAfterWarmUp(() => Round(host, taps), null);
+
+        Assert.Equal([(Red, 2f)], manager.Holders[0].Liquids.Select(l => (l.GroupId, l.Value)).ToList());
+        Assert.Equal(9, manager.MoveCount);
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
+    public void A_pour_that_fills_a_bottle_and_caps_it_allocates_nothing_after_a_warm_up()
+    {
+        using var host = Start(PlayHost.Board(7, [Red, Red], [Red, Red], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], [], []));
+        var manager = LevelManager.Instance!;
+        var taps = Taps(host, manager);
+        var capped = 0;
+
+        // Each time: red onto red fills bottle 0, its cap drops; undo (not counted) opens it again.
+        var least = LeastOfTwoAfterWarmUp(() => Pour(host, taps, 1, 0), () =>
+        {
+            if (manager.Holders[0].IsCapped) capped++;
+            manager.OnClickUndo();
+            host.StepFrames(30);
+        });
+
+        Assert.Equal(3, capped);
+        Assert.Equal(BottleFactory.CapRest, manager.Holders[0].BottleCap!.Transform.LocalPosition);
+        Assert.Equal(0, least);
+    }
+
+    private static HeadlessHost Start(Level level)
+    {
+        var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
         {
             Scenes = new SceneList().Add(3, MainGameScene.Name, MainGameScene.Build),
             Prefs = new MemorySettingsStore(),
@@ -29,21 +62,26 @@ public class PourAllocationTests
         GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, level);
         host.Start(MainGameScene.Name);
         host.Step(1f);
-        var manager = LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
-        var taps = Enumerable.Range(0, manager.Holders.Count).Select(i => Middle(host, manager.Holders[i])).ToArray();
+        return host;
+    }
 
-        Round(host, taps);
+    private static Vector2[] Taps(HeadlessHost host, LevelManager manager) =>
+        Enumerable.Range(0, manager.Holders.Count).Select(i => Middle(host, manager.Holders[i])).ToArray();
+
+    // Plays once to warm up, then twice counted; the least of the two counts (between plays, the uncounted reset).
+    private static long LeastOfTwoAfterWarmUp(Action play, Action? reset)
+    {
+        play();
+        reset?.Invoke();
         var least = long.MaxValue;
-        for (var round = 0; round < 2; round++)
+        for (var i = 0; i < 2; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Round(host, taps);
+            play();
             least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            reset?.Invoke();
         }
-
-        Assert.Equal([(Red, 2f)], manager.Holders[0].Liquids.Select(l => (l.GroupId, l.Value)).ToList());
-        Assert.Equal(9, manager.MoveCount);
-        Assert.Equal(0, least);
+        return least;
     }
 
     // Red goes 0 -> 1 -> 2 -> 0, each time into an empty bottle; then a green top is refused by the red one.
