@@ -14,8 +14,9 @@ public sealed class SequenceRunner
 
     private readonly GameTime _time;
     private readonly ILog _log;
-    private readonly List<Entry> _active = [];
-    private readonly List<Sequence> _endOfFrame = [];
+    // Room for a busy scene's sequences up front, so starting one mid-play does not grow the lists.
+    private readonly List<Entry> _active = new(128);
+    private readonly List<Sequence> _endOfFrame = new(16);
 
     internal SequenceRunner(GameTime time, ILog log)
     {

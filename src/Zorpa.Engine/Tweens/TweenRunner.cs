@@ -9,8 +9,9 @@ public sealed partial class TweenRunner
 {
     private readonly GameTime _time;
     private readonly ILog _log;
-    private readonly List<Tween> _active = [];
-    private readonly List<Tween> _started = [];
+    // Room for a busy scene's tweens up front, so starting one mid-play does not grow the lists.
+    private readonly List<Tween> _active = new(128);
+    private readonly List<Tween> _started = new(32);
     private bool _ticking;
     private int _shakeSeed;
 

@@ -48,6 +48,7 @@ public sealed partial class Holder
     /// <param name="point">The target in world units; z goes to 0.</param>
     /// <param name="speed">How much of the way is covered per second; the move lasts 1 / speed seconds.</param>
     /// <param name="onFinished">Called when the bottle arrives.</param>
+    /// <returns>The move's sequence, to wait on; the bottle runs its next move in the same object.</returns>
     public Sequence MoveTo(Vector2 point, float speed, Action? onFinished = null)
     {
         StopMoveIfAlready();

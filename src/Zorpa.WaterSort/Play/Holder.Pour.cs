@@ -17,7 +17,8 @@ public sealed partial class Holder
 
     /// <summary>
     /// Pours this bottle's top run into <paramref name="holder"/>: travel next to it, tilt, flow, tilt back, return.
-    /// <paramref name="onLiquidTransferComplete"/> is called when the flow ends, before tilting back.
+    /// <paramref name="onLiquidTransferComplete"/> is called when the flow ends, before tilting back. The sequence
+    /// returned is the bottle's own and runs its next pour too: wait on it, do not keep it.
     /// </summary>
     public Sequence MoveAndTransferLiquid(Holder holder, Action? onLiquidTransferComplete) =>
         MoveAndTransferLiquid(holder, onLiquidTransferComplete, null);

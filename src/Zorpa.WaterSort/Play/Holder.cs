@@ -160,6 +160,9 @@ public sealed partial class Holder : Component
         if (_liquids.Count > 0) _liquids[^1].IsTop = true;
     }
 
+    /// <summary>Puts <paramref name="count"/> new layers, switched off, in the board's pool (none without a pool).</summary>
+    internal void KeepSpareLayers(int count) => _layerPool?.Fill(count, _content ?? Transform);
+
     // An emptied layer goes to the board's pool to be used again, or is destroyed when there is none.
     private void RetireLayer(Liquid liquid)
     {

@@ -30,6 +30,12 @@ public sealed class LayerPool(Func<Transform?, Liquid> template)
         return template(parent);
     }
 
+    /// <summary>Makes <paramref name="count"/> layers under <paramref name="parent"/> and keeps them, switched off.</summary>
+    public void Fill(int count, Transform? parent)
+    {
+        for (var i = 0; i < count; i++) Give(template(parent));
+    }
+
     /// <summary>Switches an emptied layer off and keeps it for the next <see cref="Take"/>.</summary>
     public void Give(Liquid liquid)
     {

@@ -53,7 +53,21 @@ public sealed partial class LevelManager
             holdersNewBottleAdd.Add(holder);
         }
         RestoreExtraBottles();
+        KeepSpareLayers();
         CheckWinnableAtStart();
+    }
+
+    // New layers come only from pours into empty bottles, and the first of those comes before any layer has
+    // emptied: a spare layer made now in each empty bottle (and one more for an extra bottle) keeps the first pours
+    // from building one, and leaves each empty bottle's list of layers with room. The win test's log line is made
+    // now too, for the same reason.
+    private void KeepSpareLayers()
+    {
+        if (_holders.Count == 0) return;
+        foreach (var h in _holders)
+            if (h.TopLiquid == null) h.KeepSpareLayers(1);
+        _holders[0].KeepSpareLayers(1);
+        CheckingLine();
     }
 
     /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>

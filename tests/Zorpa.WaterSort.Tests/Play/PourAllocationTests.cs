@@ -30,6 +30,24 @@ public class PourAllocationTests
     }
 
     [Fact]
+    public void On_a_new_board_even_the_first_round_allocates_nothing_once_another_board_has_played()
+    {
+        // The first board warms up the code; the second is new, with its bottles, layers and lists never used.
+        var level = PlayHost.Board(7, [Red, Red], [], [], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], []);
+        using (var first = Start(level))
+            Round(first, Taps(first, LevelManager.Instance!));
+        using var host = Start(level);
+        var taps = Taps(host, LevelManager.Instance!);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Round(host, taps);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(3, LevelManager.Instance!.MoveCount);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_pour_that_fills_a_bottle_and_caps_it_allocates_nothing_after_a_warm_up()
     {
         using var host = Start(PlayHost.Board(7, [Red, Red], [Red, Red], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], [], []));
