@@ -23,7 +23,7 @@ internal sealed class DrawListRenderer : IDisposable
     private Vector4 _scissor;
     private int _activeMask = -1;
     private Vector4 _maskBounds;
-    private OpaqueHole _hole = OpaqueHole.None;
+    private readonly OpaqueHoles _holes = new();
     private readonly Func<Sprite, TextureTraits> _traitsOf;
 
     private readonly RenderSavings _savings;
@@ -76,7 +76,8 @@ internal sealed class DrawListRenderer : IDisposable
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         // Whatever lies under the last full-screen opaque sprite would be painted over: start there.
         var (firstPass, firstCommand) = _savings.SkipCovered ? OpaqueCover.Find(list, viewport, _traitsOf) : (0, 0);
-        _hole = _savings.DrawAroundSolid ? OpaqueHole.Find(list, viewport, _traitsOf) : OpaqueHole.None;
+        if (_savings.DrawAroundSolid) _holes.Find(list, viewport, _traitsOf);
+        else _holes.Clear();
         var passes = list.Passes;
         for (var p = firstPass; p < passes.Length; p++)
         {
@@ -128,12 +129,15 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
+        Span<Vector4> over = stackalloc Vector4[OpaqueHoles.PerCommand];
         for (var i = first; i < pass.Start + pass.Count; i++)
         {
             ref readonly var cmd = ref commands[i];
             if (cmd.Kind is DrawKind.Box or DrawKind.Text3D || cmd.Color.A <= 0) continue;
-            var underHole = _hole.IsUnder(passIndex, i);
-            if (underHole && cmd.Kind == DrawKind.Sprite && _hole.Contains(cmd, _viewport)) continue;
+            // Sprites keep inside their rect (text may spill over it): one wholly under a later solid box never shows.
+            var holes = cmd.Kind is DrawKind.Sprite or DrawKind.RadialSprite ? _holes.Over(passIndex, i, cmd, _viewport, over) : 0;
+            if (holes < 0) continue;
+            var around = IsUpright(cmd) ? over[..holes] : [];
             UseMask(list, cmd.MaskIndex);
             var clip = ViewportRect;
             if (cmd.Clip.Z > 0) clip = Intersect(clip, cmd.Clip + new Vector4(_viewport.X, _viewport.Y, 0, 0));
@@ -153,8 +157,8 @@ internal sealed class DrawListRenderer : IDisposable
                         Rlgl.DrawRenderBatchActive();
                         Rlgl.DisableColorBlend();
                     }
-                    if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, traits, cmd.Sprite, cmd, _viewport);
-                    else if (underHole && IsUpright(cmd)) SpriteQuads.SimpleAround(tex, traits, cmd.Sprite, cmd, _viewport, _hole.Box);
+                    if (cmd.Sliced && cmd.Sprite.Border.IsSliced) SpriteQuads.Sliced(tex, traits, cmd.Sprite, cmd, _viewport, around);
+                    else if (!around.IsEmpty) SpriteQuads.SimpleAround(tex, traits, cmd.Sprite, cmd, _viewport, around);
                     else SpriteQuads.Simple(tex, traits, cmd.Sprite, cmd, _viewport);
                     if (unblended)
                     {

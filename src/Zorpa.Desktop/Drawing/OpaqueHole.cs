@@ -4,50 +4,13 @@ using Zorpa.Engine;
 namespace Zorpa.Desktop;
 
 /// <summary>
-/// The largest box of the frame that a later command paints solid (an opaque sprite, or the flat opaque middle
-/// of a nine-sliced card). Pixels drawn there before that command are painted over, so backdrops and veils
-/// under a big card are drawn around the box, and sprites wholly inside it not at all.
+/// A box of the frame that command <see cref="Command"/> paints solid (an opaque sprite, or the flat opaque middle
+/// of a nine-sliced card): whatever earlier commands draw there is painted over.
 /// </summary>
 internal readonly record struct OpaqueHole(int Pass, int Command, Vector4 Box)
 {
-    // Smaller boxes save less than the extra quads cost.
-    private const float LeastArea = 40_000;
-
-    public static readonly OpaqueHole None = new(-1, -1, default);
-
-    public bool Exists => Command >= 0;
-
     /// <summary>True when command <paramref name="index"/> of pass <paramref name="pass"/> is drawn before the box is painted.</summary>
-    public bool IsUnder(int pass, int index) => Exists && (pass < Pass || (pass == Pass && index < Command));
-
-    public static OpaqueHole Find(DrawList list, Viewport viewport, Func<Sprite, TextureTraits> traits)
-    {
-        var best = None;
-        var bestArea = LeastArea;
-        // A backdrop over the whole screen is the cover's business: what lies under it is not drawn at all.
-        var most = viewport.Width * viewport.Height * 0.9f;
-        var passes = list.Passes;
-        for (var p = 0; p < passes.Length; p++)
-        {
-            if (passes[p].Kind == PassKind.World3D) continue;
-            for (var i = passes[p].Start; i < passes[p].Start + passes[p].Count; i++)
-            {
-                if (!SolidBox(list[i], viewport, traits, out var box)) continue;
-                var area = box.Z * box.W;
-                if (area <= bestArea || area >= most) continue;
-                bestArea = area;
-                best = new OpaqueHole(p, i, box);
-            }
-        }
-        return best;
-    }
-
-    /// <summary>True when the command's window box lies wholly inside the hole.</summary>
-    public bool Contains(in DrawCommand cmd, Viewport viewport)
-    {
-        var (min, max) = Bounds(cmd, viewport);
-        return min.X >= Box.X && min.Y >= Box.Y && max.X <= Box.X + Box.Z && max.Y <= Box.Y + Box.W;
-    }
+    public bool IsOver(int pass, int index) => pass < Pass || (pass == Pass && index < Command);
 
     /// <summary>
     /// The box, in whole window pixels shrunk by one on each side, that <paramref name="cmd"/> alone paints with
@@ -95,7 +58,7 @@ internal readonly record struct OpaqueHole(int Pass, int Command, Vector4 Box)
         return true;
     }
 
-    private static (Vector2 Min, Vector2 Max) Bounds(in DrawCommand cmd, Viewport viewport)
+    public static (Vector2 Min, Vector2 Max) Bounds(in DrawCommand cmd, Viewport viewport)
     {
         var m = Quads.ToWindow(cmd.Transform, viewport);
         var a = Vector2.Transform(Vector2.Zero, m);

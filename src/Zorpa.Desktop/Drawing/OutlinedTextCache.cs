@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zorpa.Engine;
 
@@ -17,10 +19,14 @@ internal sealed class OutlinedTextCache(TextRenderer text, Func<bool> fontsSettl
     private const int MaxSide = 2048;
     private const long MaxPixels = 8L * 1024 * 1024;
 
-    private readonly Dictionary<Key, Entry> _entries = [];
-    private readonly List<Key> _stale = [];
-    private HashSet<Key> _seenLastFrame = [];
-    private HashSet<Key> _seenThisFrame = [];
+    // Room for the labels of a busy screen up front: a counter that shows a new number every other frame (a
+    // filling bar's percent) passes through many entries, and growing the tables then would allocate mid-play.
+    private const int Room = 256;
+
+    private readonly Dictionary<Key, Entry> _entries = new(Room);
+    private readonly List<Key> _stale = new(Room);
+    private HashSet<Key> _seenLastFrame = new(Room);
+    private HashSet<Key> _seenThisFrame = new(Room);
     private long _pixels;
     private int _frame;
 
@@ -55,19 +61,25 @@ internal sealed class OutlinedTextCache(TextRenderer text, Func<bool> fontsSettl
         var whole = new Vector2(MathF.Floor(m.M31), MathF.Floor(m.M32));
         var key = new Key(cmd.Text, cmd.Bold, cmd.FontSize, m.M11, m.M22, m.M31 - whole.X, m.M32 - whole.Y, cmd.Color,
             cmd.OutlineColor, cmd.OutlineWidth, cmd.Size, cmd.Align, cmd.Wrap);
-        if (!_entries.TryGetValue(key, out var entry))
+        ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+        Entry entry;
+        if (Unsafe.IsNullRef(ref held))
         {
             if (!_seenLastFrame.Contains(key))
             {
                 _seenThisFrame.Add(key);
                 return false;
             }
-            entry = Make(cmd, m, whole, restoreScissor);
-            if (entry == null) return false;
+            if (Make(cmd, m, whole, restoreScissor) is not { } made) return false;
+            entry = made with { LastUsed = _frame };
             _entries[key] = entry;
         }
+        else
+        {
+            held.LastUsed = _frame;
+            entry = held;
+        }
         _seenThisFrame.Add(key);
-        entry.LastUsed = _frame;
         var at = whole + entry.Offset;
         Quads.Begin(entry.Target.Texture.Id, 1);
         Quads.Tint(Engine.Color.White);
@@ -133,12 +145,9 @@ internal sealed class OutlinedTextCache(TextRenderer text, Func<bool> fontsSettl
     private readonly record struct Key(string Text, bool Bold, float FontSize, float ScaleX, float ScaleY, float FractionX,
         float FractionY, Engine.Color Color, Engine.Color Outline, float OutlineWidth, Vector2 Size, TextAlign Align, bool Wrap);
 
-    private sealed class Entry(RenderTexture2D target, Vector2 offset, int width, int height)
+    // A value, kept in the table itself: making an entry allocates nothing once the table has its room.
+    private record struct Entry(RenderTexture2D Target, Vector2 Offset, int Width, int Height)
     {
-        public RenderTexture2D Target { get; } = target;
-        public Vector2 Offset { get; } = offset;
-        public int Width { get; } = width;
-        public int Height { get; } = height;
         public int LastUsed { get; set; }
     }
 }

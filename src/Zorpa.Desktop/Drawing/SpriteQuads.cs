@@ -19,49 +19,56 @@ internal static class SpriteQuads
     }
 
     /// <summary>
-    /// A plain sprite drawn around <paramref name="hole"/> (window pixels, whole numbers): the parts above, below,
-    /// left and right of it, with their own texture coordinates. Pieces meet on whole pixels, so every pixel
-    /// outside the hole is covered once, as by the whole quad. Only for unrotated sprites.
+    /// A plain sprite drawn around <paramref name="holes"/> (window pixels, whole numbers), the parts outside them
+    /// with their own texture coordinates. Only for unrotated sprites.
     /// </summary>
     public static void SimpleAround(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport,
-        Vector4 hole)
+        ReadOnlySpan<Vector4> holes)
     {
         var m = Quads.ToWindow(cmd.Transform, viewport);
         var flat = traits.FlatCentre && sprite.Border == default;
-        // The hole in the sprite's local units.
-        var hx0 = MathF.Max(0, (hole.X - m.M31) / m.M11);
-        var hy0 = MathF.Max(0, (hole.Y - m.M32) / m.M22);
-        var hx1 = MathF.Min(cmd.Size.X, (hole.X + hole.Z - m.M31) / m.M11);
-        var hy1 = MathF.Min(cmd.Size.Y, (hole.Y + hole.W - m.M32) / m.M22);
-        Quads.Begin(flat ? Quads.White : texture.Id, 4);
+        Quads.Begin(flat ? Quads.White : texture.Id, RectCut.MostPieces(holes.Length));
         Quads.Tint(flat ? cmd.Color * traits.CentreColor : cmd.Color);
-        if (hx1 <= hx0 || hy1 <= hy0)
-        {
-            Piece(m, cmd, 0, 0, cmd.Size.X, cmd.Size.Y);
-        }
-        else
-        {
-            Piece(m, cmd, 0, 0, cmd.Size.X, hy0);
-            Piece(m, cmd, 0, hy1, cmd.Size.X, cmd.Size.Y);
-            Piece(m, cmd, 0, hy0, hx0, hy1);
-            Piece(m, cmd, hx1, hy0, cmd.Size.X, hy1);
-        }
+        QuadAround(m, 0, 0, cmd.Size.X, cmd.Size.Y, cmd.UvMin.X, cmd.UvMin.Y, cmd.UvMax.X, cmd.UvMax.Y, holes);
         Quads.End();
     }
 
-    private static void Piece(in Matrix3x2 m, in DrawCommand cmd, float x0, float y0, float x1, float y1)
+    /// <summary>
+    /// The local rect (x0, y0)-(x1, y1) showing texture rect (u0, v0)-(u1, v1), less the parts inside
+    /// <paramref name="holes"/>; <paramref name="m"/> must be unrotated when there are holes.
+    /// </summary>
+    private static void QuadAround(in Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1,
+        ReadOnlySpan<Vector4> holes)
     {
-        if (x1 <= x0 || y1 <= y0) return;
-        var w = cmd.Size.X;
-        var h = cmd.Size.Y;
-        var du = cmd.UvMax.X - cmd.UvMin.X;
-        var dv = cmd.UvMax.Y - cmd.UvMin.Y;
-        Quads.Quad(m, x0, y0, x1, y1, cmd.UvMin.X + du * x0 / w, cmd.UvMin.Y + dv * y0 / h,
-            cmd.UvMin.X + du * x1 / w, cmd.UvMin.Y + dv * y1 / h);
+        if (holes.IsEmpty)
+        {
+            Quads.Quad(m, x0, y0, x1, y1, u0, v0, u1, v1);
+            return;
+        }
+        var wx0 = x0 * m.M11 + m.M31;
+        var wy0 = y0 * m.M22 + m.M32;
+        var rect = new Vector4(wx0, wy0, (x1 - x0) * m.M11, (y1 - y0) * m.M22);
+        Span<Vector4> pieces = stackalloc Vector4[RectCut.MostPieces(holes.Length)];
+        var n = RectCut.Cut(rect, holes, pieces);
+        var du = (u1 - u0) / rect.Z;
+        var dv = (v1 - v0) / rect.W;
+        for (var i = 0; i < n; i++)
+        {
+            var p = pieces[i];
+            float px0 = (p.X - m.M31) / m.M11, py0 = (p.Y - m.M32) / m.M22;
+            float px1 = (p.X + p.Z - m.M31) / m.M11, py1 = (p.Y + p.W - m.M32) / m.M22;
+            Quads.Quad(m, px0, py0, px1, py1, u0 + du * (p.X - wx0), v0 + dv * (p.Y - wy0),
+                u0 + du * (p.X + p.Z - wx0), v0 + dv * (p.Y + p.W - wy0));
+        }
     }
 
     /// <summary>Nine quads: corners keep the sprite's border size in local units, edges and middle stretch.</summary>
-    public static void Sliced(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport)
+    public static void Sliced(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport) =>
+        Sliced(texture, traits, sprite, cmd, viewport, []);
+
+    /// <summary>Nine-sliced, less the parts inside <paramref name="holes"/>; only for unrotated sprites when there are holes.</summary>
+    public static void Sliced(Texture2D texture, in TextureTraits traits, Sprite sprite, in DrawCommand cmd, Viewport viewport,
+        ReadOnlySpan<Vector4> holes)
     {
         var b = sprite.Border;
         var w = cmd.Size.X;
@@ -83,12 +90,12 @@ internal static class SpriteQuads
         var flatCentre = traits.FlatCentre && xs[2] > xs[1] && ys[2] > ys[1];
         if (flatCentre)
         {
-            Quads.Begin(Quads.White, 1);
+            Quads.Begin(Quads.White, RectCut.MostPieces(holes.Length));
             Quads.Tint(cmd.Color * traits.CentreColor);
-            Quads.Quad(m, xs[1], ys[1], xs[2], ys[2], us[1], vs[1], us[2], vs[2]);
+            QuadAround(m, xs[1], ys[1], xs[2], ys[2], us[1], vs[1], us[2], vs[2], holes);
             Quads.End();
         }
-        Quads.Begin(texture.Id, 9);
+        Quads.Begin(texture.Id, 9 * RectCut.MostPieces(holes.Length));
         Quads.Tint(cmd.Color);
         for (var row = 0; row < 3; row++)
         {
@@ -96,7 +103,7 @@ internal static class SpriteQuads
             for (var col = 0; col < 3; col++)
             {
                 if (xs[col + 1] <= xs[col] || (flatCentre && row == 1 && col == 1)) continue;
-                Quads.Quad(m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row], us[col + 1], vs[row + 1]);
+                QuadAround(m, xs[col], ys[row], xs[col + 1], ys[row + 1], us[col], vs[row], us[col + 1], vs[row + 1], holes);
             }
         }
         Quads.End();

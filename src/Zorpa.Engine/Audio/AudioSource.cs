@@ -7,7 +7,7 @@ namespace Zorpa.Engine;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<(int Voice, float Scale)> _oneShots = [];
+    private readonly List<(int Voice, float Scale)> _oneShots = new(8);
     private int _voice;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -88,7 +88,7 @@ public sealed class AudioSource : Component
     {
         if (clip == null || !CanPlay()) return;
         var audio = World.Audio;
-        _oneShots.RemoveAll(s => !audio.IsPlaying(s.Voice));
+        DropFinishedOneShots(audio);
         var scale = Math.Clamp(volumeScale, 0f, 1f);
         _oneShots.Add((audio.Start(clip, EffectiveVolume * scale, _pitch, loop: false), scale));
     }
@@ -110,6 +110,18 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    // A loop rather than RemoveAll with a lambda: the lambda would capture the audio system and allocate.
+    private void DropFinishedOneShots(AudioSystem audio)
+    {
+        var w = 0;
+        for (var i = 0; i < _oneShots.Count; i++)
+        {
+            var shot = _oneShots[i];
+            if (audio.IsPlaying(shot.Voice)) _oneShots[w++] = shot;
+        }
+        _oneShots.RemoveRange(w, _oneShots.Count - w);
+    }
 
     private bool CanPlay()
     {

@@ -7,7 +7,8 @@ namespace Zorpa.Engine;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<int> _voices = [];
+    // Room for many voices at once, so a busy moment does not grow the list mid-play.
+    private readonly List<int> _voices = new(32);
 
     internal AudioSystem(IAudioDevice device) => Device = device;
 

@@ -6,17 +6,19 @@ namespace Zorpa.Engine;
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    private sealed class Voice
+    // A value, so starting a voice allocates nothing once the list has grown.
+    private struct Voice
     {
-        public required int Id;
-        public required AudioClip Clip;
-        public required bool Loop;
+        public int Id;
+        public AudioClip Clip;
+        public bool Loop;
         public float Volume;
         public float Pitch;
         public double Position;
     }
 
-    private readonly List<Voice> _voices = [];
+    // Room for many voices at once, so a busy moment does not grow the list mid-play.
+    private readonly List<Voice> _voices = new(32);
     private int _lastId;
     private float _masterVolume = 1f;
 
@@ -50,13 +52,19 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void SetVolume(int voice, float volume)
     {
         var i = IndexOf(voice);
-        if (i >= 0) _voices[i].Volume = volume;
+        if (i < 0) return;
+        var v = _voices[i];
+        v.Volume = volume;
+        _voices[i] = v;
     }
 
     public void SetPitch(int voice, float pitch)
     {
         var i = IndexOf(voice);
-        if (i >= 0) _voices[i].Pitch = pitch;
+        if (i < 0) return;
+        var v = _voices[i];
+        v.Pitch = pitch;
+        _voices[i] = v;
     }
 
     /// <summary>The volume a playing voice was given, or null when it is not playing.</summary>

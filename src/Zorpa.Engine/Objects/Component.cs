@@ -108,6 +108,14 @@ public abstract class Component
     /// <summary>Starts a sequence over frames owned by this component; it stops when the component is disabled.</summary>
     public Sequence StartCoroutine(IEnumerator routine) => World.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Starts a sequence as <see cref="StartCoroutine(IEnumerator)"/> does, in the object of
+    /// <paramref name="recycle"/> when that earlier sequence of this component has finished: a component that
+    /// keeps its last sequence and its routine objects starts the next run without allocating. Only recycle a
+    /// sequence nobody else still holds.
+    /// </summary>
+    public Sequence StartCoroutine(IEnumerator routine, Sequence? recycle) => World.Sequences.Start(this, routine, recycle);
+
     public void StopCoroutine(Sequence? sequence)
     {
         if (sequence != null) World.Sequences.Stop(sequence);

@@ -5,9 +5,16 @@ namespace Zorpa.Engine;
 /// <summary>Runs the sequences of a world once per frame, in the order they were started.</summary>
 public sealed class SequenceRunner
 {
+    // A sequence in the run order, with the run it was listed for: a recycled sequence is listed again at the
+    // end, and its earlier entry (an older run) is passed over and dropped.
+    private readonly record struct Entry(Sequence Sequence, int Run)
+    {
+        public bool Live => !Sequence.IsDone && Sequence.Run == Run;
+    }
+
     private readonly GameTime _time;
     private readonly ILog _log;
-    private readonly List<Sequence> _active = [];
+    private readonly List<Entry> _active = [];
     private readonly List<Sequence> _endOfFrame = [];
 
     internal SequenceRunner(GameTime time, ILog log)
@@ -19,10 +26,28 @@ public sealed class SequenceRunner
     public int Count => _active.Count;
 
     /// <summary>Starts a sequence; its first step runs at once, up to its first wait.</summary>
-    public Sequence Start(Component? owner, IEnumerator routine)
+    public Sequence Start(Component? owner, IEnumerator routine) => Start(owner, routine, null);
+
+    /// <summary>
+    /// As <see cref="Start(Component?, IEnumerator)"/>, but runs the routine in <paramref name="recycle"/> when
+    /// that sequence has finished, so an owner that starts the same kind of routine again and again allocates
+    /// nothing. A sequence still running is left alone and a new one is made.
+    /// </summary>
+    public Sequence Start(Component? owner, IEnumerator routine, Sequence? recycle)
     {
-        var s = new Sequence(owner, routine) { StartFrame = _time.FrameCount };
-        _active.Add(s);
+        ArgumentNullException.ThrowIfNull(routine);
+        Sequence s;
+        if (recycle is { IsDone: true, Running: false })
+        {
+            s = recycle;
+            s.Recycle(owner, routine);
+        }
+        else
+        {
+            s = new Sequence(owner, routine);
+        }
+        s.StartFrame = _time.FrameCount;
+        _active.Add(new Entry(s, s.Run));
         Step(s);
         return s;
     }
@@ -36,8 +61,8 @@ public sealed class SequenceRunner
 
     public void StopAllOf(Component owner)
     {
-        foreach (var s in _active)
-            if (s.Owner == owner && !s.IsDone) Stop(s);
+        foreach (var e in _active)
+            if (e.Live && e.Sequence.Owner == owner) Stop(e.Sequence);
     }
 
     internal void Tick()
@@ -45,12 +70,13 @@ public sealed class SequenceRunner
         var n = _active.Count;
         for (var i = 0; i < n; i++)
         {
-            var s = _active[i];
+            var e = _active[i];
+            var s = e.Sequence;
             // A sequence started during this frame's updates already ran its first step.
-            if (s.IsDone || s.AtEndOfFrame || s.StartFrame == _time.FrameCount) continue;
+            if (!e.Live || s.AtEndOfFrame || s.StartFrame == _time.FrameCount) continue;
             if (s.WaitingFor != null)
             {
-                if (!s.WaitingFor.IsDone) continue;
+                if (!s.WaitingFor.Ended(s.WaitingForRun)) continue;
                 s.WaitingFor = null;
             }
             else if (s.Wait != null)
@@ -60,20 +86,31 @@ public sealed class SequenceRunner
             }
             Step(s);
         }
-        _active.RemoveAll(static s => s.IsDone);
+        RemoveEnded();
     }
 
     internal void TickEndOfFrame()
     {
         _endOfFrame.Clear();
-        foreach (var s in _active)
-            if (s.AtEndOfFrame && !s.IsDone) _endOfFrame.Add(s);
+        foreach (var e in _active)
+            if (e.Live && e.Sequence.AtEndOfFrame) _endOfFrame.Add(e.Sequence);
         foreach (var s in _endOfFrame)
         {
             s.AtEndOfFrame = false;
             Step(s);
         }
-        _active.RemoveAll(static s => s.IsDone);
+        RemoveEnded();
+    }
+
+    private void RemoveEnded()
+    {
+        var w = 0;
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var e = _active[i];
+            if (e.Live) _active[w++] = e;
+        }
+        _active.RemoveRange(w, _active.Count - w);
     }
 
     private void Step(Sequence s)
@@ -118,6 +155,7 @@ public sealed class SequenceRunner
                     case Sequence other:
                         if (other.IsDone) continue;
                         s.WaitingFor = other;
+                        s.WaitingForRun = other.Run;
                         return;
                     case IEnumerator nested:
                         s.Stack.Push(nested);

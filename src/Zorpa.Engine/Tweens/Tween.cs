@@ -171,6 +171,15 @@ public sealed partial class Tween
         return IsActive;
     }
 
+    /// <summary>Makes an ended tween ready to run again from its delay; its settings stay.</summary>
+    internal void Rewind()
+    {
+        _elapsed = 0;
+        _begun = false;
+        IsActive = true;
+        IsComplete = false;
+    }
+
     private void Begin()
     {
         _begun = true;

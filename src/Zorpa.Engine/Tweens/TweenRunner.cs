@@ -54,6 +54,34 @@ public sealed partial class TweenRunner
         foreach (var t in _started) t.Kill();
     }
 
+    /// <summary>
+    /// Plays a tween that has ended (completed or killed) once more, with all its settings and its end value,
+    /// from the value its target has when it begins again (or from its given start). A component that keeps its
+    /// tween and replays it allocates nothing. Throws while the tween is still active.
+    /// </summary>
+    public Tween Replay(Tween tween)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        if (tween.IsActive) throw new InvalidOperationException("The tween is still running");
+        tween.Rewind();
+        // A tween that ended this frame is still listed until the next tick tidies up; it stays where it is.
+        return _active.Contains(tween) || _started.Contains(tween) ? tween : Add(tween);
+    }
+
+    /// <summary>
+    /// As <see cref="Replay(Tween)"/>, on another transform: a tween of a transform (a move, scale, rotation or
+    /// punch) played once more, the same way, on <paramref name="target"/>.
+    /// </summary>
+    public Tween Replay(Tween tween, Transform target)
+    {
+        ArgumentNullException.ThrowIfNull(tween);
+        ArgumentNullException.ThrowIfNull(target);
+        if (tween.Transform == null) throw new InvalidOperationException("Only a tween of a transform can move to another one");
+        if (tween.IsActive) throw new InvalidOperationException("The tween is still running");
+        tween.For(target);
+        return Replay(tween);
+    }
+
     internal Tween Add(Tween tween)
     {
         (_ticking ? _started : _active).Add(tween);

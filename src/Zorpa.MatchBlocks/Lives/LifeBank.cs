@@ -87,8 +87,14 @@ public sealed class LifeBank
         if (Full) return "Full";
         var left = UntilNext;
         var seconds = (int)Math.Ceiling(left.TotalSeconds);
-        return $"{seconds / 60:00}:{seconds % 60:00}";
+        return seconds >= 0 && seconds < TimerTexts.Length ? TimerTexts[seconds] : TimerText(seconds);
     }
+
+    // Every text the timer can show, made once: the map shows the timer four times a second.
+    private static readonly string[] TimerTexts = [.. Enumerable.Range(0, (int)RefillTime.TotalSeconds + 1).Select(TimerText)];
+
+    private static string TimerText(int seconds) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 
     /// <summary>Counts in the lives that came back since the stamp; returns the lives and the stamp now running.</summary>
     private int Refresh(out DateTimeOffset started)

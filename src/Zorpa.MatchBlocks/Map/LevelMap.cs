@@ -22,6 +22,9 @@ public sealed class LevelMap : Component
 
     private float _tick;
     private bool _bannerShown;
+    private LifeBank? _bank;
+    private int _shownLives = -1;
+    private int _shownCoins = -1;
 
     /// <summary>The first page shows levels 1 to 20.</summary>
     public int Page { get; private set; }
@@ -111,11 +114,22 @@ public sealed class LevelMap : Component
         if (PlayButton != null) CandyUi.Caption(PlayButton).Value = "Play level " + reached.ToString(CultureInfo.InvariantCulture);
     }
 
+    // Runs four times a second: the bank is made once, and a number becomes a new text only when it changed.
     private void ShowLives()
     {
-        var bank = LifeBank.Of(World);
-        if (LivesCount != null) LivesCount.Value = bank.Lives.ToString(CultureInfo.InvariantCulture);
+        var bank = _bank ??= LifeBank.Of(World);
+        var lives = bank.Lives;
+        if (LivesCount != null && lives != _shownLives)
+        {
+            _shownLives = lives;
+            LivesCount.Value = lives.ToString(CultureInfo.InvariantCulture);
+        }
         if (LivesTimer != null) LivesTimer.Value = bank.NextLifeText();
-        if (Coins != null) Coins.Value = Prefs.GetInt(SharedKeys.TotalCoins, 0).ToString(CultureInfo.InvariantCulture);
+        var coins = Prefs.GetInt(SharedKeys.TotalCoins, 0);
+        if (Coins != null && coins != _shownCoins)
+        {
+            _shownCoins = coins;
+            Coins.Value = coins.ToString(CultureInfo.InvariantCulture);
+        }
     }
 }

@@ -166,10 +166,22 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
         // The hint points at the swap the bot would make, so it is a good one rather than the first found.
         _hintScratch ??= new Board(Run.Level.Colours, Run.Level.Seed);
         if (!BlockBot.BestMove(Run, _hintScratch, out var a, out var b)) return;
-        _blocks[a]?.Transform.PunchScale(new Vector3(0.2f), 0.6f, 4);
-        _blocks[b]?.Transform.PunchScale(new Vector3(0.2f), 0.6f, 4);
+        _hintPulseA = Pulse(_blocks[a], _hintPulseA);
+        _hintPulseB = Pulse(_blocks[b], _hintPulseB);
         HintShown?.Invoke(a, b);
     }
+
+    // The hint's bump of a block; the last one is played again on the new block once it is over, so the hint
+    // that comes back every few idle seconds allocates nothing.
+    private Tween? Pulse(GameObject? block, Tween? last)
+    {
+        if (block == null) return last;
+        if (last is { IsActive: false }) return World.Tweens.Replay(last, block.Transform);
+        return block.Transform.PunchScale(new Vector3(0.2f), 0.6f, 4);
+    }
+
+    private Tween? _hintPulseA;
+    private Tween? _hintPulseB;
 
     /// <summary>Told when the idle hint points at a swap.</summary>
     public event Action<int, int>? HintShown;

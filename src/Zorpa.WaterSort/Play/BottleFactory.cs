@@ -21,6 +21,8 @@ public static class BottleFactory
     {
         ArgumentNullException.ThrowIfNull(world);
         var layer = LiquidTemplate(world);
+        // One pool for the board: a layer emptied in one bottle becomes the next new layer of any other.
+        var layers = new LayerPool(layer);
         var library = world.Audio.Library;
         var pop = library.Get("pop");
         var drop = library.Get("drop");
@@ -29,7 +31,9 @@ public static class BottleFactory
         {
             // Woken only once built, so the skin is applied to finished pieces.
             using var building = world.Building();
-            return Bottle(world, parent, layer, pop, drop, pour);
+            var bottle = Bottle(world, parent, layer, pop, drop, pour);
+            bottle._layerPool = layers;
+            return bottle;
         };
     }
 

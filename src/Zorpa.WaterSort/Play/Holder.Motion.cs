@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -52,8 +51,15 @@ public sealed partial class Holder
     public Sequence MoveTo(Vector2 point, float speed, Action? onFinished = null)
     {
         StopMoveIfAlready();
-        _moveSequence = StartCoroutine(Move(point, speed, onFinished));
-        return _moveSequence;
+        // The last move's sequence and routine are reused once it is over; a move started from the end of the
+        // one still running (its onFinished) gets fresh ones.
+        var free = _moveRun.IsDone;
+        var routine = free ? _mover : new MoveRoutine(this);
+        var run = StartCoroutine(routine.Begin(point, speed, onFinished), free ? _moveRun : null);
+        if (free) _moveRun = run;
+        // The first step may already have arrived (and cleared the running move).
+        if (!run.IsDone) _moveSequence = run;
+        return run;
     }
 
     /// <summary>Stops the running movement, if any, where it is.</summary>
@@ -70,21 +76,48 @@ public sealed partial class Holder
     /// <summary>Travel speed to and from a pour: five units a second, but never longer than a third of a second.</summary>
     public static float TravelSpeed(float distance) => MathF.Max(GetSpeedForDistance(distance), 3f);
 
-    private IEnumerator Move(Vector2 point, float speed, Action? onFinished)
+    // Moves the bottle in a straight line, a share of the way per second, then calls the caller back.
+    private sealed class MoveRoutine(Holder holder) : Routine
     {
-        var start = Transform.Position;
-        var t = 0f;
-        while (t < 1f)
+        private Vector2 _point;
+        private float _speed;
+        private Action? _onFinished;
+        private Vector3 _start;
+        private float _t;
+        private bool _begun;
+
+        public MoveRoutine Begin(Vector2 point, float speed, Action? onFinished)
         {
-            t = MathF.Min(1f, t + speed * Time.DeltaTime);
-            Transform.Position = new Vector3(
-                start.X + (point.X - start.X) * t,
-                start.Y + (point.Y - start.Y) * t,
-                start.Z + (0f - start.Z) * t);
-            if (t >= 1f) break;
-            yield return null;
+            _point = point;
+            _speed = speed;
+            _onFinished = onFinished;
+            _begun = false;
+            return this;
         }
-        _moveSequence = null;
-        onFinished?.Invoke();
+
+        public override bool MoveNext()
+        {
+            var transform = holder.Transform;
+            if (!_begun)
+            {
+                _begun = true;
+                _start = transform.Position;
+                _t = 0f;
+            }
+            if (_t < 1f)
+            {
+                _t = MathF.Min(1f, _t + _speed * holder.Time.DeltaTime);
+                transform.Position = new Vector3(
+                    _start.X + (_point.X - _start.X) * _t,
+                    _start.Y + (_point.Y - _start.Y) * _t,
+                    _start.Z + (0f - _start.Z) * _t);
+                if (_t < 1f) return true;
+            }
+            holder._moveSequence = null;
+            var onFinished = _onFinished;
+            _onFinished = null;
+            onFinished?.Invoke();
+            return false;
+        }
     }
 }

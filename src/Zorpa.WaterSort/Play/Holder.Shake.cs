@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -22,7 +21,11 @@ public sealed partial class Holder
     {
         if (IsPouring) return;
         StopShake();
-        _shake = StartCoroutine(ShakeRoutine());
+        var free = _shakeRun.IsDone;
+        var routine = free ? _shaker : new ShakeRoutine(this);
+        var run = StartCoroutine(routine.Begin(), free ? _shakeRun : null);
+        if (free) _shakeRun = run;
+        _shake = run;
     }
 
     private void StopShake()
@@ -33,17 +36,29 @@ public sealed partial class Holder
         Transform.Rotation = Quaternion.Identity;
     }
 
-    private IEnumerator ShakeRoutine()
+    // Wobbles with a fading swing, then stands the bottle straight.
+    private sealed class ShakeRoutine(Holder holder) : Routine
     {
-        var t = 0f;
-        while (t < ShakeSeconds)
+        private float _t;
+
+        public ShakeRoutine Begin()
         {
-            t += Time.DeltaTime;
-            var fade = 1f - MathF.Min(1f, t / ShakeSeconds);
-            Transform.Angle = 7f * MathF.Sin(t * 45f) * fade;
-            yield return null;
+            _t = 0f;
+            return this;
         }
-        Transform.Rotation = Quaternion.Identity;
-        _shake = null;
+
+        public override bool MoveNext()
+        {
+            if (_t < ShakeSeconds)
+            {
+                _t += holder.Time.DeltaTime;
+                var fade = 1f - MathF.Min(1f, _t / ShakeSeconds);
+                holder.Transform.Angle = 7f * MathF.Sin(_t * 45f) * fade;
+                return true;
+            }
+            holder.Transform.Rotation = Quaternion.Identity;
+            holder._shake = null;
+            return false;
+        }
     }
 }

@@ -32,7 +32,8 @@ public sealed partial class Holder
         if (left <= EmptyLayerLimit)
         {
             _liquids.RemoveAt(_liquids.Count - 1);
-            World.DestroyImmediate(top.GameObject);
+            if (_layerPool != null) _layerPool.Give(top);
+            else World.DestroyImmediate(top.GameObject);
         }
         else
         {
@@ -48,6 +49,7 @@ public sealed partial class Holder
     {
         if (BottleCap is { ActiveSelf: true })
         {
+            StopCapDrop();
             BottleCap.Transform.KillTweens();
             BottleCap.Transform.LocalPosition = _capRest;
             BottleCap.SetActive(false);

@@ -14,6 +14,9 @@ public sealed partial class Holder : Component
     public AudioClip? _popClip;
     public AudioClip? _putClip;
     public Func<Transform?, Liquid>? _liquidTemplate;
+
+    /// <summary>Where this board's emptied layers wait to be used again; without one they are destroyed.</summary>
+    public LayerPool? _layerPool;
     public Transform? _content;
     public Transform? _leftSideDeliverPoint;
     public Transform? _rightSideDeliverPoint;
@@ -37,13 +40,28 @@ public sealed partial class Holder : Component
     /// <summary>The cap, hidden until the bottle is completed.</summary>
     public GameObject? BottleCap;
 
-    private readonly List<Liquid> _liquids = [];
+    private readonly List<Liquid> _liquids = new(8);
     private Sequence? _moveSequence;
+    // The routines of moves, pours and shakes and their last sequences, made with the bottle and used again by
+    // every run, so that playing allocates nothing.
+    private Sequence _moveRun = Sequence.Spare();
+    private readonly MoveRoutine _mover;
+    private Sequence _pourRun = Sequence.Spare();
+    private readonly PourRoutine _pourer;
+    private Sequence _shakeRun = Sequence.Spare();
+    private readonly ShakeRoutine _shaker;
+    // Reused by the sorting-layer changes, which run on every lift, drop and new layer.
+    private readonly List<Renderer> _renderers = new(64);
     private bool _isFront;
     private int _incomingPours;
-    // Where the cap sits when closed: its place on the template, read when it first closes.
-    private Vector3 _capRest;
-    private bool _capRestKnown;
+
+    public Holder()
+    {
+        _mover = new MoveRoutine(this);
+        _pourer = new PourRoutine(this);
+        _shaker = new ShakeRoutine(this);
+        _capDropper = new CapDropRoutine(this);
+    }
 
     /// <summary>The top layer, or null for an empty bottle.</summary>
     public Liquid? TopLiquid => _liquids.Count == 0 ? null : _liquids[^1];
@@ -85,8 +103,10 @@ public sealed partial class Holder : Component
         {
             _isFront = value;
             var layer = value ? "Front" : "Default";
-            foreach (var r in GameObject.GetComponentsInChildren<Renderer>(includeInactive: true))
+            GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+            foreach (var r in _renderers)
                 if (r != _liquidLine) r.SortingLayerName = layer;
+            _renderers.Clear();
         }
     }
 
@@ -114,7 +134,8 @@ public sealed partial class Holder : Component
     {
         var template = _liquidTemplate ?? throw new InvalidOperationException("The bottle has no layer template");
         var top = GetTopPoint();
-        var liquid = template(_content ?? Transform);
+        var parent = _content ?? Transform;
+        var liquid = _layerPool?.Take(parent) ?? template(parent);
         if (_liquids.Count > 0) _liquids[^1].IsTop = false;
         liquid.IsBottomLiquid = _liquids.Count == 0;
         liquid.GroupId = groupId;
@@ -135,8 +156,15 @@ public sealed partial class Holder : Component
         if (_liquids.Count == 0) return;
         var top = _liquids[^1];
         _liquids.RemoveAt(_liquids.Count - 1);
-        Destroy(top.GameObject);
+        RetireLayer(top);
         if (_liquids.Count > 0) _liquids[^1].IsTop = true;
+    }
+
+    // An emptied layer goes to the board's pool to be used again, or is destroyed when there is none.
+    private void RetireLayer(Liquid liquid)
+    {
+        if (_layerPool != null) _layerPool.Give(liquid);
+        else Destroy(liquid.GameObject);
     }
 
     /// <summary>Numbers the layers from the bottom and marks the last one as the top.</summary>
@@ -169,30 +197,13 @@ public sealed partial class Holder : Component
         }
     }
 
-    /// <summary>Shows the cap and closes the touch area: a completed bottle can no longer be picked.</summary>
-    internal void CloseWithCap()
-    {
-        SoundManager.instance?.BottleCapSound();
-        var touch = TouchArea;
-        if (touch != null) touch.Enabled = false;
-        if (BottleCap == null) return;
-        var cap = BottleCap.Transform;
-        cap.KillTweens();
-        if (!_capRestKnown)
-        {
-            _capRest = cap.LocalPosition;
-            _capRestKnown = true;
-        }
-        cap.LocalPosition = _capRest + new Vector3(0, 1.4f, 0);
-        BottleCap.SetActive(true);
-        cap.MoveTo(_capRest, 0.45f, local: true).SetEase(Ease.OutBounce);
-    }
-
     private static bool IsHiddenLevel => LevelManager.Instance is { isHiddenLevel: true };
 
     private void ApplySorting(Liquid liquid)
     {
         var layer = _isFront ? "Front" : "Default";
-        foreach (var r in liquid.GameObject.GetComponentsInChildren<Renderer>(includeInactive: true)) r.SortingLayerName = layer;
+        liquid.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var r in _renderers) r.SortingLayerName = layer;
+        _renderers.Clear();
     }
 }

@@ -77,7 +77,26 @@ public sealed partial class LevelManager
     private void CheckStillWinnable()
     {
         if (!_winnableAtStart || CurrentState != State.Playing || _poursRunning > 0) return;
-        _stuckRun = BackgroundSolve.Start(CurrentBoard(), shortest: false, _boardVersion);
+        // The check runs after every move: its run object is used again whenever its last search is over.
+        if (!_stuckSpare.IsIdle) _stuckSpare = BackgroundSolve.Idle();
+        _stuckSpare.Restart(_boardVersion, shortest: false, _holders.Count, new HolderUnits(_holders));
+        _stuckRun = _stuckSpare;
+    }
+
+    private BackgroundSolve _stuckSpare = BackgroundSolve.Idle();
+
+    // The board as the solver reads it, straight from the bottles: each layer's colour once per whole unit.
+    private readonly struct HolderUnits(List<Holder> holders) : BackgroundSolve.IBoardFill
+    {
+        public void Fill(int bottle, ref BackgroundSolve.UnitWriter units)
+        {
+            var liquids = holders[bottle].Liquids;
+            for (var l = 0; l < liquids.Count; l++)
+            {
+                var liquid = liquids[l];
+                for (var u = 0; u < (int)MathF.Round(liquid.Value); u++) units.Add(liquid.GroupId);
+            }
+        }
     }
 
     /// <summary>Picks up the solver's answers; runs every frame.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -84,7 +83,7 @@ public sealed partial class LevelManager
                 return;
             }
             IsTransfer = true;
-            StartCoroutine(PourAndCount(pending, holder));
+            StartPourAndCount(pending, holder);
             UpdateTutorialHands();
             return;
         }
@@ -132,16 +131,6 @@ public sealed partial class LevelManager
         foreach (var h in _holders)
             if (h.HomeContains(point)) return h;
         return null;
-    }
-
-    private IEnumerator PourAndCount(Holder from, Holder to)
-    {
-        _poursRunning++;
-        BoardChanged();
-        var pour = from.MoveAndTransferLiquid(to, CheckAndGameOver, Record);
-        yield return pour;
-        _poursRunning--;
-        MoveCompleted();
     }
 
     private void Record(PourResult result)

@@ -6,6 +6,20 @@ namespace Zorpa.WaterSort;
 
 public sealed partial class LevelManager
 {
+    // "Checking" and the bottle count, made again only when the count changes: it is logged after every pour.
+    private string CheckingLine()
+    {
+        if (_checkingCount != _holders.Count || _checkingLine == null)
+        {
+            _checkingCount = _holders.Count;
+            _checkingLine = "Checking" + _checkingCount;
+        }
+        return _checkingLine;
+    }
+
+    private string? _checkingLine;
+    private int _checkingCount;
+
     /// <summary>
     /// The win test, run when a pour's flow ends: every bottle empty or of one colour, and each colour in one bottle.
     /// </summary>
@@ -14,7 +28,7 @@ public sealed partial class LevelManager
         if (CurrentState != State.Playing || _won) return;
         for (var i = 0; i < _holders.Count; i++)
         {
-            Log.Info("Checking" + _holders.Count);
+            Log.Info(CheckingLine());
             if (_holders[i].Liquids.Count >= 2) return;
         }
         for (var i = 0; i < _holders.Count; i++)

@@ -82,7 +82,9 @@ public sealed partial class LevelManager : Component
     public float bottomBarHeight;
 
     private readonly List<Holder> _holders = [];
-    private readonly Stack<MoveData> _undoStack = new();
+    // Room for the moves of a long level up front: the history grows on every pour.
+    private readonly Stack<MoveData> _undoStack = new(UndoRoom);
+    private const int UndoRoom = 512;
     private readonly Queue<Holder> _waitingTaps = new();
 
     /// <summary>How many taps may wait for busy bottles; more are dropped, as a player would not mean them.</summary>
@@ -127,7 +129,13 @@ public sealed partial class LevelManager : Component
     /// <summary>True when the level could not be played and the message panel is shown.</summary>
     public bool IsBadLevel { get; private set; }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        _onPourFlowed = CheckAndGameOver;
+        _onPoured = Record;
+        MakePourSlots();
+    }
 
     protected override void Start()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -33,6 +32,17 @@ public sealed class Liquid : Component
     private bool _isTop;
     private int _positionInStack;
     private Sequence? _fade;
+    // The fade's and the cap wait's routines and last sequences, made with the layer and used again by every run.
+    private Sequence _fadeRun = Sequence.Spare();
+    private readonly FadeRoutine _fader;
+    private Sequence _capRun = Sequence.Spare();
+    private readonly CapRoutine _capper;
+
+    public Liquid()
+    {
+        _fader = new FadeRoutine(this);
+        _capper = new CapRoutine(this);
+    }
 
     /// <summary>The colour group; setting it paints the body and the bottom piece with that group's colour.</summary>
     public int GroupId
@@ -77,8 +87,7 @@ public sealed class Liquid : Component
         set
         {
             _isTop = value;
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                "Liquid at position {0} is now {1}", _positionInStack, value ? "Top" : "Not Top"));
+            Log.Info(LiquidLogLines.TopChanged(_positionInStack, value));
         }
     }
 
@@ -121,7 +130,35 @@ public sealed class Liquid : Component
     public void EnableAfterLiquid()
     {
         StopFade();
-        _fade = StartCoroutine(Fade(0.5f));
+        // The last fade's sequence and routine are used again once that fade is over.
+        var free = _fadeRun.IsDone;
+        var routine = free ? _fader : new FadeRoutine(this);
+        var run = StartCoroutine(routine.Begin(0.5f), free ? _fadeRun : null);
+        if (free) _fadeRun = run;
+        if (!run.IsDone) _fade = run;
+    }
+
+    /// <summary>
+    /// Puts a kept layer back in the state the template makes (no amount, not bottom or top, the marks hidden),
+    /// for <see cref="LayerPool"/>; the bottle that takes it sets colour, place and amount as for a new one.
+    /// </summary>
+    internal void ResetForReuse()
+    {
+        _fade = null;
+        _value = 0f;
+        _isBottomLiquid = false;
+        _isTop = false;
+        _positionInStack = 0;
+        if (questionmark != null)
+        {
+            questionmark.Color = Color.White.WithAlpha(0);
+            questionmark.Transform.LocalPosition = Vector3.Zero;
+        }
+        if (symbol != null)
+        {
+            symbol.Enabled = false;
+            symbol.Transform.LocalPosition = Vector3.Zero;
+        }
     }
 
     /// <summary>True while the colour's symbol is drawn on this layer.</summary>
@@ -166,8 +203,11 @@ public sealed class Liquid : Component
             // Only a re-set to exactly 4 closes the bottle: pouring out of a full bottle must not cap it.
             if (_value == CapTriggerValue && v == CapTriggerValue)
             {
-                Log.Info("Bottle | Filled " + _groupId);
-                StartCoroutine(CapSequence());
+                Log.Info(LiquidLogLines.Filled(_groupId));
+                var free = _capRun.IsDone;
+                var routine = free ? _capper : new CapRoutine(this);
+                var run = StartCoroutine(routine.Begin(), free ? _capRun : null);
+                if (free) _capRun = run;
             }
         }
         else
@@ -197,31 +237,78 @@ public sealed class Liquid : Component
         t.LocalScale = new Vector3(s.X, y, s.Z);
     }
 
-    private IEnumerator CapSequence()
+    // Waits half a second of real time, then caps the bottle this layer fills.
+    private sealed class CapRoutine(Liquid liquid) : Routine
     {
-        yield return new WaitForSecondsRealtime(0.5f);
-        GetComponentInParent<Holder>()?.CloseWithCap();
+        private readonly WaitForSecondsRealtime _wait = new(0.5f);
+        private bool _waited;
+
+        public CapRoutine Begin()
+        {
+            _waited = false;
+            return this;
+        }
+
+        public override bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                Current = _wait;
+                return true;
+            }
+            Current = null;
+            liquid.GetComponentInParent<Holder>()?.CloseWithCap();
+            return false;
+        }
     }
 
-    private IEnumerator Fade(float seconds)
+    // Fades from the look the layer has when it starts to its group colour, with the "?" mark fading out.
+    private sealed class FadeRoutine(Liquid liquid) : Routine
     {
-        var fromBody = _renderer?.Color ?? GroupColor;
-        var fromBottom = _bottomRenderer?.Color ?? GroupColor;
-        var fromMark = questionmark?.Color.A ?? 0f;
-        var target = GroupColor;
-        var elapsed = 0f;
-        while (elapsed < seconds)
+        private float _seconds;
+        private Color _fromBody;
+        private Color _fromBottom;
+        private float _fromMark;
+        private Color _target;
+        private float _elapsed;
+        private bool _begun;
+
+        public FadeRoutine Begin(float seconds)
         {
-            var k = elapsed / seconds;
-            if (_renderer != null) _renderer.Color = Color.Lerp(fromBody, target, k);
-            if (_bottomRenderer != null) _bottomRenderer.Color = Color.Lerp(fromBottom, target, k);
-            SetMarkAlpha(fromMark + (0f - fromMark) * k);
-            yield return null;
-            elapsed += Time.DeltaTime;
+            _seconds = seconds;
+            _begun = false;
+            return this;
         }
-        SetBodyColor(target);
-        SetMarkAlpha(0f);
-        _fade = null;
+
+        public override bool MoveNext()
+        {
+            if (!_begun)
+            {
+                _begun = true;
+                _fromBody = liquid._renderer?.Color ?? liquid.GroupColor;
+                _fromBottom = liquid._bottomRenderer?.Color ?? liquid.GroupColor;
+                _fromMark = liquid.questionmark?.Color.A ?? 0f;
+                _target = liquid.GroupColor;
+                _elapsed = 0f;
+            }
+            else
+            {
+                _elapsed += liquid.Time.DeltaTime;
+            }
+            if (_elapsed < _seconds)
+            {
+                var k = _elapsed / _seconds;
+                if (liquid._renderer != null) liquid._renderer.Color = Color.Lerp(_fromBody, _target, k);
+                if (liquid._bottomRenderer != null) liquid._bottomRenderer.Color = Color.Lerp(_fromBottom, _target, k);
+                liquid.SetMarkAlpha(_fromMark + (0f - _fromMark) * k);
+                return true;
+            }
+            liquid.SetBodyColor(_target);
+            liquid.SetMarkAlpha(0f);
+            liquid._fade = null;
+            return false;
+        }
     }
 
     private void StopFade()

@@ -25,6 +25,11 @@ public sealed class RenderSavingsLookTests
         { "MainMenu", "ZORPA_OPEN_PANEL", "levels" },
         { "MainGame", "ZORPA_LEVEL", "200" },
         { "MainGame", "ZORPA_FLOW_SCREEN", "plain" },
+        { "LevelMenu", "", "" },
+        { "PlayScene", "", "" },
+        { "HexWorlds", "", "" },
+        { "HexGame", "", "" },
+        { "MatchBlocks", "", "" },
     };
 
     [Theory]

@@ -10,7 +10,7 @@ namespace Zorpa.WaterSort;
 /// after 1.5 s of real time, climbs by 0.01 every 0.03 s to the span done now. A bar that reaches 100 % gives its
 /// reward a second later: the chest screen, or the bottle or wallpaper of <see cref="SkinsByLevel"/>, owned and selected.
 /// </summary>
-public sealed class GiftManager : Component
+public sealed partial class GiftManager : Component
 {
     /// <summary>The headers (rows) of the chest, bottle and wallpaper tracks, shown one after another.</summary>
     public GameObject? Gift1, Gift2, Gift3;
@@ -80,15 +80,15 @@ public sealed class GiftManager : Component
     private IEnumerator ShowTracks()
     {
         ShowHeader(Gift1);
-        yield return new WaitForSeconds(0.2f);
+        yield return _headerPause;
         OpenTrack(0);
-        yield return new WaitForSeconds(0.5f);
+        yield return _trackPause;
         ShowHeader(Gift2);
-        yield return new WaitForSeconds(0.2f);
+        yield return _headerPause;
         OpenTrack(1);
-        yield return new WaitForSeconds(0.5f);
+        yield return _trackPause;
         ShowHeader(Gift3);
-        yield return new WaitForSeconds(0.2f);
+        yield return _headerPause;
         OpenTrack(2);
     }
 
@@ -116,37 +116,7 @@ public sealed class GiftManager : Component
         var (start, end) = GiftMath.BarSpan(pending, levelToActivate);
         if (Image(track) is { } image) image.FillAmount = start;
         if (Percent(track) is { } percent) percent.Value = GiftMath.PercentText(start);
-        StartCoroutine(FillTrack(track, end, GiftMath.LevelsDone(pending, levelToActivate) == pending.levelsToUnlock, pending.gift));
-    }
-
-    private IEnumerator FillTrack(int track, float target, bool full, GameObject? picture)
-    {
-        yield return new WaitForSecondsRealtime(1.5f);
-        var image = Image(track);
-        var percent = Percent(track);
-        var steps = 0;
-        while (true)
-        {
-            yield return new WaitForSecondsRealtime(0.03f);
-            var fill = image?.FillAmount ?? target;
-            if (!(target > fill)) break;
-            fill += 0.01f;
-            if (image != null) image.FillAmount = fill;
-            if (percent != null) percent.Value = GiftMath.PercentText(fill);
-            if (steps++ % 4 == 0) RewardSounds.Play(World, "tick", 0.35f, 1 + fill * 0.5f);
-        }
-        if (image != null) image.FillAmount = target;
-        if (percent != null) percent.Value = GiftMath.PercentText(target);
-        if (full)
-        {
-            if (picture != null) RewardMotion.Bump(picture, 0.3f);
-            yield return new WaitForSeconds(1f);
-            GiveReward(track);
-        }
-        if (track == 2) SetNextButtons(true);
-        yield return new WaitForSeconds(2f);
-        giftPanelParticles?.SetActive(false);
-        if (giftPanelNextBtn != null) RewardMotion.Show(giftPanelNextBtn);
+        StartFill(track, end, GiftMath.LevelsDone(pending, levelToActivate) == pending.levelsToUnlock, pending.gift);
     }
 
     private void GiveReward(int track)

@@ -32,5 +32,14 @@ public static class GiftMath
     }
 
     /// <summary>The percent a bar's text shows for a fill: the whole part of fill x 100, then " %".</summary>
-    public static string PercentText(float fill) => ((int)(fill * 100)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+    public static string PercentText(float fill)
+    {
+        var percent = (int)(fill * 100);
+        return percent >= 0 && percent < PercentTexts.Length ? PercentTexts[percent] : Percent(percent);
+    }
+
+    // "0 %" to "100 %", made once: a filling bar shows a new one every few frames.
+    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(Percent)];
+
+    private static string Percent(int percent) => percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 }
