@@ -7,14 +7,21 @@ namespace Zorpa.Bench;
 
 /// <summary>
 /// Plays hub to level to hub again and again in the real window and reads the program's resident memory
-/// after each return to the hub: <c>memory-cycles [--cycles 50] [--warmup 5]</c>.
+/// after each return to the hub: <c>memory-cycles [--cycles 50] [--warmup 5] [--limit-mb 5]</c>. The program's own
+/// report of the same moment splits it (managed heap, malloc, textures, fonts). It passes when every cycle ran
+/// and the last cycle ends within the limit of where the warm-up left it.
 /// </summary>
 internal static class MemoryCycles
 {
+    // The first two cycles load the font sizes the level's pop-in texts pass through and tiered compilation
+    // recompiles the hot paths; five leave room for that and for the first slow texture sweeps.
+    private const int DefaultWarmup = 5;
+
     public static int Run(string[] args)
     {
         var cycles = ReliabilityCommands.IntOption(args, "--cycles", 50);
-        var warmup = Math.Min(ReliabilityCommands.IntOption(args, "--warmup", 5), cycles);
+        var warmup = Math.Min(ReliabilityCommands.IntOption(args, "--warmup", DefaultWarmup), cycles);
+        var limitMb = ReliabilityCommands.IntOption(args, "--limit-mb", 5);
         var program = ReliabilityCommands.DesktopProgram();
         using var display = TestDisplay.Acquire();
         var data = ReliabilityCommands.TempFolder("memory");
@@ -22,7 +29,7 @@ internal static class MemoryCycles
         {
             var script = Path.Combine(data, "cycles.txt");
             File.WriteAllText(script, Script(cycles));
-            var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script])
+            var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script, "--memory-report"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -50,14 +57,24 @@ internal static class MemoryCycles
             Console.WriteLine("  resident memory (MB) after each return to the hub:");
             for (var i = 0; i < rss.Count; i += 10)
                 Console.WriteLine("  " + string.Join("  ", rss.Skip(i).Take(10).Select((m, k) => $"{i + k + 1,2}:{m,6:F1}")));
-            if (rss.Count > warmup)
+            var split = MemorySplit.Parse(output.ToString());
+            MemorySplit.Print(split, rss.Count);
+            var grew = double.NaN;
+            if (rss.Count > warmup && warmup > 0)
             {
                 var start = rss[warmup - 1];
-                Console.WriteLine($"  after the {warmup} warm-up cycles {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
-                                  $"{rss[^1] - start:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({(rss[^1] - start) / (rss.Count - warmup) * 1024:F0} KB a cycle)");
+                grew = rss[^1] - start;
+                var after = rss.Skip(warmup).ToList();
+                Console.WriteLine($"  warm-up: the first {warmup} cycles (font sizes and recompiled code load in the first two)");
+                Console.WriteLine($"  after the warm-up {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
+                                  $"{grew:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({grew / (rss.Count - warmup) * 1024:F0} KB a cycle); " +
+                                  $"band {after.Min():F1} to {after.Max():F1} MB ({after.Max() - after.Min():F1} MB)");
+                Console.WriteLine(Math.Abs(grew) <= limitMb
+                    ? $"  flat: within {limitMb} MB of the warm-up mark"
+                    : $"  NOT flat: more than {limitMb} MB from the warm-up mark");
             }
             if (game.ExitCode != 0) Console.WriteLine(output.ToString());
-            return game.ExitCode == 0 && rss.Count == cycles ? 0 : 1;
+            return game.ExitCode == 0 && rss.Count == cycles && Math.Abs(grew) <= limitMb ? 0 : 1;
         }
         finally
         {

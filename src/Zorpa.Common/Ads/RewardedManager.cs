@@ -36,4 +36,10 @@ public sealed class RewardedManager : Component
     {
         if (instance == null) _instance = this;
     }
+
+    // Left in the class-wide handle, a destroyed manager would keep its whole scene alive until the next one wakes.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
 }

@@ -13,6 +13,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<int, Voice> _voices = [];
     private readonly List<int> _finished = [];
     private float _masterVolume = 1f;
+    private long _soundBytes;
     private int _nextVoice = 1;
 
     private RaylibAudioDevice() { }
@@ -26,6 +27,12 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         log.Info("No sound output could be opened; sounds are timed but silent.");
         return null;
     }
+
+    /// <summary>Clips loaded as sounds.</summary>
+    public int Sounds => _sounds.Count;
+
+    /// <summary>About how many bytes their buffers hold.</summary>
+    public long SoundBytes => _soundBytes;
 
     public float MasterVolume
     {
@@ -106,6 +113,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             Data = data,
         };
         sound = Raylib.LoadSoundFromWave(wave);
+        // The device's buffer holds the samples converted to its own format (32-bit float, stereo at most).
+        _soundBytes += (long)samples.Length * sizeof(float) * 2;
         Raylib.UnloadWave(wave);
         _sounds[clip.Id] = sound;
         return sound;

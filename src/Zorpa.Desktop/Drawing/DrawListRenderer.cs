@@ -45,8 +45,25 @@ internal sealed class DrawListRenderer : IDisposable
         _traitsOf = _textures.TraitsOf;
     }
 
-    /// <summary>Lets go, shortly, of the textures the previous scene used and the new one does not.</summary>
-    public void SceneChanged() => _textures.SceneChanged();
+    /// <summary>Notes a scene change: what was drawn before it belongs to the scene that went.</summary>
+    public void SceneChanged()
+    {
+        _textures.SceneChanged();
+        _regular.SceneChanged();
+        _bold.SceneChanged();
+    }
+
+    /// <summary>Frees the textures not drawn since the last scene change, and the font sizes of scenes left well behind.</summary>
+    public void ReleaseUnusedSinceSceneChange()
+    {
+        _textures.ReleaseUnusedSinceSceneChange();
+        _regular.ReleaseUnusedSinceSceneChange();
+        _bold.ReleaseUnusedSinceSceneChange();
+    }
+
+    /// <summary>What the renderer holds in raylib and the driver: sprite textures, font sizes, label textures.</summary>
+    public RendererMemory Memory => new(_textures.Count, _textures.Bytes, _regular.LoadedSizes + _bold.LoadedSizes,
+        _regular.Bytes + _bold.Bytes, _labels.Count, _labels.Bytes);
 
     public void Draw(DrawList list, Viewport viewport)
     {

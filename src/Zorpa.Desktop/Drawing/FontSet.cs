@@ -20,6 +20,10 @@ internal sealed class FontSet : IDisposable
     private readonly ILog _log;
     private readonly string? _path;
     private readonly LoadedFont?[] _loaded = new LoadedFont?[Sizes.Length];
+    private readonly int[] _lastUsed = new int[Sizes.Length];
+    private int _frame;
+    // Frame numbers of the last three scene changes, oldest first.
+    private readonly int[] _sceneChanges = new int[3];
     private LoadedFont? _builtIn;
     private bool _loadedThisFrame;
 
@@ -48,10 +52,15 @@ internal sealed class FontSet : IDisposable
         var want = pixelSize <= ExactUpTo + 0.5f ? MathF.Round(pixelSize) : pixelSize - 0.25f;
         var i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < want) i++;
-        if (_loaded[i] is { } f) return f;
+        if (_loaded[i] is { } f)
+        {
+            _lastUsed[i] = _frame;
+            return f;
+        }
         if (_loadedThisFrame && Nearest(i) is { } near)
         {
             Borrowed = true;
+            _lastUsed[Array.IndexOf(_loaded, near)] = _frame;
             return near;
         }
         _loadedThisFrame = true;
@@ -61,17 +70,49 @@ internal sealed class FontSet : IDisposable
             _log.Warning("Using the built-in font: " + _path + " could not be loaded at " + Sizes[i] + " px.");
             return BuiltIn();
         }
+        _lastUsed[i] = _frame;
         return _loaded[i] = font;
     }
 
     /// <summary>True when text of this frame was drawn at a borrowed size: a later frame will draw it sharper.</summary>
     public bool Borrowed { get; private set; }
 
+    /// <summary>Sizes loaded now.</summary>
+    public int LoadedSizes => _loaded.Count(f => f != null);
+
+    /// <summary>About how many bytes the loaded sizes hold.</summary>
+    public long Bytes => _loaded.Sum(f => f?.Bytes ?? 0) + (_builtIn?.Bytes ?? 0);
+
     /// <summary>Allows the next size to be loaded.</summary>
     public void BeginFrame()
     {
+        _frame++;
         _loadedThisFrame = false;
         Borrowed = false;
+    }
+
+    /// <summary>Notes a scene change: the sizes used before it served the scenes that went.</summary>
+    public void SceneChanged()
+    {
+        _sceneChanges[0] = _sceneChanges[1];
+        _sceneChanges[1] = _sceneChanges[2];
+        _sceneChanges[2] = _frame;
+    }
+
+    /// <summary>
+    /// Frees the sizes that neither this scene nor the two before it drew (text that grows in an animation passes
+    /// through many, and each game has its own). Going back and forth between two scenes reloads nothing, though a
+    /// scene may show some of its text only later, or from the label cache; a game left behind gives its sizes
+    /// back at the third scene change after it.
+    /// </summary>
+    public void ReleaseUnusedSinceSceneChange()
+    {
+        for (var i = 0; i < _loaded.Length; i++)
+        {
+            if (_loaded[i] is not { } font || _lastUsed[i] > _sceneChanges[0]) continue;
+            font.Dispose();
+            _loaded[i] = null;
+        }
     }
 
     public void Dispose()

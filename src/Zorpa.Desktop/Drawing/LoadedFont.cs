@@ -26,7 +26,11 @@ internal sealed unsafe class LoadedFont : IDisposable
             else _other.TryAdd(cp, i);
         }
         _fallback = Math.Max(0, _direct['?']);
+        Bytes = (long)premultiplied.Width * premultiplied.Height * 4;
     }
+
+    /// <summary>About how many bytes this size holds in raylib and the driver.</summary>
+    public long Bytes { get; }
 
     /// <summary>The pixel height the glyphs were rasterised at.</summary>
     public int BaseSize => _font.BaseSize;
@@ -43,7 +47,17 @@ internal sealed unsafe class LoadedFont : IDisposable
             if (font.GlyphCount > 0) Raylib.UnloadFont(font);
             return null;
         }
-        return new LoadedFont(font, true, Premultiplied(font.Texture, TextureFilter.Bilinear));
+        var premultiplied = Premultiplied(font.Texture, TextureFilter.Bilinear);
+        // Only the premultiplied copy and the glyph rectangles are drawn from: raylib's own atlas and its picture of
+        // each glyph would hold about half of the size's memory for nothing. Emptied, UnloadFont finds nothing more of them to free.
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = default;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
+        return new LoadedFont(font, true, premultiplied);
     }
 
     public static LoadedFont FromDefault()

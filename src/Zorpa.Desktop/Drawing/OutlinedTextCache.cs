@@ -33,6 +33,9 @@ internal sealed class OutlinedTextCache(TextRenderer text, Func<bool> fontsSettl
     /// <summary>Textures held now, for tests and the bench.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Bytes of their pixels.</summary>
+    public long Bytes => _pixels * 4;
+
     public void BeginFrame()
     {
         _frame++;

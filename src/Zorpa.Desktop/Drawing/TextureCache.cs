@@ -14,44 +14,47 @@ internal sealed unsafe class TextureCache(bool nearestMipLevel = true) : IDispos
     private readonly List<int> _stale = [];
     private byte[] _scratch = [];
     private int _frame;
-    private int _sweepAt = -1;
-
-    // After a scene change the new scene has drawn everything it shows within this many frames.
-    private const int SettleFrames = 30;
+    private int _sceneChangedAt;
+    private long _bytes;
 
     /// <summary>Marks the start of a frame; every so often textures not drawn lately are freed.</summary>
     public void BeginFrame()
     {
         _frame++;
-        if (_frame == _sweepAt)
-        {
-            // The scene that went away built its sprites anew each time it was entered: their old textures go now.
-            _sweepAt = -1;
-            Evict(SettleFrames / 2);
-            return;
-        }
-        if (_frame % 600 == 0) Evict(EvictAfterFrames);
+        if (_frame % 600 == 0) Evict(_frame - EvictAfterFrames);
     }
 
-    /// <summary>
-    /// Frees, a moment after a scene change, every texture the new scene has not drawn: each scene load makes
-    /// new sprites, so the old scene's textures would otherwise stay until the slow sweep.
-    /// </summary>
-    public void SceneChanged() => _sweepAt = _frame + SettleFrames;
+    /// <summary>Notes a scene change: the textures drawn before it belong to the scene that went.</summary>
+    public void SceneChanged() => _sceneChangedAt = _frame;
 
-    private void Evict(int unusedFrames)
+    /// <summary>
+    /// Frees every texture not drawn since the last scene change: each scene load makes new sprites, so the old
+    /// scene's textures would otherwise stay until the slow sweep. Called once the new scene has drawn what it shows.
+    /// </summary>
+    public void ReleaseUnusedSinceSceneChange() => Evict(_sceneChangedAt + 1);
+
+    // Frees the textures last drawn before frame number firstKept.
+    private void Evict(int firstKept)
     {
         foreach (var (id, e) in _entries)
-            if (_frame - e.LastUsed > unusedFrames) _stale.Add(id);
+            if (e.LastUsed < firstKept) _stale.Add(id);
         foreach (var id in _stale)
         {
-            Raylib.UnloadTexture(_entries[id].Texture);
+            var entry = _entries[id];
+            Raylib.UnloadTexture(entry.Texture);
+            _bytes -= entry.Bytes;
             _entries.Remove(id);
         }
         _stale.Clear();
     }
 
     public Texture2D Get(Sprite sprite) => Lookup(sprite).Texture;
+
+    /// <summary>Textures held now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Bytes of pixels (every mip level) the driver holds for them.</summary>
+    public long Bytes => _bytes;
 
     /// <summary>What the sprite's pixels allow the renderer to skip or simplify; uploads it if needed.</summary>
     public TextureTraits TraitsOf(Sprite sprite) => Lookup(sprite).Traits;
@@ -64,8 +67,9 @@ internal sealed unsafe class TextureCache(bool nearestMipLevel = true) : IDispos
             return e;
         }
         var image = sprite.Rasterize();
-        e = new Entry(Upload(image), _frame, TextureTraits.Of(image, sprite.Border));
+        e = new Entry(Upload(image), _frame, TextureTraits.Of(image, sprite.Border), MipChain.Bytes(image.Width, image.Height));
         _entries[sprite.Id] = e;
+        _bytes += e.Bytes;
         return e;
     }
 
@@ -73,6 +77,7 @@ internal sealed unsafe class TextureCache(bool nearestMipLevel = true) : IDispos
     {
         foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Texture);
         _entries.Clear();
+        _bytes = 0;
     }
 
     /// <summary>Uploads straight-alpha RGBA as premultiplied (so filtering never bleeds dark edges), with mipmaps.</summary>
@@ -101,5 +106,5 @@ internal sealed unsafe class TextureCache(bool nearestMipLevel = true) : IDispos
         return texture;
     }
 
-    private readonly record struct Entry(Texture2D Texture, int LastUsed, TextureTraits Traits);
+    private readonly record struct Entry(Texture2D Texture, int LastUsed, TextureTraits Traits, long Bytes);
 }

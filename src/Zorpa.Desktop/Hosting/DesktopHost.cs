@@ -121,6 +121,8 @@ internal sealed class DesktopHost
             var pacer = new FramePacer();
             using var instantClicks = InstantClicks.TryStart(_log);
             Scene? drawnScene = null;
+            var cleanup = new SceneChangeCleanup(renderer);
+            void ReportMemory(string label) => Console.Out.WriteLine(MemoryReport.Line(label, renderer.Memory, audio));
             var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
             var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
@@ -156,8 +158,9 @@ internal sealed class DesktopHost
                 world.BuildDrawList();
                 if (world.Scenes.ActiveScene != drawnScene)
                 {
+                    // The first scene left nothing behind to collect.
+                    cleanup.SceneChanged(collect: drawnScene != null);
                     drawnScene = world.Scenes.ActiveScene;
-                    renderer.SceneChanged();
                 }
 
                 bool? captured = null;
@@ -168,7 +171,9 @@ internal sealed class DesktopHost
                     Raylib.BeginDrawing();
                     Raylib.ClearBackground(BarColor);
                     renderer.Draw(world.DrawList, viewport);
+                    var shot = world.Screen.PendingCapturePath;
                     captured = Capture(world, viewport);
+                    if (captured == true && _options.MemoryReport) ReportMemory(Path.GetFileName(shot!));
                     Raylib.EndDrawing();
                     pacer.Presented();
                 }
@@ -187,6 +192,7 @@ internal sealed class DesktopHost
                 }
                 firstFrame = false;
                 world.EndFrame();
+                if (cleanup.AfterFrame() && _options.MemoryReport) ReportMemory("settled " + drawnScene!.Name + " " + cleanup.CostText);
                 if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 if (meter != null && meter.Tick(present))
                 {

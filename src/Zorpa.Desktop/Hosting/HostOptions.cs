@@ -25,6 +25,8 @@ internal sealed class HostOptions
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
                                 key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
+          --memory-report       print where the memory is (resident, managed, malloc, textures, fonts)
+                                after each screenshot and each settled scene change
           --help                show this text
         """;
 
@@ -48,6 +50,9 @@ internal sealed class HostOptions
     /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
     public string? Reference { get; private set; }
     public string? ScriptFile { get; private set; }
+
+    /// <summary>Prints a line on the process's memory after each screenshot and settled scene change (<c>--memory-report</c>).</summary>
+    public bool MemoryReport { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
 
@@ -87,6 +92,9 @@ internal sealed class HostOptions
                     break;
                 case "--warm-up":
                     o.WarmUpSeconds = ParseSeconds("--warm-up", ValueAfter(args, ref i));
+                    break;
+                case "--memory-report":
+                    o.MemoryReport = true;
                     break;
                 case "--every-frame":
                     o.EveryFrame = true;

@@ -49,7 +49,7 @@ public sealed class PointerRouter
             Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
         }
 
-        if (_pressed is { IsDestroyed: true }) _pressed = null;
+        if (_pressed is { IsDestroyed: true }) _pressed = _event.PressedObject = null;
         if (_pressed != null && input.PrimaryHeld && !input.PrimaryDown && input.MouseDelta != Vector2.Zero)
         {
             if (!_dragging)
@@ -70,6 +70,8 @@ public sealed class PointerRouter
             if (hit == pressed) Send<IPointerClickHandler>(pressed, static (h, e) => h.OnPointerClick(e));
             _dragging = false;
             _event.Dragging = false;
+            // Kept past the press, the object would hold its whole scene alive after the scene was left.
+            _event.PressedObject = null;
         }
     }
 

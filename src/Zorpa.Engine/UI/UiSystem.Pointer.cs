@@ -113,6 +113,8 @@ public sealed partial class UiSystem
         if (dragged && dragTarget is { IsDestroyed: false }) Send<IDragStartEndHandler>(dragTarget, static (h, e) => h.OnEndDrag(e));
         if (click) Send<IPointerClickHandler>(pressed!, static (h, e) => h.OnPointerClick(e));
         _event.Dragging = false;
+        // Kept past the press, the object would hold its whole scene alive after the scene was left.
+        _event.PressedObject = null;
     }
 
     private void CancelPress()
@@ -120,6 +122,7 @@ public sealed partial class UiSystem
         var pressed = _pressed;
         ClearPress();
         if (pressed is { IsDestroyed: false }) Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+        _event.PressedObject = null;
     }
 
     private void ClearPress()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Zorpa.Engine.Tests;
@@ -25,12 +26,65 @@ public sealed class SceneMemoryTests
         }
         host.World.Scenes.LoadNow(list.ByName("Other")!);
         host.StepFrames(2);
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        CollectEverything();
 
         Assert.Equal(4, built.Count);
         Assert.All(built, w => Assert.False(w.IsAlive, "a slider of a scene left behind is still reachable"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_control_tapped_to_leave_a_scene_does_not_keep_that_scene_alive(bool uiButton)
+    {
+        var list = new SceneList();
+        WeakReference? tapped = null;
+        list.Add(0, "Menu", world => tapped = BuildLeaveControl(world, uiButton));
+        list.Add(1, "Other", _ => { });
+        using var host = new HeadlessHost(new WorldOptions { Scenes = list, Prefs = new MemorySettingsStore() });
+        host.Start("Menu");
+        host.StepFrames(2);
+
+        host.Tap(new Vector2(270, 480));
+        host.StepFrames(2);
+        Assert.Equal("Other", host.World.Scenes.ActiveScene.Name);
+        CollectEverything();
+
+        Assert.False(tapped!.IsAlive, "the pointer still holds the object pressed in the scene that was left");
+    }
+
+    // A button in the middle of the screen (a UI one, or a world object with a collider) that loads "Other".
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference BuildLeaveControl(World world, bool uiButton)
+    {
+        if (uiButton)
+        {
+            var canvas = world.Ui.CreateCanvas("Canvas");
+            var rect = world.Ui.CreateRect("Leave", canvas.Transform);
+            rect.SizeDelta = new Vector2(400, 200);
+            rect.GameObject.AddComponent<Image>();
+            rect.GameObject.AddComponent<Button>().OnClick += () => world.Scenes.LoadScene("Other");
+            return new WeakReference(rect.GameObject);
+        }
+        var cam = world.CreateObject("Main Camera");
+        cam.Tag = "MainCamera";
+        cam.AddComponent<Camera>().OrthographicSize = 5;
+        var leave = world.CreateObject("Leave");
+        leave.AddComponent<BoxCollider2D>().Size = new Vector2(2, 2);
+        leave.AddComponent<LeaveOnClick>();
+        return new WeakReference(leave);
+    }
+
+    private sealed class LeaveOnClick : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData e) => World.Scenes.LoadScene("Other");
+    }
+
+    private static void CollectEverything()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     // A slider, whose disable touches its rect, on a panel, as a menu's progress bar is.

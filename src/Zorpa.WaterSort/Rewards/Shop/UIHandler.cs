@@ -169,6 +169,12 @@ public sealed partial class UIHandler : Component
         PlayerProgressionState_Function();
     }
 
+    // Left in the class-wide handle, a destroyed shop would keep its whole scene alive until the next one wakes.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void OnEnable()
     {
         RefreshAll();

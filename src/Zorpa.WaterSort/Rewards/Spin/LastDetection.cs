@@ -35,7 +35,16 @@ public sealed class LastDetection : Component
         return ((index % slices) + slices) % slices + 1;
     }
 
-    protected override void Awake() => _instance ??= this;
+    protected override void Awake()
+    {
+        if (!GameStatics.IsLive(_instance)) _instance = this;
+    }
+
+    // A destroyed pointer left in the class-wide handle would hide the next hub's pointer and keep its scene alive.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
 
     protected override void LateUpdate()
     {

@@ -44,10 +44,16 @@ public sealed class SpinWheel : Component
 
     protected override void Awake()
     {
-        _instance ??= this;
+        if (!GameStatics.IsLive(_instance)) _instance = this;
         spinning = false;
         anglePerItem = 360 / Math.Max(1, prize.Length);
         Angle = Transform.LocalAngle;
+    }
+
+    // A destroyed wheel left in the class-wide handle would hide the next hub's wheel and keep its scene alive.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
     }
 
     private bool Spin(int turns)

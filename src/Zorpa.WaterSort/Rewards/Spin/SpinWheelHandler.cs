@@ -172,7 +172,7 @@ public sealed class SpinWheelHandler : Component
 
     protected override void Awake()
     {
-        _instance ??= this;
+        if (!GameStatics.IsLive(_instance)) _instance = this;
         if (freeSpinButton != null) freeSpinButton.Interactable = false;
         if (PrizeText != null)
         {
@@ -181,6 +181,12 @@ public sealed class SpinWheelHandler : Component
         }
         rewardObj?.SetActive(false);
         if (Wheel != null) Wheel.Handler = this;
+    }
+
+    // A destroyed screen left in the class-wide handle would hide the next hub's screen and keep its scene alive.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
     }
 
     protected override void OnEnable()

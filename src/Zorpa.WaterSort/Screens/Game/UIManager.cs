@@ -151,6 +151,12 @@ public sealed class UIManager : Component
 
     protected override void OnDisable() => Unlisten();
 
+    // A class-wide handle on a destroyed flow would keep its whole scene reachable until the next level loads.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     private bool IsChallenge => Prefs.GetInt(SharedKeys.ChallengeMode, 0) != 0;
 
     private bool RewardJustPaid => Prefs.GetInt(FlowKeys.RewardedAdPaid, 0) != 0;

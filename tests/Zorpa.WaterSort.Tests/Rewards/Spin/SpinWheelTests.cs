@@ -47,6 +47,32 @@ public sealed class SpinWheelTests
     }
 
     [Fact]
+    public void After_a_level_and_back_in_the_hub_the_wheel_still_pays_the_slice_under_its_pointer()
+    {
+        var (menu, _) = Open();
+        using var _m = menu;
+        // The first visit gave the free spin; the next one is due again half an hour later.
+        menu.Clock.Advance(TimeSpan.FromMinutes(31));
+        menu.Host.World.Scenes.LoadScene("MainGame");
+        menu.Host.Step(1f);
+        menu.Host.World.Scenes.LoadScene("MainMenu");
+        menu.Host.Step(1f);
+        menu.OpenMenu();
+        menu.Tap("Spin");
+        var handler = menu.Find<SpinWheelHandler>();
+        Aim(handler, 1);
+
+        menu.Tap("FreeSpin");
+        menu.Host.Step(15.5f);
+
+        Assert.Same(handler, SpinWheelHandler.Instance);
+        Assert.Equal(1, LastDetection.instance?.currentSelected);
+        Assert.Equal(1, handler.PrizesPaid);
+        Assert.Equal("Congrats! You Won 500 Coins", handler.prizeString);
+        Assert.Equal(500, menu.Prefs.GetInt("TotalCoins"));
+    }
+
+    [Fact]
     public void The_free_spin_comes_back_after_30_minutes_and_the_countdown_shows_the_wait()
     {
         var (menu, handler) = Open();
