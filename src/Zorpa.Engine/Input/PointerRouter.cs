@@ -14,6 +14,23 @@ public sealed class PointerRouter
     private GameObject? _over;
     private bool _dragging;
 
+    // The calls made once with the type rather than on first use: the first hover of a game would otherwise
+    // allocate its delegate in the middle of play.
+    private static readonly Action<IPointerEnterExitHandler, PointerEventData> ExitCall = static (h, e) => h.OnPointerExit(e);
+    private static readonly Action<IPointerEnterExitHandler, PointerEventData> EnterCall = static (h, e) => h.OnPointerEnter(e);
+    private static readonly Action<IPointerOverHandler, PointerEventData> OverCall = static (h, e) => h.OnPointerOver(e);
+    private static readonly Action<IPointerDownHandler, PointerEventData> DownCall = static (h, e) => h.OnPointerDown(e);
+    private static readonly Action<IDragStartEndHandler, PointerEventData> BeginDragCall = static (h, e) => h.OnBeginDrag(e);
+    private static readonly Action<IDragHandler, PointerEventData> DragCall = static (h, e) => h.OnDrag(e);
+    private static readonly Action<IPointerUpHandler, PointerEventData> UpCall = static (h, e) => h.OnPointerUp(e);
+    private static readonly Action<IDragStartEndHandler, PointerEventData> EndDragCall = static (h, e) => h.OnEndDrag(e);
+    private static readonly Action<IPointerClickHandler, PointerEventData> ClickCall = static (h, e) => h.OnPointerClick(e);
+
+    // Explicit, so the calls above are made before the first router exists, not on the first frame that uses one.
+    static PointerRouter()
+    {
+    }
+
     internal PointerRouter(World world) => _world = world;
 
     /// <summary>The world object under the pointer this frame, if any.</summary>
@@ -34,11 +51,11 @@ public sealed class PointerRouter
 
         if (hit != _over)
         {
-            if (_over is { IsDestroyed: false }) Send<IPointerEnterExitHandler>(_over, static (h, e) => h.OnPointerExit(e));
+            if (_over is { IsDestroyed: false }) Send(_over, ExitCall);
             _over = hit;
-            if (hit != null) Send<IPointerEnterExitHandler>(hit, static (h, e) => h.OnPointerEnter(e));
+            if (hit != null) Send(hit, EnterCall);
         }
-        if (hit != null) Send<IPointerOverHandler>(hit, static (h, e) => h.OnPointerOver(e));
+        if (hit != null) Send(hit, OverCall);
 
         if (input.PrimaryDown && hit != null)
         {
@@ -46,7 +63,7 @@ public sealed class PointerRouter
             _dragging = false;
             _event.PressPosition = input.MousePosition;
             _event.PressedObject = hit;
-            Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
+            Send(hit, DownCall);
         }
 
         if (_pressed is { IsDestroyed: true }) _pressed = _event.PressedObject = null;
@@ -56,18 +73,18 @@ public sealed class PointerRouter
             {
                 _dragging = true;
                 _event.Dragging = true;
-                Send<IDragStartEndHandler>(_pressed, static (h, e) => h.OnBeginDrag(e));
+                Send(_pressed, BeginDragCall);
             }
-            Send<IDragHandler>(_pressed, static (h, e) => h.OnDrag(e));
+            Send(_pressed, DragCall);
         }
 
         if (_pressed != null && input.PrimaryUp)
         {
             var pressed = _pressed;
             _pressed = null;
-            Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
-            if (_dragging) Send<IDragStartEndHandler>(pressed, static (h, e) => h.OnEndDrag(e));
-            if (hit == pressed) Send<IPointerClickHandler>(pressed, static (h, e) => h.OnPointerClick(e));
+            Send(pressed, UpCall);
+            if (_dragging) Send(pressed, EndDragCall);
+            if (hit == pressed) Send(pressed, ClickCall);
             _dragging = false;
             _event.Dragging = false;
             // Kept past the press, the object would hold its whole scene alive after the scene was left.

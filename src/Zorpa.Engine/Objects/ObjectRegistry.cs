@@ -136,22 +136,32 @@ public sealed class ObjectRegistry
         _updatersDirty = true;
     }
 
+    // Made with the type rather than on the first compaction, which comes in the middle of play.
+    private static readonly Predicate<Component> DropFromUpdaters = static c =>
+    {
+        if (c.IsActiveAndEnabled && !c.IsDestroyed) return false;
+        c.InUpdaters = false;
+        return true;
+    };
+
+    private static readonly Predicate<Component> DropFromLateUpdaters = static c =>
+    {
+        if (c.IsActiveAndEnabled && !c.IsDestroyed) return false;
+        c.InLateUpdaters = false;
+        return true;
+    };
+
+    // Explicit, so the predicates above are made before the first registry exists.
+    static ObjectRegistry()
+    {
+    }
+
     private void Compact()
     {
         if (!_updatersDirty) return;
         _updatersDirty = false;
-        _updaters.RemoveAll(static c =>
-        {
-            if (c.IsActiveAndEnabled && !c.IsDestroyed) return false;
-            c.InUpdaters = false;
-            return true;
-        });
-        _lateUpdaters.RemoveAll(static c =>
-        {
-            if (c.IsActiveAndEnabled && !c.IsDestroyed) return false;
-            c.InLateUpdaters = false;
-            return true;
-        });
+        _updaters.RemoveAll(DropFromUpdaters);
+        _lateUpdaters.RemoveAll(DropFromLateUpdaters);
     }
 
     private static bool Overrides(Type type, string method)
