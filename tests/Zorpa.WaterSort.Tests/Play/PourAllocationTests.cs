@@ -14,12 +14,15 @@ public class PourAllocationTests
 {
     private const int Frames = 200; // a pour and its return last well under three seconds
 
-    [Fact]
-    public void A_round_of_pours_after_a_warm_up_round_allocates_nothing_on_the_frame_thread()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(20)] // a hidden level: layers under the top are dark, and a new top fades its colour in
+    public void A_round_of_pours_after_a_warm_up_round_allocates_nothing_on_the_frame_thread(int level)
     {
         // Two red travel round three bottles; blue and green stay mixed, so the level is never won.
-        using var host = Start(PlayHost.Board(7, [Red, Red], [], [], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], []));
+        using var host = Start(PlayHost.Board(level, [Red, Red], [], [], [Blue, Green, Blue, Green], [Green, Blue, Green, Blue], []));
         var manager = LevelManager.Instance!;
+        Assert.Equal(level == 20, manager.isHiddenLevel);
         var taps = Taps(host, manager);
 
         var least = LeastOfTwoAfterWarmUp(() => Round(host, taps), null);
