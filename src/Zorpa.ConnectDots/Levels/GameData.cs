@@ -31,6 +31,12 @@ public sealed partial class GameData
 
     public static GameData getInstance() => _instance ??= new GameData();
 
+    /// <summary>Lets go of a play screen that is going away, without making the data if there is none.</summary>
+    public static void Forget(MainScript screen)
+    {
+        if (_instance != null && _instance.main == screen) _instance.main = null;
+    }
+
     /// <summary>Every level of every difficulty.</summary>
     public static int TotalLevels => totalLevel.Sum();
 

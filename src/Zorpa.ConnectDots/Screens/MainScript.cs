@@ -45,6 +45,9 @@ public sealed partial class MainScript : Component
         else init();
     }
 
+    // The run-long game data would otherwise hold the play screen, and with it the whole scene, after it was left.
+    protected override void OnDestroy() => GameData.Forget(this);
+
     protected override void Update()
     {
         if (!Input.BackPressed || Data.isLock || mask.GameObject.ActiveSelf) return;

@@ -116,6 +116,12 @@ public sealed class DialogController : Component
 
     protected override void Awake() => _instance = this;
 
+    // Left in the class-wide handle, a destroyed one would keep its whole scene alive until the scene is entered again.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     private void OnDialogClosed(Dialog dialog)
     {
         dialog.onDialogClosed -= OnDialogClosed;

@@ -153,5 +153,10 @@ public sealed class MainController : BaseController
         base.OnApplicationPause();
     }
 
-    protected override void OnDestroy() => SavePrefs();
+    protected override void OnDestroy()
+    {
+        SavePrefs();
+        // Left in the class-wide handle, a destroyed controller would keep its whole scene alive until the next game.
+        if (_instance == this) _instance = null;
+    }
 }

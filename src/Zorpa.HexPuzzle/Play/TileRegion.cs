@@ -62,6 +62,12 @@ public sealed partial class TileRegion : Component
 
     protected override void Awake() => _instance = this;
 
+    // Left in the class-wide handle, a destroyed one would keep its whole scene alive until the scene is entered again.
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     /// <summary>Builds the board and the pieces of <paramref name="level"/>, placing the saved ones.</summary>
     public void Load(LevelData level, LevelPrefs prefs)
     {

@@ -4,8 +4,9 @@ using Zorpa.Engine;
 namespace Zorpa.Hub.Tests.EndToEnd;
 
 /// <summary>
-/// A scene the player has left is let go as a whole: no class-wide instance of a game (its flow controller, its
-/// level manager, its menu holder) keeps the old scene's objects reachable until the next load replaces it.
+/// A scene the player has left is let go as a whole: no class-wide instance or run-long data of a game (a flow
+/// controller, a dialog holder, a board, the play screen) and not the pointer keeps the old scene's objects
+/// reachable until the next load replaces them.
 /// </summary>
 public sealed class SceneMemorySessionTests : IDisposable
 {
@@ -31,6 +32,41 @@ public sealed class SceneMemorySessionTests : IDisposable
         Collect();
         Assert.Empty(StillAlive(level));
         Assert.Empty(StillAlive(hub));
+    }
+
+    [Theory]
+    [InlineData("MainGame")]
+    [InlineData("LevelMenu")]
+    [InlineData("GameDot")]
+    [InlineData("Game")]
+    [InlineData("MenuScene")]
+    [InlineData("SectionScene")]
+    [InlineData("LevelScene")]
+    [InlineData("PlayScene")]
+    [InlineData("IntroScene")]
+    [InlineData("Tower")]
+    [InlineData("MatchBlocks")]
+    [InlineData("MatchBlocksLevel")]
+    [InlineData("HexWorlds")]
+    [InlineData("HexLevels")]
+    [InlineData("HexGame")]
+    public void A_game_scene_left_for_the_hub_is_let_go_whole(string scene)
+    {
+        var store = new MemorySettingsStore();
+        store.SetInt("IsFirstTime", 1);
+        using var app = Player.Launch(store, _folder.Path);
+        Assert.True(app.WaitForScene("MainMenu"));
+        app.World.Scenes.LoadScene(scene);
+        Assert.True(app.WaitForScene(scene), scene + " never loaded");
+        app.Step(3f);
+        var left = ObjectsOfActiveScene(app.World);
+
+        app.World.Scenes.LoadScene("MainMenu");
+        Assert.True(app.WaitForScene("MainMenu"));
+        app.Step(1f);
+
+        Collect();
+        Assert.Empty(StillAlive(left));
     }
 
     public void Dispose() => _folder.Dispose();
