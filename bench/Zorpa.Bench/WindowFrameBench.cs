@@ -8,8 +8,9 @@ namespace Zorpa.Bench;
 /// <summary>
 /// What a player's machine pays for a frame in the real window: each scene runs in the desktop program with
 /// <c>--measure</c>, once drawing every frame (as while it animates) and once left still with "Reduce motion"
-/// on, next to a reference
-/// scene drawn with raylib calls only (a full-screen gradient and six shadowed cards), measured in the same run.
+/// on, next to a reference scene drawn with raylib calls only (a full-screen gradient and six shadowed cards),
+/// measured just before each scene: the software GL driver's cost swings with the machine's load, so each
+/// ratio is taken from two runs a few seconds apart rather than against one reference for the whole table.
 /// CPU is the whole process's, the GL driver's threads included.
 /// </summary>
 public static class WindowFrameBench
@@ -44,23 +45,30 @@ public static class WindowFrameBench
         var program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
         if (!File.Exists(program)) throw new InvalidOperationException("The desktop program is not next to the benchmark: " + program);
         using var display = TestDisplay.Acquire();
-        var reference = Run(program, display, ["--reference", "cards"], [], seconds);
         var idle = Run(program, display, ["--reference", "bare"], [], seconds);
         output.WriteLine($"Real window (display {display.Name}, {seconds:F0} s per run, CPU of the whole process)");
-        output.WriteLine($"reference: raylib gradient + six shadowed cards {reference.CpuMsPerFrame:F1} ms/frame at {reference.Fps:F0} fps; " +
-                         $"bare window {idle.CpuMsPerFrame:F1} ms/frame");
-        output.WriteLine($"{"scene",-12} {"moving ms",9} {"x ref",6} {"fps",5} {"still cores",11} {"B/frame",8}  targets");
+        output.WriteLine($"bare window {idle.CpuMsPerFrame:F1} ms/frame; each scene's reference (raylib gradient + six shadowed cards) " +
+                         "is measured just before it, so a busy moment of the machine weighs on both");
+        output.WriteLine($"{"scene",-12} {"moving ms",9} {"ref ms",7} {"x ref",6} {"fps",5} {"still cores",11} {"B/frame",8}  targets");
+        var ratios = new List<double>();
+        var references = new List<double>();
         foreach (var scene in Scenes.Where(s => only == null || s.Name == only))
         {
+            var reference = Run(program, display, ["--reference", "cards"], [], seconds);
             var moving = Run(program, display, [.. scene.Args, "--every-frame"], scene.Env, seconds);
             // A still screen is measured once it has settled: banners loaded, entry animations done.
             var still = scene.Rests ? Run(program, display, [.. scene.Args, "--warm-up", "4"], scene.Env, seconds, reduceMotion: true) : null;
             var ratio = moving.CpuMsPerFrame / reference.CpuMsPerFrame;
+            ratios.Add(ratio);
+            references.Add(reference.CpuMsPerFrame);
             var ok = ratio <= 1.5 && (still == null || still.Cores < 0.05) && moving.SteadyBytesPerFrame == 0 && moving.Fps >= 55;
             var stillText = still == null ? "-" : still.Cores.ToString("F3", CultureInfo.InvariantCulture);
-            output.WriteLine($"{scene.Name,-12} {moving.CpuMsPerFrame,9:F1} {ratio,6:F2} {moving.Fps,5:F0} {stillText,11} " +
+            output.WriteLine($"{scene.Name,-12} {moving.CpuMsPerFrame,9:F1} {reference.CpuMsPerFrame,7:F1} {ratio,6:F2} {moving.Fps,5:F0} {stillText,11} " +
                              $"{moving.SteadyBytesPerFrame,8:F1}  {(ok ? "met" : "MISSED")} (<= 1.5 x ref, 60 fps, still < 0.05 cores, 0 B)");
         }
+        if (ratios.Count > 1)
+            output.WriteLine($"reference {Median(references):F1} ms/frame (median, {references.Min():F1} to {references.Max():F1}); " +
+                             $"largest ratio {ratios.Max():F2}");
     }
 
     /// <summary>Process start to first frame, the game's against a bare raylib window's, interleaved run by run.</summary>
