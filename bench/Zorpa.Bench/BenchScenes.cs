@@ -10,7 +10,7 @@ public static class BenchScenes
         new(DemoScene.Name, host => host.Start(DemoScene.Name)),
         MainGameBench.Scene,
         PouringBench.Scene,
-        new(Zorpa.MatchBlocks.LevelScene.Name, host => host.Start(Zorpa.MatchBlocks.LevelScene.Name), MedianTargetMs: 0.3, BytesPerFrameTarget: 4),
+        MatchBlocksBench.Scene,
         TowerBench.Scene,
         ConnectDotsBench.Scene,
         ConnectDotsBench.Menu,

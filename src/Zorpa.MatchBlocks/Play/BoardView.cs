@@ -60,6 +60,8 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     public void Bind(LevelRun run)
     {
         Run = run ?? throw new ArgumentNullException(nameof(run));
+        // Made with the board, so the first idle hint allocates nothing either.
+        _hintScratch = new Board(run.Level.Colours, run.Level.Seed);
         for (var cell = 0; cell < Board.Cells; cell++)
         {
             if (IceLayer != null)
@@ -164,8 +166,7 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     {
         if (Run == null) return;
         // The hint points at the swap the bot would make, so it is a good one rather than the first found.
-        _hintScratch ??= new Board(Run.Level.Colours, Run.Level.Seed);
-        if (!BlockBot.BestMove(Run, _hintScratch, out var a, out var b)) return;
+        if (_hintScratch == null || !BlockBot.BestMove(Run, _hintScratch, out var a, out var b)) return;
         _hintPulseA = Pulse(_blocks[a], _hintPulseA);
         _hintPulseB = Pulse(_blocks[b], _hintPulseB);
         HintShown?.Invoke(a, b);
