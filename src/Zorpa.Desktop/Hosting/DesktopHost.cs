@@ -51,7 +51,7 @@ internal sealed class DesktopHost
         var script = _options.ScriptFile == null ? null : ScriptedRun.Load(_options.ScriptFile);
         if (_options.ScriptFile != null && script == null) return 1;
 
-        if (DisplayProbe.Problem() is { } problem)
+        if (DisplayProbe.Problem(out var probe) is { } problem)
         {
             Console.Error.WriteLine("zorpa: " + problem + ".");
             return 1;
@@ -68,7 +68,10 @@ internal sealed class DesktopHost
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        if (!WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title))
+        var opened = WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title);
+        // The window has its own connection to the display now (or none will come): the probe's can go.
+        probe?.Dispose();
+        if (!opened)
         {
             // Let the warm-up end and clear its folder before the process does.
             warmUp?.Finish();

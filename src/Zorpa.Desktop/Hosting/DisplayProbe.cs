@@ -7,15 +7,21 @@ namespace Zorpa.Desktop;
 /// Checks that an X server answers before raylib tries to open a window on it: raylib 5.5 crashes inside
 /// InitWindow when GLFW cannot reach the display. The check talks to the server over its socket and sends
 /// the connection set-up, without loading Xlib into the process: opening and closing an Xlib connection
-/// just before GLFW's own made GLFW's open fail now and then on a busy display.
+/// just before GLFW's own made GLFW's open fail now and then on a busy display. The probe's connection is
+/// held until the window has opened: an X server resets when its last client leaves, and a window opened
+/// during that reset fails, so on a display with no other client the probe must not be that last client.
 /// </summary>
 internal static class DisplayProbe
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-    /// <summary>Null when a display answers (or cannot be checked here), else why not.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// Null when a display answers (or cannot be checked here), else why not. The answering connection comes
+    /// back in <paramref name="held"/>, to be closed once the window is open.
+    /// </summary>
+    public static string? Problem(out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux()) return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -27,44 +33,53 @@ internal static class DisplayProbe
         if (!XDisplayName.TryParse(display, out var name)) return null;
         foreach (var endPoint in name.EndPoints())
         {
-            if (Answers(endPoint)) return null;
+            if (Answers(endPoint) is { } socket)
+            {
+                held = socket;
+                return null;
+            }
         }
         return "the X display " + display + " does not answer";
     }
 
-    /// <summary>Connects and sends the X connection set-up; any well-formed reply (even a refusal for want of a cookie) means a live server.</summary>
-    private static bool Answers(System.Net.EndPoint endPoint)
+    /// <summary>
+    /// Connects and sends the X connection set-up; any well-formed reply (even a refusal for want of a cookie)
+    /// means a live server. Returns the open connection then, else null.
+    /// </summary>
+    private static Socket? Answers(System.Net.EndPoint endPoint)
     {
+        var socket = new Socket(endPoint.AddressFamily, SocketType.Stream,
+            endPoint.AddressFamily == AddressFamily.Unix ? ProtocolType.Unspecified : ProtocolType.Tcp);
         try
         {
-            using var socket = new Socket(endPoint.AddressFamily, SocketType.Stream,
-                endPoint.AddressFamily == AddressFamily.Unix ? ProtocolType.Unspecified : ProtocolType.Tcp);
             socket.SendTimeout = socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
             var connect = socket.BeginConnect(endPoint, null, null);
-            if (!connect.AsyncWaitHandle.WaitOne(Patience)) return false;
-            socket.EndConnect(connect);
-            // Byte order 'l', protocol 11.0, no authorisation.
-            byte[] setup = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
-            socket.Send(setup);
-            var reply = new byte[8];
-            var got = 0;
-            while (got < reply.Length)
+            if (connect.AsyncWaitHandle.WaitOne(Patience))
             {
-                var n = socket.Receive(reply, got, reply.Length - got, SocketFlags.None);
-                if (n == 0) return false;
-                got += n;
+                socket.EndConnect(connect);
+                // Byte order 'l', protocol 11.0, no authorisation.
+                byte[] setup = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+                socket.Send(setup);
+                var reply = new byte[8];
+                var got = 0;
+                while (got < reply.Length)
+                {
+                    var n = socket.Receive(reply, got, reply.Length - got, SocketFlags.None);
+                    if (n == 0) break;
+                    got += n;
+                }
+                // 0 = refused, 1 = accepted, 2 = more authentication; then the server's protocol version.
+                if (got == reply.Length && reply[0] <= 2 && BitConverter.ToUInt16(reply, 2) == 11) return socket;
             }
-            // 0 = refused, 1 = accepted, 2 = more authentication; then the server's protocol version.
-            return reply[0] <= 2 && BitConverter.ToUInt16(reply, 2) == 11;
         }
         catch (SocketException)
         {
-            return false;
         }
         catch (ObjectDisposedException)
         {
-            return false;
         }
+        socket.Dispose();
+        return null;
     }
 
     /// <summary>The parts of a DISPLAY value: an optional host and the display number.</summary>

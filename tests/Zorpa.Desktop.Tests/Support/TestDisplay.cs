@@ -27,12 +27,19 @@ public sealed class TestDisplay : IDisposable
     {
         var current = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(current)) return new TestDisplay(current, null);
+        return StartPrivate();
+    }
+
+    /// <summary>A private Xvfb on a free display number, whatever DISPLAY says, started with <paramref name="options"/> too.</summary>
+    /// <exception cref="InvalidOperationException">Xvfb cannot be started.</exception>
+    public static TestDisplay StartPrivate(params string[] options)
+    {
         var xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "No DISPLAY is set and Xvfb is not installed: install xvfb, or run the tests under xvfb-run (.ci/run does both).");
         for (var n = 90; n < 190; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var process = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+            var process = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", .. options])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
