@@ -30,6 +30,8 @@ public sealed class RenderSavingsLookTests
         { "HexWorlds", "", "" },
         { "HexGame", "", "" },
         { "MatchBlocks", "", "" },
+        { "MatchBlocksLevel", "", "" },
+        // Not the tower: each block starts its slide from a random side, so two runs never show one moment.
     };
 
     [Theory]
