@@ -27,29 +27,14 @@ public static class DotUi
         return canvas;
     }
 
-    public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
-    {
-        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
-        rt.Stretch(left, top, right, bottom);
-        return rt;
-    }
+    public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent, left, top, right, bottom);
 
-    public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default)
-    {
-        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
+        parent.GameObject.World.Ui.CreatePinned(name, parent, anchor, size, position);
 
-    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
+        Zorpa.Engine.Image.AddTo(rect, sprite, color, raycast);
 
     /// <summary>A bold label with a dark rim and a soft shadow, readable on every ground of these screens.</summary>
     public static Text Label(RectTransform rect, string value, float size, Color? color = null, TextAlign align = TextAlign.Center)

@@ -10,6 +10,18 @@ public class Image : Graphic
 {
     private float _fillAmount = 1f;
 
+    /// <summary>Adds an image to <paramref name="rect"/>; a sprite with slice borders is drawn nine-sliced.</summary>
+    public static Image AddTo(RectTransform rect, Sprite? sprite, Color color, bool raycast = false)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.RaycastTarget = raycast;
+        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
+        return image;
+    }
+
     public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; }
     public FillMethod FillMethod { get; set; }

@@ -38,6 +38,22 @@ public sealed partial class UiSystem
         return go.AddComponent<RectTransform>();
     }
 
+    /// <summary>Creates a rect under <paramref name="parent"/> that fills it, less margins.</summary>
+    public RectTransform CreateStretched(string name, Transform parent, float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        var rt = CreateRect(name, parent);
+        rt.Stretch(left, top, right, bottom);
+        return rt;
+    }
+
+    /// <summary>Creates a rect under <paramref name="parent"/> pinned at <paramref name="anchor"/> (its pivot there too).</summary>
+    public RectTransform CreatePinned(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
+    {
+        var rt = CreateRect(name, parent);
+        rt.SetAnchors(anchor, size, position);
+        return rt;
+    }
+
     /// <summary>Creates a root object with a canvas.</summary>
     public Canvas CreateCanvas(string name, int sortingOrder = 0)
     {

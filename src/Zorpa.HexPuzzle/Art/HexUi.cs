@@ -16,29 +16,14 @@ public static class HexUi
         return canvas;
     }
 
-    public static RectTransform Fill(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.Stretch(left, top, right, bottom);
-        return rt;
-    }
+    public static RectTransform Fill(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent, left, top, right, bottom);
 
-    public static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform At(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
+        parent.GameObject.World.Ui.CreatePinned(name, parent, anchor, size, position);
 
-    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
+        Zorpa.Engine.Image.AddTo(rect, sprite, color, raycast);
 
     /// <summary>A label filling the rect (on a child when the rect already draws something).</summary>
     public static Text Label(RectTransform rect, string value, float size, Color color, bool bold = true)

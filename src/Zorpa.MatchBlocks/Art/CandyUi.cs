@@ -34,24 +34,11 @@ public static class CandyUi
     }
 
     /// <summary>A rect filling its parent less margins.</summary>
-    public static RectTransform Fill(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
-    {
-        ArgumentNullException.ThrowIfNull(parent);
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.Stretch(left, top, right, bottom);
-        return rt;
-    }
+    public static RectTransform Fill(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent, left, top, right, bottom);
 
-    public static Image Paint(RectTransform rect, Sprite? sprite, Color color, bool raycast = false)
-    {
-        ArgumentNullException.ThrowIfNull(rect);
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    public static Image Paint(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
+        Image.AddTo(rect, sprite, color, raycast);
 
     /// <summary>A bold label with a soft shadow, on its own child rect filling <paramref name="parent"/>.</summary>
     public static Text Label(Transform parent, string name, string value, float size, Color color, TextAlign align = TextAlign.Center)

@@ -34,29 +34,14 @@ public static class PipeUi
         return canvas;
     }
 
-    public static RectTransform Fill(Transform parent, string name, float inset = 0)
-    {
-        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
-        rt.Stretch(inset, inset, inset, inset);
-        return rt;
-    }
+    public static RectTransform Fill(Transform parent, string name, float inset = 0) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent, inset, inset, inset, inset);
 
-    public static RectTransform Pin(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rt = parent.GameObject.World.Ui.CreateRect(name, parent);
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform Pin(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
+        parent.GameObject.World.Ui.CreatePinned(name, parent, anchor, size, position);
 
-    public static Image Picture(RectTransform rt, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    public static Image Picture(RectTransform rt, Sprite? sprite, Color color, bool raycast = false) =>
+        Image.AddTo(rt, sprite, color, raycast);
 
     public static Text Label(Transform parent, string name, string value, float size, Color color, bool bold = true)
     {

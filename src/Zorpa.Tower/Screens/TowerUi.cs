@@ -17,29 +17,14 @@ internal static class TowerUi
 
     public static Sprite Card => CardSprite.Value;
 
-    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
+        parent.GameObject.World.Ui.CreatePinned(name, parent, anchor, size, position);
 
-    public static RectTransform Fill(Transform parent, string name)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.Stretch();
-        return rt;
-    }
+    public static RectTransform Fill(Transform parent, string name) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent);
 
-    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
+        Zorpa.Engine.Image.AddTo(rect, sprite, color, raycast);
 
     /// <summary>A bold label filling its rect; light text gets a dark outline so it reads on any sky.</summary>
     public static Text Label(RectTransform rect, string value, float size, Color color, bool outlined = true)
@@ -80,12 +65,8 @@ internal static class TowerUi
         return button;
     }
 
-    private static RectTransform Inset(Transform parent, string name, float bottom)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.Stretch(0, 0, 0, bottom);
-        return rt;
-    }
+    private static RectTransform Inset(Transform parent, string name, float bottom) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent, 0, 0, 0, bottom);
 
     private static Button Clicky(Button button, Action onClick)
     {

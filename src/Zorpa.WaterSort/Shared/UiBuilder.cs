@@ -26,31 +26,16 @@ public static class UiBuilder
     }
 
     /// <summary>Creates an empty rect that fills its parent, less margins.</summary>
-    public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.Stretch(left, top, right, bottom);
-        return rt;
-    }
+    public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        parent.GameObject.World.Ui.CreateStretched(name, parent, left, top, right, bottom);
 
     /// <summary>Creates an empty rect pinned at <paramref name="anchor"/> of its parent (pivot there too).</summary>
-    public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rt = parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
+        parent.GameObject.World.Ui.CreatePinned(name, parent, anchor, size, position);
 
     /// <summary>Adds an image to a rect; sliced sprites are drawn nine-sliced.</summary>
-    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false)
-    {
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = raycast;
-        if (sprite != null && sprite.Border.IsSliced) image.Type = ImageType.Sliced;
-        return image;
-    }
+    public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
+        Zorpa.Engine.Image.AddTo(rect, sprite, color, raycast);
 
     /// <summary>
     /// Adds a label filling <paramref name="rect"/>. A rect draws one graphic, so when it already has an image

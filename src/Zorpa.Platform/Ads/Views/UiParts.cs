@@ -8,19 +8,11 @@ internal static class UiParts
 {
     public static RectTransform Rect(World world, string name, Transform parent) => world.Ui.CreateRect(name, parent);
 
-    public static RectTransform Stretched(World world, string name, Transform parent, float left = 0, float top = 0, float right = 0, float bottom = 0)
-    {
-        var rt = Rect(world, name, parent);
-        rt.Stretch(left, top, right, bottom);
-        return rt;
-    }
+    public static RectTransform Stretched(World world, string name, Transform parent, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        world.Ui.CreateStretched(name, parent, left, top, right, bottom);
 
-    public static RectTransform Pinned(World world, string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rt = Rect(world, name, parent);
-        rt.SetAnchors(anchor, size, position);
-        return rt;
-    }
+    public static RectTransform Pinned(World world, string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position) =>
+        world.Ui.CreatePinned(name, parent, anchor, size, position);
 
     public static Image Image(RectTransform rt, Sprite? sprite, Color color, bool sliced = false, bool raycast = false)
     {
