@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.Tower;
@@ -32,7 +33,7 @@ internal static class TowerScreens
         ui.challengeText = TowerUi.Label(TowerUi.Rect(t, "ChallengeText", Top, new Vector2(820, 170), new Vector2(0, -200)), "", 48, Color.White);
         card.GameObject.AddComponent<ShowWith>().Bind(cardImage, ui.challengeText.GameObject);
         ui.infoText = TowerUi.Label(TowerUi.Rect(t, "InfoText", Bottom, new Vector2(900, 120), new Vector2(0, 140)), "TAP TO START", 72, Color.White);
-        ui.infoText.GameObject.AddComponent<Breathe>();
+        ui.infoText.GameObject.AddComponent<PulseScale>().Rate = 0.8f;
         ui.counterText = TowerUi.Label(TowerUi.Rect(t, "CounterText", Top, new Vector2(600, 220), new Vector2(0, -170)), "0", 180, Color.White);
         ui.notificationText = TowerUi.Label(TowerUi.Rect(t, "NotificationText", Top, new Vector2(900, 90), new Vector2(0, -400)), "", 52, TowerPalette.Marker);
 

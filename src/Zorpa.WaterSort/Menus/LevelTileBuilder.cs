@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 using static Zorpa.WaterSort.MenuWidgets;
 

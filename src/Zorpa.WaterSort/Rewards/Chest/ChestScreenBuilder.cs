@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -36,7 +37,7 @@ public static class ChestScreenBuilder
         chestUnlock.Burst = burst;
         var collect = RewardUi.Button(root.Transform, "CollectButton", "COLLECT", new Vector2(560, 160), new Vector2(0, -610), RewardUi.Green, 72);
         collect.OnClick += chestUnlock.Close;
-        collect.GameObject.AddComponent<Pulse>();
+        collect.GameObject.AddComponent<PulseScale>().Rate = RewardUi.PrizePulseRate;
         root.GameObject.SetActive(false);
         return chestUnlock;
     }

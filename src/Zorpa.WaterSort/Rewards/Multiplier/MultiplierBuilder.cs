@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -47,7 +48,7 @@ public static class MultiplierBuilder
         var claim = RewardUi.Button(card.Transform, "ClaimButton", "CLAIM", new Vector2(540, 160), new Vector2(40, -350), RewardUi.Green, 72);
         RewardUi.Picture(claim.Transform, "VideoIcon", RewardArt.Play, new Vector2(70), new Vector2(-190, 6));
         claim.OnClick += spinner.OnClickClaim;
-        claim.GameObject.AddComponent<Pulse>();
+        claim.GameObject.AddComponent<PulseScale>().Rate = RewardUi.PrizePulseRate;
         return spinner;
     }
 }

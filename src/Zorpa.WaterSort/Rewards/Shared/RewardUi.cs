@@ -11,6 +11,9 @@ public static class RewardUi
 {
     /// <summary>The canvas size every reward screen is laid out for.</summary>
     public static readonly Vector2 Reference = new(1080, 1920);
+
+    /// <summary>Breaths per second of a prize or claim button drawing the eye: slower than a hint's.</summary>
+    public const float PrizePulseRate = 0.48f;
     /// <summary>The collection's colours as the reward screens use them: dark text, outlines and the accents.</summary>
     public static readonly Color Ink = Color.FromHex("#2B2F55");
     public static readonly Color Outline = Color.FromHex("#1D2142");

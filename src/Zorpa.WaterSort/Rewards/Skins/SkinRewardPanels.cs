@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -53,7 +54,9 @@ public static class SkinRewardPanels
         rays.GameObject.AddComponent<Spinner>().DegreesPerSecond = 20;
         RewardUi.Caption(root.Transform, "Title", title, new Vector2(1000, 150), new Vector2(0, 720), 104, RewardUi.Gold);
         var stage = RewardUi.Centred(root.Transform, "Stage", new Vector2(600, 900), new Vector2(0, 80));
-        stage.GameObject.AddComponent<Pulse>().Amount = 0.03f;
+        var pulse = stage.GameObject.AddComponent<PulseScale>();
+        pulse.Amount = 0.03f;
+        pulse.Rate = RewardUi.PrizePulseRate;
         var sparkles = RewardUi.Centred(root.Transform, "Sparkles", new Vector2(10), new Vector2(0, 160)).GameObject.AddComponent<CoinBurst>();
         sparkles.Pieces = [RewardArt.Sparkle, RewardArt.Star];
         sparkles.Colors = [Color.White, RewardUi.Gold];
