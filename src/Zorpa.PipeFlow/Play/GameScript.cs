@@ -1,3 +1,4 @@
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Globalization;
 using Zorpa.Common;
 using Zorpa.Engine;
@@ -147,7 +148,7 @@ public sealed partial class GameScript : Component
         Prefs.Save();
         dialogCompleteLevel.Value = string.Create(CultureInfo.InvariantCulture, $"{Section} - {number}");
         outOfMoves.SetActive(false);
-        PipeUi.Open(dialogComplete);
+        UiKit.Open(dialogComplete);
         isFinish = false;
     }
 
@@ -160,7 +161,7 @@ public sealed partial class GameScript : Component
         if (isGameOver || rotateCount != 0 || isFinish || isComplete) return;
         lblRotateCount.Value = MovesText(rotateCount);
         isGameOver = true;
-        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) UiKit.Open(dialogGameOver);
         else outOfMoves.SetActive(true);
         World.Audio.PlayOneShot("wrong");
     }
@@ -169,7 +170,7 @@ public sealed partial class GameScript : Component
     public void checkGameOverTime()
     {
         isGameOver = true;
-        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) UiKit.Open(dialogGameOver);
         World.Audio.PlayOneShot("wrong");
     }
 
