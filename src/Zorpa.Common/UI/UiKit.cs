@@ -18,12 +18,13 @@ public sealed partial class UiKit
     private readonly Lazy<Sprite> _pill;
     private readonly Lazy<Sprite> _shadow;
     private readonly Lazy<Sprite> _disc;
-    private readonly ConcurrentDictionary<IconKind, Sprite> _icons = new();
+    private readonly ConcurrentDictionary<IconKind, Sprite> _icons;
 
     public UiKit(UiTheme theme)
     {
         ArgumentNullException.ThrowIfNull(theme);
         Theme = theme;
+        _icons = new();
         _face = new(() => theme.Face.Paint(theme.Name + "-button", theme.CornerRadius));
         _card = new(() => Sprite.RoundedRect(theme.Name + "-card", 128, 128, theme.CardRadius ?? theme.CornerRadius, Color.White));
         _pill = new(() => Sprite.RoundedRect(theme.Name + "-pill", 96, 96, 47, Color.White));
@@ -31,7 +32,24 @@ public sealed partial class UiKit
         _disc = new(() => theme.Disc?.Invoke() ?? _face.Value);
     }
 
+    // Shares the sprites already painted for the same look.
+    private UiKit(UiKit from, UiTheme theme)
+    {
+        Theme = theme;
+        _face = from._face;
+        _card = from._card;
+        _pill = from._pill;
+        _shadow = from._shadow;
+        _disc = from._disc;
+        _icons = from._icons;
+    }
+
     public UiTheme Theme { get; }
+
+    /// <summary>The same kit with silent buttons, for buttons whose handler plays its own sound.</summary>
+    public UiKit Silent => _silent ??= Theme.ClickSound == null ? this : new UiKit(this, Theme with { ClickSound = null });
+
+    private UiKit? _silent;
 
     /// <summary>How far <see cref="ShadowUnder"/> reaches beyond the card it lies under.</summary>
     public const float ShadowSpread = 24;
