@@ -58,6 +58,13 @@ public sealed partial class UiKit
     public static Text? CaptionOf(Component button)
     {
         ArgumentNullException.ThrowIfNull(button);
+        return CaptionOf(button.GameObject);
+    }
+
+    /// <summary>The caption of a button made by the kit on <paramref name="button"/>, or null.</summary>
+    public static Text? CaptionOf(GameObject button)
+    {
+        ArgumentNullException.ThrowIfNull(button);
         return button.Transform.Find("Label")?.GameObject.GetComponent<Text>();
     }
 
