@@ -41,7 +41,7 @@ public static class DifficultyPanelBuilder
 
     private static void SetIconColour(Transform button, Color colour)
     {
-        var icon = button.Find("Body/Icon")?.GameObject.GetComponent<Image>();
+        var icon = button.Find("Icon")?.GameObject.GetComponent<Image>();
         if (icon != null) icon.Color = colour;
     }
 }

@@ -17,7 +17,7 @@ public static class LevelListBuilder
     {
         var t = list.Transform;
         var back = Kit.IconButton(Kit.Pinned(t, "btnDiff", UiAnchor.TopLeft, new Vector2(130), new Vector2(40, -60)), DotArt.Back, Color.White, menu.chooseDiff, DotArt.WhiteButton);
-        var icon = back.Transform.Find("Body/Icon")?.GameObject.GetComponent<Image>();
+        var icon = back.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         if (icon != null) icon.Color = Ink;
         menu.listTitle = Kit.Label(Kit.Pinned(t, "ListTitle", UiAnchor.Top, new Vector2(760, 130), new Vector2(60, -60)), "", 68);
 

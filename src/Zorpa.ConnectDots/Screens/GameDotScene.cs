@@ -76,7 +76,7 @@ public static class GameDotScene
 
     private static void Tint(Button button, Color colour)
     {
-        var icon = button.Transform.Find("Body/Icon")?.GameObject.GetComponent<Image>();
+        var icon = button.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         if (icon != null) icon.Color = colour;
     }
 }
