@@ -19,6 +19,9 @@ public sealed record RaisedFace
     public float GlossHeight { get; init; } = 14;
     public float GlossAlpha { get; init; } = 0.55f;
 
+    /// <summary>The nine-slice border; null gives the corner radius plus 4 at the sides and top, plus 8 at the bottom.</summary>
+    public SpriteBorder? Border { get; init; }
+
     /// <summary>Paints the face with corners of <paramref name="radius"/> pixels.</summary>
     public Sprite Paint(string name, float radius)
     {
@@ -30,6 +33,6 @@ public sealed record RaisedFace
             c.FillRoundedRect(0, lip, size, size - lip, radius, new Color(LipShade, LipShade, LipShade));
             c.FillRoundedRect(0, 0, size, size - lip, radius, new Color(BodyShade, BodyShade, BodyShade));
             c.FillRoundedRect(GlossInset, GlossTop, size - 2 * GlossInset, GlossHeight, GlossHeight / 2, new Color(1, 1, 1, GlossAlpha));
-        }, border: new SpriteBorder(radius + 4, radius + 4, radius + 4, radius + 8));
+        }, border: Border ?? new SpriteBorder(radius + 4, radius + 4, radius + 4, radius + 8));
     }
 }

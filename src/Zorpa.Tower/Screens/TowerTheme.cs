@@ -13,6 +13,7 @@ internal static class TowerTheme
     {
         Name = "tower",
         CornerRadius = 44,
+        Face = new RaisedFace { Border = new SpriteBorder(46, 46, 46, 50) },
         Disc = () => Sprite.Circle("tower-disc", 128, Color.White),
         Body = OnCard with { Outline = TowerPalette.Outline.WithAlpha(0.85f), OutlineMin = 2, OutlinePerSize = 0.06f },
         Heading = OnCard with { Outline = TowerPalette.Outline.WithAlpha(0.85f), OutlineMin = 2, OutlinePerSize = 0.06f },
