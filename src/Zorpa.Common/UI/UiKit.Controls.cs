@@ -14,8 +14,10 @@ public sealed partial class UiKit
     {
         ArgumentNullException.ThrowIfNull(rect);
         var height = rect.SizeDelta.Y;
+        // The whole row takes the tap, caption included.
+        Image(rect, null, Color.Clear, raycast: true);
         var track = Pinned(rect.Transform, "Track", UiAnchor.Right, new Vector2(height * 1.8f, height));
-        var trackImage = Image(track, PillSprite, isOn ? onColor : OffGrey, raycast: true);
+        var trackImage = Image(track, PillSprite, isOn ? onColor : OffGrey);
         var knob = Pinned(track.Transform, "Knob", UiAnchor.Left, new Vector2(height - 12), new Vector2(6, 0));
         Image(knob, PillSprite, Color.White);
         if (caption.Length > 0)
