@@ -17,4 +17,20 @@ public sealed record GeneratedAsset(string Path, string Text)
         File.WriteAllBytes(full, Bytes());
         return full;
     }
+
+    /// <summary>
+    /// Null when the file under <paramref name="assetsFolder"/> holds exactly these bytes; else what differs: the
+    /// file is missing, or the first line where it parts from what the generator makes.
+    /// </summary>
+    public string? DifferenceFrom(string assetsFolder)
+    {
+        var full = System.IO.Path.Combine(assetsFolder, Path);
+        if (!File.Exists(full)) return $"{Path}: missing";
+        var shipped = File.ReadAllBytes(full);
+        var made = Bytes();
+        var at = shipped.AsSpan().CommonPrefixLength(made);
+        if (at == shipped.Length && at == made.Length) return null;
+        var line = 1 + made.AsSpan(0, at).Count((byte)'\n');
+        return $"{Path}: differs from the generator's at byte {at} (line {line}); shipped {shipped.Length} bytes, made {made.Length}";
+    }
 }

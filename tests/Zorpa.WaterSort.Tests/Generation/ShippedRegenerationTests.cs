@@ -8,7 +8,7 @@ public class ShippedRegenerationTests
         var asset = LevelGenerator.Asset(LevelGenerator.Generate());
 
         Assert.Equal(LevelGenerator.AssetPath, asset.Path);
-        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", asset.Path));
-        Assert.True(shipped.AsSpan().SequenceEqual(asset.Bytes()), $"{asset.Path} differs from what the generator makes");
+        var difference = asset.DifferenceFrom(Path.Combine(AppContext.BaseDirectory, "assets"));
+        Assert.True(difference == null, difference);
     }
 }
