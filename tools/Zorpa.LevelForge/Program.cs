@@ -18,7 +18,7 @@ internal static class Program
             case "hex":
                 return HexCommand.Run(args.Skip(1).ToList());
             case "candy":
-                return MatchBlocks.CandyCommand.Run(args.Skip(1).ToList());
+                return CandyCommand.Run(args.Skip(1).ToList());
             case "pipe-generate":
                 return PipeCommands.Generate();
             case "pipe-verify":
