@@ -12,8 +12,15 @@ public static class PipeForge
     /// <summary>Where the solutions that prove the shipped levels live under assets/, one line a level.</summary>
     public const string SolutionsPath = "pipeflow/Solutions.txt";
 
-    /// <summary>Difficulties a level can be made at: an early and a late level of each section, easiest first.</summary>
-    public const int Difficulties = 8;
+    /// <summary>
+    /// The shipped level whose plan a level made at each difficulty follows, easiest first: a small free board, then
+    /// move limits, pumps, more sprouts, the water purifier and last doors on the biggest boards.
+    /// </summary>
+    public static IReadOnlyList<(int Section, int Number)> DifficultyLevels { get; } =
+        [(1, 6), (1, 14), (1, 24), (2, 16), (2, 28), (3, 24), (4, 21), (4, 29)];
+
+    /// <summary>How many difficulties <see cref="Make(ulong, int)"/> takes.</summary>
+    public static int Difficulties => DifficultyLevels.Count;
 
     // Far more layouts than any level has needed, so that a seed never runs dry.
     private const int Attempts = 20_000;
@@ -45,14 +52,15 @@ public static class PipeForge
         Make(section, number, new SplitMix(0x5EED_0000UL + (ulong)(section * 100 + number)));
 
     /// <summary>
-    /// One level from <paramref name="seed"/> on the plan of the section and level <paramref name="difficulty"/>
-    /// (0 to <see cref="Difficulties"/> - 1) stands for: an early and a late level of each section.
+    /// One level from <paramref name="seed"/> on the plan of the shipped level <see cref="DifficultyLevels"/> names for
+    /// <paramref name="difficulty"/> (0 to <see cref="Difficulties"/> - 1).
     /// </summary>
     public static PipeForgedLevel Make(ulong seed, int difficulty)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(difficulty);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(difficulty, Difficulties);
-        return Make(difficulty / 2 + 1, difficulty % 2 == 0 ? 10 : 25, new SplitMix(seed));
+        var (section, number) = DifficultyLevels[difficulty];
+        return Make(section, number, new SplitMix(seed));
     }
 
     /// <summary>The shipped files of <paramref name="levels"/>: a level document each, then the solutions file.</summary>

@@ -8,9 +8,9 @@ public static class LevelPlan
 
     /// <summary>
     /// The level number whose plan a level made at each difficulty follows, easiest first: from 4 colours with two
-    /// empty bottles to 12 colours where half the deals have a single empty bottle.
+    /// empty bottles to 12 colours where half the deals have a single empty bottle; each step adds colours.
     /// </summary>
-    public static IReadOnlyList<int> DifficultyLevels { get; } = [8, 40, 90, 200, 400, 650, LevelCount];
+    public static IReadOnlyList<int> DifficultyLevels { get; } = [8, 50, 120, 200, 400, 500, 900];
 
     /// <summary>The plan's level number for <paramref name="difficulty"/>, from 0 (easiest) to <see cref="DifficultyLevels"/>.Count - 1.</summary>
     public static int ForDifficulty(int difficulty)
