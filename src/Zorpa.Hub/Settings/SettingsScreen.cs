@@ -96,7 +96,7 @@ public static class SettingsScreen
         var row = Row(panel, setting + "Row", y);
         var caption = UiBuilder.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
         UiBuilder.Label(caption, name, 40, UiPalette.Ink, bold: true, align: TextAlign.Left);
-        var track = UiBuilder.Pinned(row.Transform, setting + "Slider", new Vector2(0, 0.5f), new Vector2(360, 44), new Vector2(370, 0));
+        var track = UiBuilder.Pinned(row.Transform, setting + "Slider", new Vector2(0, 0.5f), new Vector2(320, 44), new Vector2(340, 0));
         UiBuilder.Image(track, UiSprites.Pill, HubPalette.SliderBack, raycast: true);
         var slider = track.GameObject.AddComponent<Slider>();
         var fill = UiBuilder.Stretched(track.Transform, "Fill", 4, 4, 4, 4);

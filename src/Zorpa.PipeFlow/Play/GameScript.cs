@@ -106,9 +106,13 @@ public sealed partial class GameScript : Component
     /// <summary>True when relax mode was on at the level's start or turned on during it: no move limit.</summary>
     public bool relaxed;
 
+    /// <summary>True while colour marks are on: the cells show the shape of their colour.</summary>
+    public bool colourMarks;
+
     // Relax mode turned on in the middle of a level lifts its limit at once, even after the moves ran out.
     private void OnSettingChanged(GameSetting setting)
     {
+        if (setting == GameSetting.ColourMarks) colourMarks = SettingsService.Of(World).ColourMarks;
         if (setting != GameSetting.RelaxMode || !SettingsService.Of(World).RelaxMode || Board == null || isComplete) return;
         relaxed = true;
         hasRotateCount = false;
@@ -118,7 +122,12 @@ public sealed partial class GameScript : Component
         lblRotateCount.Value = RelaxText;
     }
 
-    protected override void Awake() => SettingsService.Of(World).Changed += OnSettingChanged;
+    protected override void Awake()
+    {
+        var settings = SettingsService.Of(World);
+        settings.Changed += OnSettingChanged;
+        colourMarks = settings.ColourMarks;
+    }
 
     protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
 
