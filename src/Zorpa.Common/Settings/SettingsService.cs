@@ -49,7 +49,8 @@ public sealed class SettingsService
     {
         ArgumentNullException.ThrowIfNull(world);
         var settings = world.Services.Get<SettingsService>();
-        if (settings != null) return settings;
+        // A registry handed to a second world must not give it the first world's store.
+        if (settings != null && ReferenceEquals(settings._store, world.Prefs)) return settings;
         settings = new SettingsService(world.Prefs);
         world.Services.Add(settings);
         return settings;

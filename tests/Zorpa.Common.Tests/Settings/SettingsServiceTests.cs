@@ -75,4 +75,18 @@ public sealed class SettingsServiceTests
         Assert.Equal(1f, world.Audio.EffectsVolume, 3);
         Assert.Equal(0.3f, world.Audio.MusicVolume, 3);
     }
+
+    [Fact]
+    public void Two_worlds_sharing_a_service_registry_each_read_their_own_store()
+    {
+        var services = new ServiceRegistry();
+        var first = new MemorySettingsStore();
+        var second = new MemorySettingsStore();
+        second.SetInt("RelaxMode", 1);
+        using var a = new World(GameStatics.Attach(new WorldOptions { Scenes = new SceneList(), Prefs = first, Log = new MemoryLog(), Services = services }));
+        Assert.False(SettingsService.Of(a).RelaxMode);
+        using var b = new World(GameStatics.Attach(new WorldOptions { Scenes = new SceneList(), Prefs = second, Log = new MemoryLog(), Services = services }));
+
+        Assert.True(SettingsService.Of(b).RelaxMode);
+    }
 }
