@@ -41,6 +41,11 @@ public static class LevelButtons
                 var star = Kit.Centered(slot.Transform, "Star" + s, new Vector2(0.5f, 0), new Vector2(46, 46), new Vector2((s - 1) * 44, s == 1 ? -14 : -6));
                 button.Stars[s] = Kit.Image(star, CandySprites.StarIcon, CandyPalette.StarOff);
             }
+            var tag = Kit.Centered(slot.Transform, "Relax", new Vector2(0.5f, 1), new Vector2(110, 40), new Vector2(0, 8));
+            Kit.Image(tag, Kit.PillSprite, CandyPalette.Video);
+            Kit.Label(tag.Transform, "Text", "relax", 28, Color.White);
+            tag.GameObject.SetActive(false);
+            button.RelaxTag = tag.GameObject;
             buttons[i] = button;
         }
         return buttons;
