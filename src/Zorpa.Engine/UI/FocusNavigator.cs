@@ -6,7 +6,8 @@ namespace Zorpa.Engine;
 /// Keyboard focus over the UI, reached as <see cref="UiSystem.Focus"/>. Tab and Shift+Tab step through the
 /// controls a player could click (enabled, shown, not covered by a dialog or veil) in reading order, top to
 /// bottom and left to right; the arrows move to the nearest control that way (or on in reading order when
-/// none lies that way); Enter or Space clicks the focused control. The focus ring shows from the first of
+/// none lies that way), except that left and right move a focused slider; Enter or Space clicks the
+/// focused control. The focus ring shows from the first of
 /// these keys and hides on the next mouse press, so mouse players never see it. Keys it acts on are
 /// consumed for the frame and do not reach the scene; Esc is left to the screens.
 /// </summary>
@@ -79,6 +80,8 @@ public sealed class FocusNavigator
             _focused = current ?? _candidates[forward ? 0 : _candidates.Count - 1];
         else if (tab)
             _focused = Step(current, forward);
+        else if (arrow.X != 0 && current is Slider slider)
+            Nudge(slider, MathF.Sign(arrow.X));
         else
             _focused = Toward(current, arrow) ?? Step(current, forward);
         RingVisible = true;
@@ -115,6 +118,14 @@ public sealed class FocusNavigator
                 toggle.IsOn = !toggle.IsOn;
                 break;
         }
+    }
+
+    // Left and right on a slider move it a tenth of its range (at least one step of a whole-number slider).
+    private static void Nudge(Slider slider, int direction)
+    {
+        var step = (slider.MaxValue - slider.MinValue) / 10f;
+        if (slider.WholeNumbers) step = MathF.Max(1, MathF.Round(step));
+        slider.Value += direction * step;
     }
 
     private static Vector2 ArrowPressed(InputState input)

@@ -166,6 +166,35 @@ public class FocusNavigatorTests
         Assert.Equal(["A", "B", "C", "D", "E"], host.World.Ui.Focus.Candidates().Select(c => c.GameObject.Name));
     }
 
+    [Fact]
+    public void Left_and_right_move_a_focused_slider_a_tenth_while_up_and_down_leave_it()
+    {
+        Slider slider = null!;
+        using var host = UiScene.Start(world =>
+        {
+            var root = world.Ui.CreateCanvas("Canvas").Transform;
+            var rt = UiScene.Centered(world, root, "Volume", new Vector2(300, 60));
+            Image.AddTo(rt, null, Color.White, raycast: true);
+            slider = rt.GameObject.AddComponent<Slider>();
+            slider.MaxValue = 100;
+            slider.WholeNumbers = true;
+            slider.Value = 50;
+            var below = UiScene.Centered(world, root, "Back", new Vector2(300, 60), new Vector2(0, -200));
+            Image.AddTo(below, null, Color.White, raycast: true);
+            below.GameObject.AddComponent<Button>();
+        });
+        host.StepFrames();
+
+        host.Key(Key.Tab);
+        host.Key(Key.Right);
+        host.Key(Key.Right);
+        host.Key(Key.Left);
+        Assert.Equal(60, slider.Value);
+        host.Key(Key.Down);
+        Assert.Equal("Back", host.World.Ui.Focus.Focused?.GameObject.Name);
+        Assert.Equal(60, slider.Value);
+    }
+
     private sealed class KeyReader : Component
     {
         public List<Key> Seen = [];
