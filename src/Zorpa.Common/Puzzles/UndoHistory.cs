@@ -6,8 +6,15 @@ namespace Zorpa.Common.Puzzles;
 /// </summary>
 public sealed class UndoHistory<T>
 {
-    private readonly List<T> _done = [];
-    private readonly List<T> _undone = [];
+    private readonly List<T> _done;
+    private readonly List<T> _undone;
+
+    /// <summary>A history with room for <paramref name="room"/> steps up front, so recording them allocates nothing.</summary>
+    public UndoHistory(int room = 0)
+    {
+        _done = new List<T>(room);
+        _undone = new List<T>(room);
+    }
 
     /// <summary>Steps that can be taken back.</summary>
     public int UndoCount => _done.Count;

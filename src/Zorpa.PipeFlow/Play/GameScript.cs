@@ -98,6 +98,7 @@ public sealed partial class GameScript : Component
         soilList.Clear();
         for (var p = 0; p < HexGrid.Size; p++) soilList.Add(SoilFactory.Create(World, boardObject, this, p));
         lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : relaxed ? RelaxText : "Free moves";
+        StartHistory();
         return true;
     }
 
@@ -132,16 +133,8 @@ public sealed partial class GameScript : Component
 
     protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
 
-    /// <summary>A tap on a cell: refused after a loss, when no moves are left, and for cells that cannot turn.</summary>
-    public bool TryTurn(int position)
-    {
-        if (Board == null || isGameOver || (hasRotateCount && rotateCount <= 0)) return false;
-        if (dialgoPause.ActiveSelf || dialogComplete.ActiveSelf || dialogTutorial.ActiveSelf || dialogNewFunction.ActiveSelf) return false;
-        if (!Board.Turn(position)) return false;
-        if (rotateCount > 0) rotateCount--;
-        firstHint?.SetActive(false);
-        return true;
-    }
+    /// <summary>A tap on a cell: a clockwise turn (see <see cref="TryTurn(int, int)"/>).</summary>
+    public bool TryTurn(int position) => TryTurn(position, 1);
 
     protected override void Update()
     {
@@ -213,7 +206,7 @@ public sealed partial class GameScript : Component
     // The label changes only when the count does, so a steady frame makes no new text.
     private void ShowMoves()
     {
-        if (_movesShown == rotateCount) return;
+        if (_movesShown == rotateCount && !isGameOver) return;
         _movesShown = rotateCount;
         lblRotateCount.Value = MovesText(rotateCount);
         lblRotateCount.Color = rotateCount <= 3 ? PipePalette.ButtonRed : PipePalette.Ink;

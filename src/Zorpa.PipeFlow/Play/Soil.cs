@@ -60,6 +60,22 @@ public sealed class Soil : Component, IPointerClickHandler
         Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
     }
 
+    /// <summary>The board turned this cell by <paramref name="turns"/> sixths (undo, redo, a turn back): the cell tweens there.</summary>
+    public void ShowTurn(int turns)
+    {
+        _turnsShown += turns;
+        Transform.KillTweens();
+        Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>The player's turn the other way, counter-clockwise.</summary>
+    public void rotateBack()
+    {
+        if (!Game.TryTurn(Position, -1)) return;
+        World.Audio.PlayOneShot("click", 0.8f);
+        ShowTurn(-1);
+    }
+
     // After the turn tween has moved this frame, so the badge stays upright throughout the turn.
     protected override void LateUpdate()
     {

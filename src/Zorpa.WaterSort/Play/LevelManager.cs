@@ -83,7 +83,9 @@ public sealed partial class LevelManager : Component
     public float bottomBarHeight;
 
     private readonly List<Holder> _holders = [];
-    private readonly UndoHistory<WaterStep> _history = new();
+    // Room for the moves of a long level up front: the history grows on every pour.
+    private readonly UndoHistory<WaterStep> _history = new(UndoRoom);
+    private const int UndoRoom = 512;
     private readonly Queue<Holder> _waitingTaps = new();
 
     /// <summary>How many taps may wait for busy bottles; more are dropped, as a player would not mean them.</summary>
