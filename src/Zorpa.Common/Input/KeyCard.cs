@@ -31,6 +31,9 @@ public sealed class KeyCard : Component
     /// <summary>True while the card shows.</summary>
     public bool Showing => _dialog is { ActiveSelf: true };
 
+    /// <summary>While this says false (the screen is off to a side), F1 leaves the card shut.</summary>
+    public Func<bool>? Active { get; set; }
+
     /// <summary>The lines shown, in order.</summary>
     public IReadOnlyList<KeyLine> Lines { get; private set; } = [];
 
@@ -89,6 +92,7 @@ public sealed class KeyCard : Component
             Close();
             return;
         }
+        if (!Showing && Active != null && !Active()) return;
         if (!PlayKeys.Help(Input)) return;
         if (Showing) Close();
         else Open();

@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -57,6 +58,7 @@ public static class GameDotScene
         var board = frame.GameObject.AddComponent<LinkDot>();
         board.container = container;
         main.board = board;
+        DotCursor.Attach(board, main);
 
         main.btnRetry = Kit.IconButton(Kit.Pinned(t, "btnRetryB", UiAnchor.Bottom, new Vector2(170), new Vector2(-160, 200)), DotArt.Restart, Color.White, main.OnRetryClick, DotArt.BlueButton);
         main.btnTip = Kit.IconButton(Kit.Pinned(t, "btnTip", UiAnchor.Bottom, new Vector2(170), new Vector2(160, 200)), DotArt.Bulb, Color.White, null, DotArt.OrangeButton);
@@ -71,6 +73,7 @@ public static class GameDotScene
         var mask = Kit.Stretched(root.Transform, "mask");
         main.mask = Kit.Image(mask, DotArt.Shade, Color.Black, raycast: true);
         mask.GameObject.SetActive(false);
+        KeyCard.Attach(world, Kit, "Keys", DotCursor.Keys).Active = () => main.all_level == null || main.all_game.AnchoredPosition.X <= 1;
         return main;
     }
 
