@@ -30,7 +30,15 @@ public sealed class BoardKeys(World world)
             _claimed = boardOpen;
             _world.Ui.Focus.ArrowsMoveFocus = !boardOpen;
         }
-        if (!boardOpen) CursorVisible = false;
+        if (!boardOpen)
+        {
+            CursorVisible = false;
+            return;
+        }
+        // An arrow takes the keys back from the ring to the board, on boards that have no cursor too.
+        var input = _world.Input;
+        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down))
+            _world.Ui.Focus.HideRing();
     }
 
     /// <summary>Gives the keys back to the focus ring (the board is leaving).</summary>
