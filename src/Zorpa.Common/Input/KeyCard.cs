@@ -53,7 +53,7 @@ public sealed class KeyCard : Component
     private void Build(UiKit kit, Transform parent, string title)
     {
         const float row = 74;
-        var height = 300 + row * Lines.Count;
+        var height = 350 + row * Lines.Count;
         _dialog = kit.Dialog(parent, "KeysDialog", new Vector2(960, height), title);
         var card = _dialog.Transform.Find("Card")!;
         for (var i = 0; i < Lines.Count; i++)

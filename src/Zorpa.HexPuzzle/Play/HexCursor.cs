@@ -143,20 +143,10 @@ public sealed class HexCursor : Component
     // The nearest slot the arrow's way on screen (stage y grows upward).
     private void MoveTarget(int dx, int dy)
     {
-        var here = Region.SlotPosition(_target);
-        var way = new Vector2(dx, -dy);
-        HexCell? best = null;
-        var bestScore = float.MaxValue;
-        foreach (var cell in Region.slots.Keys)
-        {
-            var d = Region.SlotPosition(cell) - here;
-            var along = Vector2.Dot(d, way);
-            var across = MathF.Abs(d.X * way.Y - d.Y * way.X);
-            if (along < 10 || across > along * 1.2f) continue;
-            var score = along + 2 * across;
-            if (score < bestScore) (bestScore, best) = (score, cell);
-        }
-        if (best is not { } to) return;
+        var cells = Region.slots.Keys.ToList();
+        var i = ArrowStep.Nearest(Region.SlotPosition(_target), new Vector2(dx, -dy), cells.Count, k => Region.SlotPosition(cells[k]), 10);
+        if (i < 0) return;
+        var to = cells[i];
         _target = to;
         Held!.HoldAt(Region.SlotPosition(to));
     }

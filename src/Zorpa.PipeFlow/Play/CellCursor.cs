@@ -54,11 +54,11 @@ public sealed class CellCursor : Component
         var open = board != null && !GameScript.isComplete && !DialogOpen();
         _keys.Frame(open);
         if (!open) return;
-        if (Position < 0 || !board!.IsShown(Position)) Position = First(board!);
+        if (Position < 0 || !board!.IsShown(Position)) Position = Start(board!);
         if (_keys.Undo()) Game.Undo();
         else if (_keys.Redo()) Game.Redo();
         var (dx, dy) = _keys.Arrow();
-        if (dx != 0 || dy != 0) Position = Toward(board!, Position, dx, dy);
+        if (dx != 0 || dy != 0) Position = Step(board!, Position, dx, dy);
         if (Position < 0) return;
         if (_keys.Act()) Game.soilList[Position].rotate();
         else if (_keys.ActBack()) Game.soilList[Position].rotateBack();
@@ -76,32 +76,21 @@ public sealed class CellCursor : Component
     private bool DialogOpen() => Game.dialgoPause.ActiveSelf || Game.dialogComplete.ActiveSelf || Game.dialogTutorial.ActiveSelf
                                  || Game.dialogNewFunction.ActiveSelf || Game.dialogGameOver.ActiveSelf;
 
-    // The first cell a player can turn, in reading order.
-    private static int First(PipeBoard board)
+    /// <summary>Where the cursor starts: the first cell a player can turn, in reading order.</summary>
+    public static int Start(PipeBoard board)
     {
         for (var p = 0; p < HexGrid.Size; p++)
             if (board.IsShown(p) && board.CanTurn(p)) return p;
         return -1;
     }
 
-    // The nearest shown cell the arrow's way (board units grow upward; the arrow's y grows downward).
-    private static int Toward(PipeBoard board, int from, int dx, int dy)
+    /// <summary>Where an arrow takes the cursor: the nearest shown cell that way (the arrow's y grows downward).</summary>
+    public static int Step(PipeBoard board, int from, int dx, int dy)
     {
-        if (from < 0) return First(board);
-        var here = HexGrid.LocalPosition(from);
-        var way = new Vector2(dx, -dy);
-        var best = from;
-        var bestScore = float.MaxValue;
-        for (var p = 0; p < HexGrid.Size; p++)
-        {
-            if (p == from || !board.IsShown(p)) continue;
-            var d = HexGrid.LocalPosition(p) - here;
-            var along = Vector2.Dot(d, way);
-            var across = MathF.Abs(d.X * way.Y - d.Y * way.X);
-            if (along < 20 || across > along * 1.2f) continue;
-            var score = along + 2 * across;
-            if (score < bestScore) (bestScore, best) = (score, p);
-        }
-        return best;
+        ArgumentNullException.ThrowIfNull(board);
+        if (from < 0) return Start(board);
+        var next = ArrowStep.Nearest(HexGrid.LocalPosition(from), new Vector2(dx, -dy), HexGrid.Size,
+            p => p != from && board.IsShown(p) ? HexGrid.LocalPosition(p) : null, 20);
+        return next < 0 ? from : next;
     }
 }
