@@ -54,16 +54,16 @@ public sealed class KeyCard : Component
     {
         const float row = 74;
         var height = 350 + row * Lines.Count;
-        _dialog = kit.Dialog(parent, "KeysDialog", new Vector2(960, height), title);
+        _dialog = kit.Dialog(parent, "KeysDialog", new Vector2(1000, height), title);
         var card = _dialog.Transform.Find("Card")!;
         for (var i = 0; i < Lines.Count; i++)
         {
             var y = -170 - i * row;
-            var keys = kit.Label(kit.Pinned(card, "Keys" + i, UiAnchor.Top, new Vector2(420, row), new Vector2(-230, y)),
-                Lines[i].Keys, 34, kit.Theme.Ink, align: TextAlign.Right);
-            keys.Wrap = false;
-            kit.Label(kit.Pinned(card, "Does" + i, UiAnchor.Top, new Vector2(440, row), new Vector2(240, y)),
-                Lines[i].Does, 34, kit.Theme.Ink, align: TextAlign.Left).Wrap = false;
+            // Plain ink on the white card in every theme: outlined game fonts do not read at this size.
+            kit.Label(kit.Pinned(card, "Keys" + i, UiAnchor.Top, new Vector2(430, row), new Vector2(-245, y)),
+                Lines[i].Keys, 32, kit.Theme.Ink, TextStyle.Plain, TextAlign.Right).Wrap = false;
+            kit.Label(kit.Pinned(card, "Does" + i, UiAnchor.Top, new Vector2(450, row), new Vector2(245, y)),
+                Lines[i].Does, 32, kit.Theme.Ink, TextStyle.Plain, TextAlign.Left).Wrap = false;
         }
         kit.Button(kit.Pinned(card, "Close", UiAnchor.Bottom, new Vector2(360, 110), new Vector2(0, 40)),
             "Close", kit.Theme.DialogTitleColor, 48, Close);
