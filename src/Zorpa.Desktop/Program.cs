@@ -48,6 +48,7 @@ internal static class Program
         var log = new ConsoleLog();
         try
         {
+            if (options.ExportProgress != null || options.ImportProgress != null) return ProgressCommand.Run(options, dataFolder);
             return Run(options, dataFolder, log);
         }
         catch (Exception ex)

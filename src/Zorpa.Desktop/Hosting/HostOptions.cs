@@ -27,6 +27,12 @@ internal sealed class HostOptions
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
           --memory-report       print where the memory is (resident, managed, malloc, textures, fonts)
                                 after each screenshot and each settled scene change
+          --export-progress FILE
+                                write all progress into FILE (a zip; a folder gets
+                                zorpa-progress-YYYY-MM-DD.zip), exit 0, or 1 with the reason
+          --import-progress FILE
+                                check FILE whole, keep the current progress in a backup folder of
+                                the data folder, replace it, exit 0, or 1 with the reason
           --help                show this text
         """;
 
@@ -50,6 +56,12 @@ internal sealed class HostOptions
     /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
     public string? Reference { get; private set; }
     public string? ScriptFile { get; private set; }
+
+    /// <summary>Where to write the progress file (<c>--export-progress</c>), or null to start the game.</summary>
+    public string? ExportProgress { get; private set; }
+
+    /// <summary>The progress file to import (<c>--import-progress</c>), or null to start the game.</summary>
+    public string? ImportProgress { get; private set; }
 
     /// <summary>Prints a line on the process's memory after each screenshot and settled scene change (<c>--memory-report</c>).</summary>
     public bool MemoryReport { get; private set; }
@@ -107,6 +119,12 @@ internal sealed class HostOptions
                     if (Array.IndexOf(ReferenceScene.Kinds, o.Reference) < 0)
                         throw new FormatException("--reference wants one of " + string.Join(", ", ReferenceScene.Kinds) + ".");
                     break;
+                case "--export-progress":
+                    o.ExportProgress = ValueAfter(args, ref i);
+                    break;
+                case "--import-progress":
+                    o.ImportProgress = ValueAfter(args, ref i);
+                    break;
                 case "--data-dir":
                     ValueAfter(args, ref i);
                     break;
@@ -118,6 +136,8 @@ internal sealed class HostOptions
                     break;
             }
         }
+        if (o.ExportProgress != null && o.ImportProgress != null)
+            throw new FormatException("--export-progress and --import-progress cannot be given together.");
         return o;
     }
 
