@@ -1,0 +1,48 @@
+using Microsoft.Extensions.Time.Testing;
+using Zorpa.Common;
+using Zorpa.Engine;
+using Zorpa.Platform;
+
+namespace Zorpa.Hub.Tests.Progress;
+
+/// <summary>The collection headless on a real data folder: the SQLite store and the platform stand-ins keep their files there.</summary>
+internal sealed class DataFolderRun : IDisposable
+{
+    private DataFolderRun(string folder, SqliteSettingsStore store, HeadlessHost host)
+    {
+        Folder = folder;
+        Store = store;
+        Host = host;
+    }
+
+    public string Folder { get; }
+    public SqliteSettingsStore Store { get; }
+    public HeadlessHost Host { get; }
+    public World World => Host.World;
+
+    public static DataFolderRun Start(string folder, FakeTimeProvider clock, string scene = "MainMenu")
+    {
+        var log = new MemoryLog();
+        var store = SqliteSettingsStore.Open(folder, log);
+        var services = new ServiceRegistry().Add<TimeProvider>(clock);
+        var options = new WorldOptions
+        {
+            Scenes = GameScenes.Create(),
+            Prefs = store,
+            Log = log,
+            DataPath = folder,
+            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+            Services = PlatformServices.AddDefaults(services, folder, log),
+        };
+        var host = new HeadlessHost(GameStatics.Attach(options));
+        host.Start(scene);
+        host.StepFrames();
+        return new DataFolderRun(folder, store, host);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Store.Dispose();
+    }
+}
