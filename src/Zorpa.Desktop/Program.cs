@@ -29,6 +29,7 @@ internal static class Program
             Console.Out.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.WriteIcon != null) return WindowIcon.Write(options.WriteIcon) ? 0 : 1;
 
         string dataFolder;
         try

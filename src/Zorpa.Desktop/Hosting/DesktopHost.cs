@@ -79,6 +79,7 @@ internal sealed class DesktopHost
         }
         try
         {
+            WindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);

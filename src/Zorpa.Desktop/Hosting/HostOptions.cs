@@ -33,6 +33,7 @@ internal sealed class HostOptions
           --import-progress FILE
                                 check FILE whole, keep the current progress in a backup folder of
                                 the data folder, replace it, exit 0, or 1 with the reason
+          --write-icon FILE     write the program's icon as a PNG (for packaging), exit
           --help                show this text
         """;
 
@@ -59,6 +60,9 @@ internal sealed class HostOptions
 
     /// <summary>Where to write the progress file (<c>--export-progress</c>), or null to start the game.</summary>
     public string? ExportProgress { get; private set; }
+
+    /// <summary>Where to write the icon's PNG (<c>--write-icon</c>), or null.</summary>
+    public string? WriteIcon { get; private set; }
 
     /// <summary>The progress file to import (<c>--import-progress</c>), or null to start the game.</summary>
     public string? ImportProgress { get; private set; }
@@ -118,6 +122,9 @@ internal sealed class HostOptions
                     o.Reference = ValueAfter(args, ref i);
                     if (Array.IndexOf(ReferenceScene.Kinds, o.Reference) < 0)
                         throw new FormatException("--reference wants one of " + string.Join(", ", ReferenceScene.Kinds) + ".");
+                    break;
+                case "--write-icon":
+                    o.WriteIcon = ValueAfter(args, ref i);
                     break;
                 case "--export-progress":
                     o.ExportProgress = ValueAfter(args, ref i);
