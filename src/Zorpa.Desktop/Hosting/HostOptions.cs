@@ -9,8 +9,9 @@ internal sealed class HostOptions
         """
         Usage: Zorpa.Desktop [options]
 
-          --data-dir DIR        keep progress and reports in DIR (default: $ZORPA_DATA_DIR,
-                                else $XDG_DATA_HOME/zorpa, else ~/.local/share/zorpa)
+          --data-dir DIR        keep progress and reports in DIR (default: $ZORPA_DATA_DIR, else
+                                $XDG_DATA_HOME/zorpa or ~/.local/share/zorpa on Linux, %APPDATA%\Zorpa
+                                on Windows, ~/Library/Application Support/Zorpa on macOS)
           --scene NAME          start at the named scene instead of the first one
           --window WxH          open the window at this size in pixels (default 540x960)
           --smoke               run about three seconds, save smoke.png in the data folder, exit
