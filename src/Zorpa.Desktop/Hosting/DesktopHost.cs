@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Raylib_cs;
 using Zorpa.Common;
 using Zorpa.Engine;
+using Zorpa.Hub;
+using Zorpa.Hub.Progress;
 using Zorpa.Platform;
+using Zorpa.Platform.Clipboard;
 using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.Desktop;
@@ -99,6 +102,39 @@ internal sealed class DesktopHost
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log, _options.Savings);
+        ProgressCarry? carry = null;
+        try
+        {
+            while (true)
+            {
+                var services = PlatformServices.AddDefaults(new ServiceRegistry().Add<IClipboard>(new RaylibClipboard()), _dataFolder, _log);
+                carry ??= new ProgressCarry(_dataFolder, DocumentsFolder.Resolve(), services.Require<TimeProvider>());
+                services.Add(carry);
+                if (RunWorld(start, script, meter, audio, renderer, services) is { } exit) return exit;
+                // The world is gone; the store is closed while the checked file's progress takes the old one's place.
+                var progress = carry.TakeImport()!;
+                try
+                {
+                    ((SqliteSettingsStore)_store).ReplaceFile(() => carry.Import(progress));
+                }
+                catch (InvalidOperationException e)
+                {
+                    carry.Notice = "Nothing was imported: " + e.Message;
+                }
+                _log.Info(carry.Notice!);
+                start = _scenes.ByName(HubScene.Name) ?? start;
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
+    }
+
+    // Runs one world until the program ends (its exit code) or an import was asked for (null).
+    private int? RunWorld(SceneEntry start, ScriptedRun? script, FrameMeter? meter, RaylibAudioDevice? audio, DrawListRenderer renderer,
+        ServiceRegistry services)
+    {
         var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
         using var world = new World(GameStatics.Attach(new WorldOptions
@@ -108,10 +144,11 @@ internal sealed class DesktopHost
             Log = _log,
             DataPath = _dataFolder,
             Audio = audio,
-            Services = PlatformServices.AddDefaults(new ServiceRegistry(), _dataFolder, _log),
+            Services = services,
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
         }));
+        var carry = services.Require<ProgressCarry>();
         try
         {
             world.Scenes.LoadNow(start);
@@ -205,6 +242,7 @@ internal sealed class DesktopHost
                 }
 
                 if (script?.Finish() is { } scriptExit) return scriptExit;
+                if (carry.PendingImport != null && _store is SqliteSettingsStore) return null;
                 if (smokeRequested && captured != null)
                 {
                     if (!captured.Value) return 1;
@@ -217,7 +255,6 @@ internal sealed class DesktopHost
         finally
         {
             world.Dispose();
-            audio?.Dispose();
         }
     }
 

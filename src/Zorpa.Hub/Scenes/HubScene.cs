@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorpa.Engine;
+using Zorpa.Hub.Progress;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -47,7 +48,11 @@ public static class HubScene
 
         var overlay = UiBuilder.Canvas(world, "HubOverlay", 20);
         select.Loading = HubOverlays.Loading(overlay.Transform);
-        HubOverlays.Quit(overlay.Transform, hub).Blocker = menu;
+        var quit = HubOverlays.Quit(overlay.Transform, hub);
+        quit.Blocker = menu;
+        var progress = ProgressPanelView.Build(overlay.Transform);
+        ProgressPanelView.Chip(canvas.Transform, progress);
+        quit.Takers.Add(() => progress.IsOpen);
 
         SharedPanels.Build(world);
         WaterSortManagers.Ensure(world);
