@@ -20,11 +20,12 @@ internal sealed class DataFolderRun : IDisposable
     public HeadlessHost Host { get; }
     public World World => Host.World;
 
-    public static DataFolderRun Start(string folder, FakeTimeProvider clock, string scene = "MainMenu")
+    public static DataFolderRun Start(string folder, FakeTimeProvider clock, string scene = "MainMenu", Action<ServiceRegistry>? add = null)
     {
         var log = new MemoryLog();
         var store = SqliteSettingsStore.Open(folder, log);
         var services = new ServiceRegistry().Add<TimeProvider>(clock);
+        add?.Invoke(services);
         var options = new WorldOptions
         {
             Scenes = GameScenes.Create(),
