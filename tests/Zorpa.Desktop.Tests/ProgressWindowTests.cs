@@ -24,12 +24,14 @@ public sealed class ProgressWindowTests
 
         var run = Play(to.Path, documents.Path,
             """
-            tap "Progress"
-            wait-for "Import progress"
+            tap "SettingsGear"
             tap "Import progress"
+            wait-for "Progress file"
+            tap "Import"
             wait-for "Progress imported from zorpa-progress-"
             expect-pref TotalCoins 321
             tap "Close"
+            tap "BACK"
             wait-for "321"
             """);
         Assert.True(run.ExitCode == 0, run.Output);

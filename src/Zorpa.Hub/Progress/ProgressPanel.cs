@@ -5,7 +5,7 @@ using Zorpa.Platform.Share;
 namespace Zorpa.Hub.Progress;
 
 /// <summary>
-/// The "Progress" panel: "Export progress" into the documents folder, "Import progress" from the file named in the path
+/// The "Progress" panel: "Export" into the documents folder, "Import" from the file named in the path
 /// field (prefilled with the last export or the newest progress file; typing, Backspace and Ctrl+V paste edit it), and
 /// "Open folder" for the file's folder. What happened, or why not, shows under the buttons.
 /// </summary>

@@ -27,8 +27,8 @@ public static class ProgressPanelView
         UiBuilder.Image(box, UiSprites.Pill, HubPalette.SliderBack);
         panel.field = UiBuilder.Label(UiBuilder.Stretched(box.Transform, "PathText", 36, 0, 36, 0), "|", 30, UiPalette.Ink, align: TextAlign.Left);
 
-        Button(card, "Export", "Export progress", new Vector2(-220, -400), UiPalette.Accent, panel.Export);
-        Button(card, "Import", "Import progress", new Vector2(220, -400), UiPalette.Yes, panel.Import);
+        Button(card, "Export", "Export", new Vector2(-220, -400), UiPalette.Accent, panel.Export);
+        Button(card, "Import", "Import", new Vector2(220, -400), UiPalette.Yes, panel.Import);
         Button(card, "OpenFolder", "Open folder", new Vector2(0, -560), UiPalette.Link, panel.OpenFolder);
 
         var status = UiBuilder.Pinned(card.Transform, "Status", new Vector2(0.5f, 1), new Vector2(860, 230), new Vector2(0, -650));
@@ -38,19 +38,42 @@ public static class ProgressPanelView
         var close = UiBuilder.Pinned(card.Transform, "Close", new Vector2(0.5f, 0), new Vector2(360, 120), new Vector2(0, 50));
         UiBuilder.RaisedButton(close, "Close", UiPalette.No, 48, panel.Close);
         root.GameObject.SetActive(false);
-        // An import just done (or refused) is told as the hub comes back.
-        if (ProgressCarry.Of(canvas.GameObject.World).Notice != null) panel.Open();
         return panel;
     }
 
-    /// <summary>A chip in the hub's top-left corner that opens the panel.</summary>
-    public static void Chip(Transform canvas, ProgressPanel panel)
+    /// <summary>
+    /// The settings screen's progress buttons in <paramref name="actions"/>: "Export progress" exports at once and
+    /// "Import progress" opens the panel with the file field; both show the panel, built on the screen's canvas.
+    /// </summary>
+    public static void RowButtons(RectTransform actions)
     {
-        var chip = UiBuilder.Pinned(canvas, "ProgressChip", new Vector2(0, 1), new Vector2(270, 96), new Vector2(36, -36));
-        UiBuilder.ShadowUnder(chip, new Vector2(0, -6), 0.6f);
-        UiBuilder.Image(chip, UiSprites.Pill, HubPalette.Chip, raycast: true);
-        UiBuilder.Label(chip, "Progress", 42, HubPalette.Ink, bold: true);
-        UiBuilder.Clicky(chip.GameObject.AddComponent<Button>()).OnClick += panel.Open;
+        ArgumentNullException.ThrowIfNull(actions);
+        var export = UiBuilder.Pinned(actions.Transform, "ExportProgress", new Vector2(0, 0.5f), new Vector2(245, 96), Vector2.Zero);
+        UiBuilder.RaisedButton(export, "Export progress", UiPalette.Accent, 28, () =>
+        {
+            var panel = PanelOn(actions);
+            panel.Open();
+            panel.Export();
+        });
+        var import = UiBuilder.Pinned(actions.Transform, "ImportProgress", new Vector2(1, 0.5f), new Vector2(245, 96), Vector2.Zero);
+        UiBuilder.RaisedButton(import, "Import progress", UiPalette.Yes, 28, () => PanelOn(actions).Open());
+        if (ProgressCarry.Of(actions.GameObject.World).Notice != null) PanelOn(actions).Open();
+    }
+
+    /// <summary>Opens the settings screen with the progress panel open on it.</summary>
+    public static void OpenInSettings(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        // The progress row, as it is built, sees the notice and opens the panel with it.
+        SettingsScreen.Ensure(world).Open();
+    }
+
+    // The panel lives on the canvas of the screen the row is on, built the first time it is asked for.
+    private static ProgressPanel PanelOn(RectTransform actions)
+    {
+        var top = actions.Transform;
+        while (top.Parent != null) top = top.Parent;
+        return top.GameObject.GetComponentInChildren<ProgressPanel>(includeInactive: true) ?? Build(top);
     }
 
     private static void Button(RectTransform card, string name, string caption, Vector2 position, Color color, Action onClick)

@@ -50,9 +50,8 @@ public static class HubScene
         select.Loading = HubOverlays.Loading(overlay.Transform);
         var quit = HubOverlays.Quit(overlay.Transform, hub);
         quit.Blocker = menu;
-        var progress = ProgressPanelView.Build(overlay.Transform);
-        ProgressPanelView.Chip(canvas.Transform, progress);
-        quit.Takers.Add(() => progress.IsOpen);
+        // The outcome of an import just done (or refused) is told as the hub comes back, where the player asked for it.
+        if (ProgressCarry.Of(world).Notice != null) ProgressPanelView.OpenInSettings(world);
 
         SharedPanels.Build(world);
         WaterSortManagers.Ensure(world);

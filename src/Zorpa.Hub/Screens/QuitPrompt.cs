@@ -15,9 +15,6 @@ public sealed class QuitPrompt : Component
     /// <summary>A panel that takes the back key while it shows.</summary>
     public ShowHidable? Blocker;
 
-    /// <summary>Other panels that take the back key while they show (each says whether it shows).</summary>
-    public List<Func<bool>> Takers { get; } = [];
-
     private bool _blockedLastFrame;
 
     /// <summary>True while the pop-up is open.</summary>
@@ -40,12 +37,10 @@ public sealed class QuitPrompt : Component
     {
         if (!Input.BackPressed) return;
         // A panel that closed on this very key press still counts as having taken it.
-        if (_blockedLastFrame || Blocked) return;
+        if (_blockedLastFrame || Blocker is { Showing: true }) return;
         if (IsOpen) Close();
         else Open();
     }
 
-    protected override void LateUpdate() => _blockedLastFrame = Blocked;
-
-    private bool Blocked => Blocker is { Showing: true } || Takers.Exists(t => t());
+    protected override void LateUpdate() => _blockedLastFrame = Blocker is { Showing: true };
 }

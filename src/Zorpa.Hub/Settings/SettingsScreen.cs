@@ -134,7 +134,8 @@ public static class SettingsScreen
         var row = Row(panel, ProgressRowName, y);
         var caption = UiBuilder.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
         UiBuilder.Label(caption, "Progress", 40, UiPalette.Ink, bold: true, align: TextAlign.Left);
-        UiBuilder.Pinned(row.Transform, "Actions", new Vector2(1, 0.5f), new Vector2(PanelWidth - 400, 96), new Vector2(-60, 0));
+        var actions = UiBuilder.Pinned(row.Transform, "Actions", new Vector2(1, 0.5f), new Vector2(PanelWidth - 400, 96), new Vector2(-60, 0));
+        Zorpa.Hub.Progress.ProgressPanelView.RowButtons(actions);
     }
 
     private static RectTransform Row(Transform panel, string name, float y)

@@ -23,23 +23,40 @@ public sealed class ProgressPanelTests : IDisposable
             .Add<IClipboard>(_clipboard)
             .Add<IFolderOpener>(_opener));
 
+    // The panel opens from the settings screen's progress row, reached by the hub's gear.
     private static ProgressPanel OpenPanel(DataFolderRun run)
     {
-        run.Host.TapButton("Progress");
+        run.Host.TapButton("SettingsGear");
+        run.Host.StepFrames();
+        run.Host.TapButton("ImportProgress");
         run.Host.StepFrames();
         var panel = run.World.FindObjectOfType<ProgressPanel>()!;
         Assert.True(panel.IsOpen);
         return panel;
     }
 
-    [Fact]
-    public void Export_writes_the_dated_file_into_the_documents_folder_and_puts_its_path_in_the_field()
+    [Theory]
+    [InlineData("ExportProgress")]
+    [InlineData("Export")]
+    public void Export_writes_the_dated_file_into_the_documents_folder_and_puts_its_path_in_the_field(string button)
     {
         using var run = Start();
         run.Store.SetInt("TotalCoins", 55);
-        var panel = OpenPanel(run);
-
-        run.Host.TapButton("Export progress");
+        ProgressPanel panel;
+        if (button == "Export")
+        {
+            panel = OpenPanel(run);
+            run.Host.TapButton(button);
+        }
+        else
+        {
+            // The settings row's own button exports at once and shows the panel with the outcome.
+            run.Host.TapButton("SettingsGear");
+            run.Host.StepFrames();
+            run.Host.TapButton(button);
+            panel = run.World.FindObjectOfType<ProgressPanel>()!;
+            Assert.True(panel.IsOpen);
+        }
 
         var file = Path.Combine(_documents.Path, "zorpa-progress-2027-01-03.zip");
         Assert.True(File.Exists(file));
@@ -66,7 +83,7 @@ public sealed class ProgressPanelTests : IDisposable
         run.Host.Key(Key.Backspace);
         Assert.Equal("/no/such/file.zip", panel.Path);
 
-        run.Host.TapButton("Import progress");
+        run.Host.TapButton("Import");
 
         Assert.Equal("file.zip cannot be imported: there is no such file. Nothing was changed.", panel.Status);
         Assert.Null(run.World.Services.Require<ProgressCarry>().PendingImport);
@@ -84,7 +101,7 @@ public sealed class ProgressPanelTests : IDisposable
         _clipboard.Text = good + "\nsecond line ignored";
         Paste(run);
         Assert.Equal(good, panel.Path);
-        run.Host.TapButton("Import progress");
+        run.Host.TapButton("Import");
         Assert.Equal("The file checks out; importing it and returning to the hub...", panel.Status);
         Assert.Equal(good, carry.TakeImport()!.Source);
 
@@ -93,7 +110,7 @@ public sealed class ProgressPanelTests : IDisposable
         run.Host.Key(Key.Delete);
         _clipboard.Text = bad;
         Paste(run);
-        run.Host.TapButton("Import progress");
+        run.Host.TapButton("Import");
         Assert.StartsWith("bad.zip cannot be imported: it is damaged or not a zip file", panel.Status);
         Assert.Null(carry.PendingImport);
     }
@@ -105,7 +122,7 @@ public sealed class ProgressPanelTests : IDisposable
         var panel = OpenPanel(run);
         run.Host.Key(Key.Delete);
         run.Host.TapButton("Open folder");
-        run.Host.TapButton("Export progress");
+        run.Host.TapButton("Export");
         run.Host.TapButton("Open folder");
 
         Assert.Equal([_documents.Path, _documents.Path], _opener.Opened);
@@ -113,15 +130,20 @@ public sealed class ProgressPanelTests : IDisposable
     }
 
     [Fact]
-    public void Esc_closes_the_panel_without_asking_to_quit()
+    public void Esc_closes_the_panel_first_then_the_settings_screen_without_asking_to_quit()
     {
         using var run = Start();
         var panel = OpenPanel(run);
+        var settings = run.World.Services.Require<SettingsOpener>();
 
         run.Host.Key(Key.Escape);
         run.Host.StepFrames(2);
-
         Assert.False(panel.IsOpen);
+        Assert.True(settings.IsOpen);
+
+        run.Host.Key(Key.Escape);
+        run.Host.StepFrames(2);
+        Assert.False(settings.IsOpen);
         Assert.False(run.World.FindObjectOfType<QuitPrompt>()!.IsOpen);
     }
 
@@ -132,6 +154,7 @@ public sealed class ProgressPanelTests : IDisposable
         using var run = DataFolderRun.Start(_data.Path, _clock, add: s => s.Add(carry));
 
         var panel = run.World.FindObjectOfType<ProgressPanel>()!;
+        Assert.True(run.World.Services.Require<SettingsOpener>().IsOpen);
         Assert.True(panel.IsOpen);
         Assert.Equal("Progress imported from x.zip.", panel.Status);
         Assert.Null(carry.Notice);
