@@ -18,6 +18,9 @@ public sealed class ProgressPanel : Component
     public Text? field;
     public Text? status;
 
+    // Keys the field takes while the panel shows, so typing a path does not also act in the scene below (C, Space...).
+    private static readonly Key[] FieldKeys = BuildFieldKeys();
+
     private string _path = "";
 
     /// <summary>The path in the field.</summary>
@@ -34,12 +37,17 @@ public sealed class ProgressPanel : Component
     {
         var carry = ProgressCarry.Of(World);
         root?.SetActive(true);
+        HoldKeys(true);
         SetPath(carry.SuggestedFile());
         Say(carry.Notice ?? "Export saves a file to " + carry.DocumentsFolder + ".");
         carry.Notice = null;
     }
 
-    public void Close() => root?.SetActive(false);
+    public void Close()
+    {
+        root?.SetActive(false);
+        HoldKeys(false);
+    }
 
     public void Export()
     {
@@ -91,13 +99,29 @@ public sealed class ProgressPanel : Component
             return;
         }
         var text = _path;
-        if (Input.GetKeyDown(Key.Backspace) && text.Length > 0) text = text[..^1];
-        if (Input.GetKeyDown(Key.Delete)) text = "";
+        if (Input.ReservedKeyDown(Key.Backspace) && text.Length > 0) text = text[..^1];
+        if (Input.ReservedKeyDown(Key.Delete)) text = "";
         var control = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
-        if (control && Input.GetKeyDown(Key.V) && World.Services.Get<IClipboard>()?.GetText() is { } pasted)
+        if (control && Input.ReservedKeyDown(Key.V) && World.Services.Get<IClipboard>()?.GetText() is { } pasted)
             text += pasted.Split('\n')[0].TrimEnd('\r');
         else if (!control && Input.TypedText.Length > 0) text += Input.TypedText;
         if (text != _path) SetPath(text);
+        if (Input.ReservedKeyDown(Key.Enter)) Import();
+    }
+
+    protected override void OnDestroy() => HoldKeys(false);
+
+    private void HoldKeys(bool held)
+    {
+        foreach (var key in FieldKeys) Input.Reserve(key, held);
+    }
+
+    private static Key[] BuildFieldKeys()
+    {
+        var keys = new List<Key> { Key.Space, Key.Backspace, Key.Delete, Key.Enter };
+        for (var k = Key.A; k <= Key.Z; k++) keys.Add(k);
+        for (var k = Key.D0; k <= Key.D9; k++) keys.Add(k);
+        return [.. keys];
     }
 
     private void SetPath(string path)

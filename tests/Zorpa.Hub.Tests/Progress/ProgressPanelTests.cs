@@ -67,7 +67,7 @@ public sealed class ProgressPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_field_starts_with_the_newest_progress_file_and_typing_and_Backspace_edit_it()
+    public void The_field_starts_with_the_newest_progress_file_typing_and_Backspace_edit_it_and_Enter_imports()
     {
         File.WriteAllText(Path.Combine(_documents.Path, "zorpa-progress-2026-12-01.zip"), "old");
         File.SetLastWriteTimeUtc(Path.Combine(_documents.Path, "zorpa-progress-2026-12-01.zip"), new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc));
@@ -82,8 +82,14 @@ public sealed class ProgressPanelTests : IDisposable
         run.Host.StepFrames();
         run.Host.Key(Key.Backspace);
         Assert.Equal("/no/such/file.zip", panel.Path);
+        // The keys of a typed path are the field's: the scene below does not see them as presses (C takes a screenshot in the water sort).
+        run.World.Input.FeedKey(Key.C, true);
+        run.Host.StepFrames();
+        Assert.False(run.World.Input.GetKeyDown(Key.C));
+        run.World.Input.FeedKey(Key.C, false);
+        run.Host.StepFrames();
 
-        run.Host.TapButton("Import");
+        run.Host.Key(Key.Enter);
 
         Assert.Equal("file.zip cannot be imported: there is no such file. Nothing was changed.", panel.Status);
         Assert.Null(run.World.Services.Require<ProgressCarry>().PendingImport);
@@ -145,6 +151,10 @@ public sealed class ProgressPanelTests : IDisposable
         run.Host.StepFrames(2);
         Assert.False(settings.IsOpen);
         Assert.False(run.World.FindObjectOfType<QuitPrompt>()!.IsOpen);
+        // The keys the field held are free again.
+        run.World.Input.FeedKey(Key.C, true);
+        run.Host.StepFrames();
+        Assert.True(run.World.Input.GetKeyDown(Key.C));
     }
 
     [Fact]
