@@ -85,6 +85,25 @@ public sealed class ProgressRefusalTests : IDisposable
         Assert.Equal(40, store.GetInt("TotalCoins"));
     }
 
+    [Fact]
+    public void A_replacement_that_fails_halfway_puts_the_earlier_progress_back()
+    {
+        Directory.CreateDirectory(Path.Combine(_source.Path, ProgressFormat.LevelsFolder));
+        File.WriteAllText(Path.Combine(_source.Path, ProgressFormat.LevelsFolder, "mine.level"), "a level");
+        var file = ProgressExport.Export(_source.Path, Path.Combine(_source.Path, "good.zip"), Clock);
+        // A plain file where the levels folder goes: the last move of the import fails, after the store was replaced.
+        File.WriteAllText(Path.Combine(_target.Path, ProgressFormat.LevelsFolder), "in the way");
+        var rows = SettingsRows.Read(Path.Combine(_target.Path, SqliteSettingsStore.FileName));
+        var tower = File.ReadAllBytes(PlayerDataFile.PathIn(_target.Path));
+
+        var refused = Assert.Throws<ProgressRefusedException>(() => ProgressImport.Apply(_target.Path, ProgressImport.Check(file), Clock));
+
+        Assert.Contains("your progress was put back from " + Path.Combine(_target.Path, "progress-backup-20270103T090000Z"), refused.Message);
+        Assert.Equal(rows, SettingsRows.Read(Path.Combine(_target.Path, SqliteSettingsStore.FileName)));
+        Assert.Equal(tower, File.ReadAllBytes(PlayerDataFile.PathIn(_target.Path)));
+        Assert.Empty(Directory.GetFileSystemEntries(_target.Path, "*.importing"));
+    }
+
     private static byte[] Make(string kind, byte[] good)
     {
         var entries = Unzip(good);
