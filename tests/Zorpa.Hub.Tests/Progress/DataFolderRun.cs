@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
-using Zorpa.Common;
 using Zorpa.Engine;
-using Zorpa.Platform;
+using Zorpa.Hub.Tests.EndToEnd;
 
 namespace Zorpa.Hub.Tests.Progress;
 
@@ -26,16 +25,7 @@ internal sealed class DataFolderRun : IDisposable
         var store = SqliteSettingsStore.Open(folder, log);
         var services = new ServiceRegistry().Add<TimeProvider>(clock);
         add?.Invoke(services);
-        var options = new WorldOptions
-        {
-            Scenes = GameScenes.Create(),
-            Prefs = store,
-            Log = log,
-            DataPath = folder,
-            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = PlatformServices.AddDefaults(services, folder, log),
-        };
-        var host = new HeadlessHost(GameStatics.Attach(options));
+        var host = new HeadlessHost(Player.Options(store, folder, log, services));
         host.Start(scene);
         host.StepFrames();
         return new DataFolderRun(folder, store, host);
