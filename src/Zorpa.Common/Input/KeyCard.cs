@@ -17,6 +17,9 @@ public sealed class KeyCard : Component
         new("Ctrl+Y, Ctrl+Shift+Z or Shift+U", "redo"),
     ];
 
+    /// <summary>The lines of a menu, before the common ones.</summary>
+    public static readonly KeyLine[] MenuLines = [new("Arrows", "move the ring the arrow's way")];
+
     /// <summary>The lines every screen ends with.</summary>
     public static readonly KeyLine[] CommonLines =
     [
