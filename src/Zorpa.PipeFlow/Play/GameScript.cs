@@ -206,7 +206,7 @@ public sealed partial class GameScript : Component
     // The label changes only when the count does, so a steady frame makes no new text.
     private void ShowMoves()
     {
-        if (_movesShown == rotateCount && !isGameOver) return;
+        if (_movesShown == rotateCount) return;
         _movesShown = rotateCount;
         lblRotateCount.Value = MovesText(rotateCount);
         lblRotateCount.Color = rotateCount <= 3 ? PipePalette.ButtonRed : PipePalette.Ink;

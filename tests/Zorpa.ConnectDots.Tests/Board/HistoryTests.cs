@@ -124,5 +124,26 @@ public sealed class HistoryTests : IDisposable
         Assert.Equal(drawn, Paths());
     }
 
+    [Fact]
+    public void A_tip_is_a_step_to_undo_but_the_tip_spent_is_not_given_back()
+    {
+        _run.Drag(_run.Data.dotPoses[1].Cells);
+        var drawn = Paths();
+        var tips = _run.Data.tipRemain;
+        _run.Tap("btnTip");
+        _run.Host.Step(1.2f);
+        _run.Tap("btnYes");
+        _run.Host.Step(1.5f);
+        Assert.Equal(tips - 1, _run.Data.tipRemain);
+        Assert.Equal(_run.Data.dotPoses[0].Cells, _run.Data.paths[1]);
+
+        Press(Key.U);
+        Assert.Equal(drawn, Paths());
+        Assert.Equal(tips - 1, _run.Data.tipRemain);
+        Assert.Equal(tips - 1, _run.Prefs.GetInt("tipRemain"));
+        Press(Key.U, Key.LeftShift);
+        Assert.Equal(_run.Data.dotPoses[0].Cells, _run.Data.paths[1]);
+    }
+
     public void Dispose() => _run.Dispose();
 }
