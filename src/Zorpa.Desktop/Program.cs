@@ -69,18 +69,26 @@ internal static class Program
             Console.Error.WriteLine("zorpa: cannot keep progress in " + dataFolder + ": " + ex.Message);
             return DataFolderUnusable;
         }
+        using var signals = ShutdownSignals.Listen();
+        int code;
+        string? problem;
         using (store)
         {
             if (store.MovedAsidePath != null)
                 log.Warning("Your saved progress could not be read and was kept at " + store.MovedAsidePath + "; starting fresh.");
-            var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log, GameScenes.Create);
-            var code = host.Run();
+            var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log, GameScenes.Create, signals);
+            code = host.Run();
             store.Save();
-            if (store.WriteProblem is not { } problem) return code;
+            problem = store.WriteProblem;
+        }
+        if (problem != null)
+        {
             // Said again at exit, and the exit code tells scripts that the session was not kept.
             Console.Error.WriteLine("zorpa: " + StoreNotices.CannotSave(problem, dataFolder));
             return DataFolderUnusable;
         }
+        if (signals.Received is { } signal) Console.Out.WriteLine("zorpa: stopped by " + signal + "; progress saved.");
+        return code;
     }
 
     private static void Report(string dataFolder, Exception ex)
