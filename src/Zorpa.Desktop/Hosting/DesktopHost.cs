@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Zorpa.Common;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 using Zorpa.Platform;
 using Zorpa.Platform.Lifecycle;
@@ -53,7 +54,10 @@ internal sealed class DesktopHost
             return 1;
         }
 
-        var viewportAtStart = Viewport.Fit(_options.WindowWidth, _options.WindowHeight);
+        var placement = new WindowPlacement(_store);
+        var restore = _options.WindowGiven ? null : placement.StoredSize();
+        var (width, height) = restore ?? (_options.WindowWidth, _options.WindowHeight);
+        var viewportAtStart = Viewport.Fit(width, height);
         // Only a normal start is warmed: a chosen scene may be one whose first frames write files.
         var warmUp = _warmUpScenes == null || _options.Reference != null || _options.Scene != null ? null
             : StartupWarmUp.Begin(_warmUpScenes, start.Name, viewportAtStart.Width, viewportAtStart.Height);
@@ -64,7 +68,7 @@ internal sealed class DesktopHost
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        var opened = WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title);
+        var opened = WindowOpening.Open(width, height, Title);
         // The window has its own connection to the display now (or none will come): the probe's can go.
         probe?.Dispose();
         if (!opened)
@@ -78,6 +82,7 @@ internal sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
+            if (restore != null) placement.RestorePosition();
             warmUp?.Finish();
             var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds, _options.WarmUpSeconds) : null;
             if (_options.Reference != null)
@@ -85,19 +90,22 @@ internal sealed class DesktopHost
                 var firstFrame = _options.FirstFrameReport ? new FirstFrameReport(SinceProcessStart) : null;
                 return ReferenceScene.Run(_options.Reference, [.. new IRunMode?[] { firstFrame, meter }.OfType<IRunMode>()]);
             }
-            return Loop(start, script, meter);
+            return Loop(start, script, meter, placement);
         }
         finally
         {
+            placement.Keep();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter)
+    private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter, WindowPlacement placement)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log, _options.Savings);
         var world = CreateWorld(audio);
+        var settings = SettingsService.Of(world);
+        var fullScreen = new FullScreenSwitch(settings);
         try
         {
             world.Scenes.LoadNow(start);
@@ -118,13 +126,14 @@ internal sealed class DesktopHost
                     _log.Info("The window was destroyed from outside; saving and ending.");
                     return 0;
                 }
+                placement.Watch(world.Screen.FullScreen);
                 RaylibInput.Feed(world.Input, window.Viewport);
                 instantClicks?.Feed(world.Input);
                 foreach (var mode in modes) mode.BeforeFrame(world);
 
                 world.Update(pacer.FrameSeconds());
                 // Read from the world's input, so a scripted F11 toggles too.
-                if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+                if (world.Input.GetKeyDown(Key.F11)) settings.FullScreen = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
                 world.BuildDrawList();
                 if (world.Scenes.ActiveScene != drawnScene)
                 {
@@ -146,6 +155,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            fullScreen.Dispose();
             world.Dispose();
             audio?.Dispose();
         }

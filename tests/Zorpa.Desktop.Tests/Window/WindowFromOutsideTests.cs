@@ -11,7 +11,7 @@ namespace Zorpa.Desktop.Tests.Window;
 public sealed class WindowFromOutsideTests
 {
     // The hub held still by "Reduce motion", on screen for a while: the loop is skipping frames when the window is disturbed.
-    private const string ToStillHub = "tap \"Yes\"\ntap \"Reduce motion: Off\"\nwait 3\nshot ready.png\nwait 60\n";
+    private const string ToStillHub = "tap \"Yes\"\nwait 1\nkey F10\ntap \"ReduceMotion\"\nkey Escape\nwait 3\nshot ready.png\nwait 60\n";
 
     [Fact]
     public void A_still_screen_is_drawn_again_when_a_window_that_covered_it_goes()
