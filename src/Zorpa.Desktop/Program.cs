@@ -9,6 +9,9 @@ internal static class Program
     /// <summary>Exit code when the data folder or the store cannot be used.</summary>
     private const int DataFolderUnusable = 2;
 
+    /// <summary>Exit code when another copy of the game runs with the same data folder.</summary>
+    private const int AlreadyRunning = 1;
+
     /// <summary>Exit code after an unexpected error (a crash report was written).</summary>
     private const int Crashed = 3;
 
@@ -40,6 +43,23 @@ internal static class Program
             Console.Error.WriteLine("zorpa: " + ex.Message);
             return DataFolderUnusable;
         }
+
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("zorpa: cannot keep progress in " + dataFolder + ": its lock file cannot be made: " + ex.Message);
+            return DataFolderUnusable;
+        }
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine("zorpa: " + DataFolderLock.AlreadyRunning(dataFolder));
+            return AlreadyRunning;
+        }
+        using var held = folderLock;
 
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

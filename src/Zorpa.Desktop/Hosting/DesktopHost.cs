@@ -189,6 +189,7 @@ internal sealed class DesktopHost
         if (script != null) modes.Add(script);
         if (_store is SqliteSettingsStore sqlite) modes.Add(new StoreNotices(sqlite, _dataFolder));
         if (_options.Smoke) modes.Add(new SmokeRun(Path.Combine(_dataFolder, "smoke.png"), _log));
+        modes.Add(new RaiseRequests(_dataFolder));
         return [.. modes];
     }
 
