@@ -129,6 +129,7 @@ internal sealed class DesktopHost
                 placement.Watch(world.Screen.FullScreen);
                 RaylibInput.Feed(world.Input, window.Viewport);
                 instantClicks?.Feed(world.Input);
+                window.ReportPause(instantClicks?.Pending == true);
                 foreach (var mode in modes) mode.BeforeFrame(world);
 
                 world.Update(pacer.FrameSeconds());

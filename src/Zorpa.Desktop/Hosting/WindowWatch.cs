@@ -49,9 +49,25 @@ internal sealed class WindowWatch : IDisposable
         _first = false;
         _world.Screen.Focused = focused;
         _minimised = minimised;
-        _pauses?.Update(minimised, focused, _clock.Elapsed.TotalSeconds);
         return changed;
     }
 
+    /// <summary>
+    /// Reports a pause or a return, after this frame's input was fed; <paramref name="clickPending"/> is a click seen
+    /// by the X server that the game has not been given yet.
+    /// </summary>
+    public void ReportPause(bool clickPending) =>
+        _pauses?.Update(_minimised, _world.Screen.Focused, clickPending || PointerBusy(), _clock.Elapsed.TotalSeconds);
+
     public void Dispose() => _events?.Dispose();
+
+    // A button held, pressed or released in the input this frame brings.
+    private static bool PointerBusy()
+    {
+        foreach (var button in Buttons)
+            if (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button)) return true;
+        return Raylib.GetTouchPointCount() > 0;
+    }
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 }

@@ -79,6 +79,40 @@ public sealed class WindowFromOutsideTests
         Assert.True(!File.Exists(wal) || new FileInfo(wal).Length == 0, "the store was not closed");
     }
 
+    [Fact]
+    public void Switching_to_another_window_and_clicking_back_opens_no_app_open_ad_and_the_click_reaches_the_game()
+    {
+        using var display = TestDisplay.StartPrivate();
+        using var manager = Start(display.Name, "openbox");
+        Thread.Sleep(1000);
+        using var data = new TempFolder();
+        try
+        {
+            // The app-open ad starts loading 6 s after start; by 12 s it is ready to show on a return.
+            using var game = RunningGame.Start(display.Name, data.Path, "tap \"Yes\"\nwait 12\nshot ready.png\nwait 60\n");
+            game.WaitForFile(Path.Combine(data.Path, "ready.png"));
+            var window = game.Window(display.Name);
+            using var other = Start(display.Name, "xmessage", "-geometry", "300x100+0+0", "elsewhere");
+            Thread.Sleep(1000);
+            RunningGame.Xdotool(display.Name, "search", "--sync", "--name", "xmessage", "windowactivate", "--sync");
+            Thread.Sleep(5000);
+            var away = XScreen.Grab(display.Name, window, 540, 960);
+
+            // Back by a click on the hub's gear, which opens the settings screen over the hub.
+            RunningGame.Xdotool(display.Name, "mousemove", "--window", window, "42", "42", "click", "1");
+            Thread.Sleep(2000);
+            var back = XScreen.Grab(display.Name, window, 540, 960);
+            other.Kill();
+
+            Assert.DoesNotContain("Showing app open ad.", game.Output);
+            Assert.True(XScreen.Alike(away, back) < 0.9, "the click on the gear did not open the settings screen");
+        }
+        finally
+        {
+            manager.Kill();
+        }
+    }
+
     // Waits for the still hub and returns its window and what it shows.
     private static (string Window, uint[] Picture) StillHub(RunningGame game, string display, string dataFolder)
     {
