@@ -65,7 +65,7 @@ internal static class Program
         {
             if (e.ExceptionObject is Exception ex) Report(dataFolder, ex);
         };
-        var log = new ConsoleLog();
+        var log = new ConsoleLog(options.LogLevelFrom(Environment.GetEnvironmentVariable(ConsoleLog.Variable), Console.Error));
         try
         {
             return Run(options, dataFolder, log);

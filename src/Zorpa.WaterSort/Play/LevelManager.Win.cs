@@ -28,7 +28,7 @@ public sealed partial class LevelManager
         if (CurrentState != State.Playing || _won) return;
         for (var i = 0; i < _holders.Count; i++)
         {
-            Log.Info(CheckingLine());
+            Log.Debug(CheckingLine());
             if (_holders[i].Liquids.Count >= 2) return;
         }
         for (var i = 0; i < _holders.Count; i++)
@@ -42,7 +42,7 @@ public sealed partial class LevelManager
             }
         }
 
-        Log.Info("Xong 1 chai");
+        Log.Debug("Xong 1 chai");
         _won = true;
         if (ChallengeModeOn)
         {
