@@ -42,6 +42,7 @@ public sealed partial class LevelManager
         _holders.Add(holder);
         holdersNewBottleAdd.Add(holder);
         holder.Init([]);
+        KeepDecisionBoard();
         var layout = ApplyLayout(_holders.Count);
         var scale = HolderScale(layout);
         for (var i = 0; i < _holders.Count; i++)
