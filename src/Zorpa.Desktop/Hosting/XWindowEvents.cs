@@ -28,11 +28,8 @@ internal sealed unsafe class XWindowEvents : IDisposable
     private readonly delegate* unmanaged<nint, int> _closeDisplay;
     private bool _disposed;
 
-    private readonly nint _x11;
-
     private XWindowEvents(nint x11, nint display, nuint window)
     {
-        _x11 = x11;
         _display = display;
         _window = window;
         _pending = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XPending");
@@ -40,8 +37,14 @@ internal sealed unsafe class XWindowEvents : IDisposable
         _closeDisplay = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
     }
 
-    /// <summary>True once the server said the window was destroyed.</summary>
-    public bool Destroyed { get; private set; }
+    // The process-wide X error handler's state: Xlib's default handler ends the process on any error, and a window
+    // destroyed from outside earns errors from GLFW and the GL driver until the loop has seen it go.
+    private static nuint s_window;
+    private static volatile bool s_gone;
+    private static delegate* unmanaged[Cdecl]<nint, nint, int> s_previous;
+
+    /// <summary>True once the server said the window was destroyed, or an X request on it failed.</summary>
+    public bool Destroyed => s_gone;
 
     /// <summary>Finds this process's window (by its _NET_WM_PID) and listens to it; null with the reason when it cannot.</summary>
     public static XWindowEvents? TryOpen(out string? problem)
@@ -70,6 +73,12 @@ internal sealed unsafe class XWindowEvents : IDisposable
             var window = XWindowSearch.ByProcess(x11, display, Environment.ProcessId);
             ((delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync"))(display, 0);
             SetErrorHandler(x11, previous);
+            if (window != 0)
+            {
+                // Errors about this window mean it is gone; any other error goes to the handler that was there.
+                s_window = window;
+                s_previous = SetErrorHandler(x11, &OnError);
+            }
             if (window == 0)
             {
                 ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay"))(display);
@@ -91,7 +100,7 @@ internal sealed unsafe class XWindowEvents : IDisposable
     /// <summary>Reads what arrived since the last call; true when the window must be drawn again (exposed, shown, moved, resized).</summary>
     public bool Drain()
     {
-        if (_disposed || Destroyed) return false;
+        if (_disposed || s_gone) return false;
         var redraw = false;
         var ev = stackalloc byte[EventBytes];
         while (_pending(_display) > 0)
@@ -104,9 +113,8 @@ internal sealed unsafe class XWindowEvents : IDisposable
                     break;
                 // XDestroyWindowEvent: the destroyed window at 40.
                 case DestroyNotify when *(nuint*)(ev + 40) == _window:
-                    Destroyed = true;
-                    // GLFW still talks to its window while it closes; the errors that earns must not end the process.
-                    SetErrorHandler(_x11, &IgnoreError);
+                    // GLFW still talks to its window while it closes; the errors that earns are ignored from now on.
+                    s_gone = true;
                     break;
             }
         }
@@ -119,6 +127,18 @@ internal sealed unsafe class XWindowEvents : IDisposable
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int IgnoreError(nint display, nint error) => 0;
+
+    // XErrorEvent: the resource the failed request named at 16.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnError(nint display, nint error)
+    {
+        if (s_gone || *(nuint*)(error + 16) == s_window)
+        {
+            s_gone = true;
+            return 0;
+        }
+        return s_previous != null ? s_previous(display, error) : 0;
+    }
 
     public void Dispose()
     {

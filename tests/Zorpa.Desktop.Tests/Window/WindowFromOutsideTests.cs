@@ -61,12 +61,15 @@ public sealed class WindowFromOutsideTests
         }
     }
 
-    [Fact]
-    public void A_window_destroyed_from_outside_ends_the_program_saving()
+    // Still, the loop only polls; drawing every frame, the GL driver's next picture hits the destroyed window.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_destroyed_from_outside_ends_the_program_saving(bool drawing)
     {
         using var display = TestDisplay.StartPrivate();
         using var data = new TempFolder();
-        using var game = RunningGame.Start(display.Name, data.Path, ToStillHub);
+        using var game = RunningGame.Start(display.Name, data.Path, ToStillHub, drawing ? ["--every-frame"] : []);
         game.WaitForFile(Path.Combine(data.Path, "ready.png"));
 
         RunningGame.Xdotool(display.Name, "windowclose", game.Window(display.Name));
