@@ -32,6 +32,7 @@ internal static class Program
             Console.Out.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.WriteIcon != null) return WindowIcon.Write(options.WriteIcon) ? 0 : 1;
 
         string dataFolder;
         try
@@ -68,6 +69,7 @@ internal static class Program
         var log = new ConsoleLog(options.LogLevelFrom(Environment.GetEnvironmentVariable(ConsoleLog.Variable), Console.Error));
         try
         {
+            if (options.ExportProgress != null || options.ImportProgress != null) return ProgressCommand.Run(options, dataFolder);
             return Run(options, dataFolder, log);
         }
         catch (Exception ex)

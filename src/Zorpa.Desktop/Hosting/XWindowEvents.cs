@@ -76,8 +76,9 @@ internal sealed unsafe class XWindowEvents : IDisposable
             if (window != 0)
             {
                 // Errors about this window mean it is gone; any other error goes to the handler that was there.
+                // Installed once: a second world on the same window must not chain the handler to itself.
+                if (s_window == 0) s_previous = SetErrorHandler(x11, &OnError);
                 s_window = window;
-                s_previous = SetErrorHandler(x11, &OnError);
             }
             if (window == 0)
             {
