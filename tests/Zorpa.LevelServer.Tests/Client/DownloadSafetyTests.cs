@@ -83,4 +83,16 @@ public sealed class DownloadSafetyTests
         Assert.Equal(ServerRun.ShippedBytes(1, 5), File.ReadAllBytes(Path.Combine(game.DataPath, "lv2_1.txt")));
         Assert.Equal("2", game.Prefs.GetString("ver_level2_0", "1"));
     }
+
+    [Fact]
+    public async Task A_relative_link_is_taken_beside_the_list_it_came_in()
+    {
+        await using var server = await HostileServer.StartAsync();
+        using var game = new PipeWorld(server.For("relative"));
+
+        await game.CheckSection(2);
+
+        Assert.Equal(server.BaseUrl + "files/good", game.Client!.Updates[^1].needUpdateLevel[0].link);
+        Assert.Equal(ServerRun.ShippedBytes(1, 5), File.ReadAllBytes(Path.Combine(game.DataPath, "lv2_1.txt")));
+    }
 }

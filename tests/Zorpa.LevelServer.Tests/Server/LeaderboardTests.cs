@@ -9,8 +9,8 @@ public sealed class LeaderboardTests
     private static string ScoreQuery(string name, string score) =>
         "method=setHighScore&username=" + Uri.EscapeDataString(name) + "&score=" + Uri.EscapeDataString(score) + "&gamename=rillwork";
 
-    private static LeaderboardStore Store(ServerRun server) =>
-        new(LeaderboardStore.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName)));
+    private static SqliteLeaderboardStore Store(ServerRun server) =>
+        new(LeaderboardStores.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName)));
 
     [Theory]
     [InlineData("Robert'); DROP TABLE users;--")]
@@ -83,14 +83,15 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
-    public async Task A_leaderboard_that_cannot_be_written_answers_a_failure_and_is_logged()
+    public async Task A_leaderboard_that_cannot_be_written_answers_a_failure_is_logged_and_is_made_again()
     {
         await using var server = await ServerRun.StartAsync();
-        using (var db = new Microsoft.Data.Sqlite.SqliteConnection(LeaderboardStore.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))))
+        Assert.Equal("SUCCESS", (await server.Json(NameQuery("ann"))).Body.GetProperty("result").GetString());
+        using (var db = new Microsoft.Data.Sqlite.SqliteConnection(LeaderboardStores.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))))
         {
             db.Open();
             using var drop = db.CreateCommand();
-            drop.CommandText = "DROP TABLE users; DROP TABLE scores;";
+            drop.CommandText = "DROP TABLE leaderboard_users; DROP TABLE leaderboard_scores;";
             drop.ExecuteNonQuery();
         }
 
@@ -99,7 +100,8 @@ public sealed class LeaderboardTests
 
         Assert.Equal(200, nameStatus);
         Assert.Equal("FAILED: the leaderboard is unavailable", name.GetProperty("result").GetString());
-        Assert.Equal("FAILED: the leaderboard is unavailable", score.GetProperty("result").GetString());
         Assert.Contains(server.Log.Lines, line => line.StartsWith("The leaderboard could not be written", StringComparison.Ordinal));
+        Assert.Equal("SUCCESS", score.GetProperty("result").GetString());
+        Assert.Equal(5, Store(server).BestScore("rillwork", "mia"));
     }
 }

@@ -39,7 +39,7 @@ public sealed class OtherMethodsTests
         var (_, body) = await server.Json(AdsQuery);
 
         Assert.Equal("https://store.example.com/app?id=7", body.GetProperty("url_store").GetString());
-        Assert.Equal(png, await server.Http.GetByteArrayAsync(body.GetProperty("content").GetString()));
+        Assert.Equal(png, await server.Http.GetByteArrayAsync(server.Resolve(body.GetProperty("content").GetString())));
     }
 
     [Theory]

@@ -10,8 +10,7 @@ public sealed class PublishTests
         await using var server = await ServerRun.StartAsync();
         var layout = ServerRun.ShippedBytes(1, 5);
 
-        var first = LevelPublisher.Publish(server.LevelsFolder, 2, 3, layout);
-        Assert.True(first.Ok, first.Reason);
+        var first = await server.PublishAsync(2, 3, layout);
         Assert.Equal("2", first.Version);
         var (_, body) = await server.Json("method=getRillworkMap&section=2");
         Assert.Equal("2", body.GetProperty("server_level")[2].GetProperty("version").GetString());
@@ -19,7 +18,7 @@ public sealed class PublishTests
         Assert.EndsWith("levels/lv2_3.txt?v=2", body.GetProperty("server_level")[2].GetProperty("link").GetString(), StringComparison.Ordinal);
         Assert.Equal(layout, await server.Http.GetByteArrayAsync(server.BaseUrl + "levels/lv2_3.txt"));
 
-        Assert.Equal("3", LevelPublisher.Publish(server.LevelsFolder, 2, 3, ServerRun.ShippedBytes(1, 6)).Version);
+        Assert.Equal("3", (await server.PublishAsync(2, 3, ServerRun.ShippedBytes(1, 6))).Version);
         (_, body) = await server.Json("method=getRillworkMap&section=2");
         Assert.Equal("3", body.GetProperty("server_level")[2].GetProperty("version").GetString());
         Assert.Equal(ServerRun.ShippedBytes(1, 6), await server.Http.GetByteArrayAsync(server.BaseUrl + "levels/lv2_3.txt"));

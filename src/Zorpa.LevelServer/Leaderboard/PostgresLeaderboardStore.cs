@@ -1,0 +1,132 @@
+using Npgsql;
+
+namespace Zorpa.LevelServer;
+
+/// <summary>
+/// The leaderboard in PostgreSQL, for several server instances sharing one leaderboard: the primary keys decide
+/// a name race between instances (the second insert finds the first one's row). A batch takes its rows in key
+/// order, so two instances writing the same names wait for each other instead of deadlocking; a deadlock or a
+/// serialisation failure anyway is retried once.
+/// </summary>
+public sealed class PostgresLeaderboardStore(string connection) : ILeaderboardStore
+{
+    private NpgsqlDataSource? _source;
+
+    public string Description
+    {
+        get
+        {
+            var builder = new NpgsqlConnectionStringBuilder(connection);
+            return $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database}";
+        }
+    }
+
+    public void Open()
+    {
+        var source = NpgsqlDataSource.Create(connection);
+        try
+        {
+            using var db = source.OpenConnection();
+            using var create = new NpgsqlCommand(LeaderboardSql.CreateUsers + LeaderboardSql.CreateScores, db);
+            try
+            {
+                create.ExecuteNonQuery();
+            }
+            catch (PostgresException e) when (e.SqlState == PostgresErrorCodes.UniqueViolation)
+            {
+                // Another instance made the tables at the same moment.
+            }
+            _source = source;
+        }
+        catch
+        {
+            source.Dispose();
+            throw;
+        }
+    }
+
+    public LeaderboardOutcome[] Apply(IReadOnlyList<LeaderboardWrite> writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        var source = _source ?? throw new InvalidOperationException("the leaderboard is not open");
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return ApplyOnce(source, writes);
+            }
+            catch (PostgresException e) when (attempt == 0 && e.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
+            {
+                // The other instance's batch won; ours runs again on what it left.
+            }
+        }
+    }
+
+    private static LeaderboardOutcome[] ApplyOnce(NpgsqlDataSource source, IReadOnlyList<LeaderboardWrite> writes)
+    {
+        var outcomes = new LeaderboardOutcome[writes.Count];
+        using var db = source.OpenConnection();
+        using var transaction = db.BeginTransaction();
+        using var user = Command(db, LeaderboardSql.InsertUser, withScore: false);
+        using var score = Command(db, LeaderboardSql.KeepBest, withScore: true);
+        user.Transaction = score.Transaction = transaction;
+        var order = Enumerable.Range(0, writes.Count)
+            .OrderBy(i => writes[i].GameKey, StringComparer.Ordinal).ThenBy(i => writes[i].NameKey, StringComparer.Ordinal);
+        foreach (var i in order)
+        {
+            var write = writes[i];
+            Bind(user, write);
+            var added = user.ExecuteNonQuery() == 1;
+            if (write.Score is { } best)
+            {
+                Bind(score, write);
+                score.Parameters["score"].Value = best;
+                score.ExecuteNonQuery();
+                outcomes[i] = LeaderboardOutcome.Stored;
+            }
+            else
+            {
+                outcomes[i] = added ? LeaderboardOutcome.Stored : LeaderboardOutcome.Taken;
+            }
+        }
+        transaction.Commit();
+        return outcomes;
+    }
+
+    public bool HasUser(string game, string name) => Query(LeaderboardSql.HasUser, game, name) is long n && n > 0;
+
+    public long? BestScore(string game, string name) => Query(LeaderboardSql.BestScore, game, name) is int score ? score : null;
+
+    public void Dispose()
+    {
+        _source?.Dispose();
+        _source = null;
+    }
+
+    private object? Query(string sql, string game, string name)
+    {
+        using var source = NpgsqlDataSource.Create(connection);
+        using var db = source.OpenConnection();
+        using var command = new NpgsqlCommand(sql, db);
+        command.Parameters.AddWithValue("game", LeaderboardNames.Key(game));
+        command.Parameters.AddWithValue("key", LeaderboardNames.Key(name));
+        return command.ExecuteScalar();
+    }
+
+    private static NpgsqlCommand Command(NpgsqlConnection db, string sql, bool withScore)
+    {
+        var command = new NpgsqlCommand(sql, db);
+        command.Parameters.Add(new NpgsqlParameter("game", NpgsqlTypes.NpgsqlDbType.Text));
+        command.Parameters.Add(new NpgsqlParameter("key", NpgsqlTypes.NpgsqlDbType.Text));
+        if (!withScore) command.Parameters.Add(new NpgsqlParameter("name", NpgsqlTypes.NpgsqlDbType.Text));
+        else command.Parameters.Add(new NpgsqlParameter("score", NpgsqlTypes.NpgsqlDbType.Integer));
+        return command;
+    }
+
+    private static void Bind(NpgsqlCommand command, LeaderboardWrite write)
+    {
+        command.Parameters["game"].Value = write.GameKey;
+        command.Parameters["key"].Value = write.NameKey;
+        if (command.Parameters.Contains("name")) command.Parameters["name"].Value = write.StoredName;
+    }
+}
