@@ -35,6 +35,11 @@ public sealed class LeaderboardTests
     [InlineData("a\u0001b")]
     [InlineData("line\nbreak")]
     [InlineData("abcdefghijklmnopqrstuvwxyzabcdefg")]
+    [InlineData("bo\u200Bb")]
+    [InlineData("\u202Ebob")]
+    [InlineData("bob\u2066")]
+    [InlineData("\u200D")]
+    [InlineData("\u3164")]
     public async Task A_name_that_is_empty_too_long_or_holds_control_characters_fails(string name)
     {
         await using var server = await ServerRun.StartAsync();
@@ -60,6 +65,10 @@ public sealed class LeaderboardTests
     [InlineData("99999999999")]
     [InlineData("")]
     [InlineData("1; DROP TABLE scores")]
+    [InlineData("-1")]
+    [InlineData("-2147483648")]
+    [InlineData("5\0")]
+    [InlineData(" 5")]
     public async Task A_score_that_is_not_a_whole_number_fails(string score)
     {
         await using var server = await ServerRun.StartAsync();
@@ -103,5 +112,28 @@ public sealed class LeaderboardTests
         Assert.Contains(server.Log.Lines, line => line.StartsWith("The leaderboard could not be written", StringComparison.Ordinal));
         Assert.Equal("SUCCESS", score.GetProperty("result").GetString());
         Assert.Equal(5, Store(server).BestScore("rillwork", "mia"));
+    }
+
+    [Theory]
+    [InlineData("bob", "bob ")]
+    [InlineData("bob", "BOB")]
+    [InlineData("Zo\u00E9", "Zoe\u0301")]
+    [InlineData("\uFF22ob", "bob")]
+    public async Task Names_that_read_the_same_are_one_name(string first, string second)
+    {
+        await using var server = await ServerRun.StartAsync();
+
+        Assert.Equal("SUCCESS", (await server.Json(NameQuery(first))).Body.GetProperty("result").GetString());
+        Assert.Equal("FAILED: the name is taken", (await server.Json(NameQuery(second))).Body.GetProperty("result").GetString());
+        Assert.Equal("SUCCESS", (await server.Json(ScoreQuery(second, "40"))).Body.GetProperty("result").GetString());
+        Assert.Equal(40, Store(server).BestScore("rillwork", first));
+    }
+
+    [Fact]
+    public async Task A_score_of_zero_is_kept()
+    {
+        await using var server = await ServerRun.StartAsync();
+        Assert.Equal("SUCCESS", (await server.Json(ScoreQuery("mia", "0"))).Body.GetProperty("result").GetString());
+        Assert.Equal(0, Store(server).BestScore("rillwork", "mia"));
     }
 }

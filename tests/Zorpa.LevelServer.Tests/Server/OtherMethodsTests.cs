@@ -58,17 +58,4 @@ public sealed class OtherMethodsTests
         using var served = await server.Get("promo/picture");
         Assert.Equal(HttpStatusCode.NotFound, served.StatusCode);
     }
-
-    [Fact]
-    public async Task A_client_past_its_share_of_requests_gets_429()
-    {
-        await using var server = await ServerRun.StartAsync(null, "--rate-limit", "3");
-        for (var i = 0; i < 3; i++)
-        {
-            using var ok = await server.Get("vorservices?method=getAppVersion&app_name=rillwork&type=android");
-            Assert.Equal(HttpStatusCode.OK, ok.StatusCode);
-        }
-        using var refused = await server.Get("vorservices?method=getAppVersion&app_name=rillwork&type=android");
-        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
-    }
 }

@@ -83,4 +83,39 @@ public sealed class PublishTests
     [InlineData("41", "42")]
     [InlineData("beta", "2")]
     public void The_next_version_counts_up(string current, string next) => Assert.Equal(next, LevelPublisher.Next(current));
+
+    [Theory]
+    [InlineData("won at once", "won before the first turn")]
+    [InlineData("no source", "finds no way to win")]
+    [InlineData("a huge move limit", "above 999")]
+    public void A_level_that_cannot_be_played_is_refused(string kind, string reason)
+    {
+        using var folder = new TempFolder();
+
+        var result = LevelPublisher.Publish(folder.Path, 2, 3, System.Text.Encoding.UTF8.GetBytes(UnplayableLevels.Text(kind)));
+
+        Assert.False(result.Ok);
+        Assert.Contains(reason, result.Reason, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Path, "lv*"));
+    }
+
+    [Fact]
+    public void Publishing_onto_a_full_disk_exits_1_and_leaves_no_temporary_file()
+    {
+        using var folder = new TempFolder();
+        var levels = Path.Combine(folder.Path, "levels");
+        Directory.CreateDirectory(levels);
+        var good = folder.File("good.txt");
+        File.WriteAllBytes(good, ServerRun.ShippedBytes(3, 2));
+        // Writing through this temporary name meets a full disk: /dev/full answers every write with ENOSPC.
+        File.CreateSymbolicLink(Path.Combine(levels, "lv2_3.txt.tmp"), "/dev/full");
+        var errors = new StringWriter();
+
+        Assert.Equal(1, PublishCommand.Run(["--levels", levels, "--level", "2-3", good], new StringWriter(), errors));
+
+        Assert.Contains("nothing published", errors.ToString(), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(levels, "*.tmp"));
+        Assert.False(File.Exists(Path.Combine(levels, "lv2_3.txt")));
+        Assert.False(File.Exists(Path.Combine(levels, VersionList.FileName)));
+    }
 }
