@@ -55,6 +55,7 @@ public static class LevelServerApp
         {
             catalog.Dispose();
             writer.Dispose();
+            shedder?.Dispose();
         });
         app.UseRateLimiter();
         app.MapMethods(VorServices.Path, Readable, (HttpRequest request) => services.Handle(request));

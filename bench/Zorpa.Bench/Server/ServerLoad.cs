@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+
+namespace Zorpa.Bench;
+
+/// <summary>
+/// <c>server-load [--seconds 5] [--connections 256] [--writers 64] [--idle 12000] [--postgres CONNECTION]</c>: the
+/// level server as its own process, asked for the level list of a section at 256 connections alone, then again
+/// during a flood of leaderboard writes, then flooded with idle connections. Prints requests per second of both
+/// list runs (the second should keep at least 80 % of the first), the write latencies and what the idle flood did.
+/// </summary>
+internal static class ServerLoad
+{
+    private const double KeptShareTarget = 0.8;
+
+    public static int Run(string[] args)
+    {
+        var seconds = ReliabilityCommands.IntOption(args, "--seconds", 5);
+        var connections = ReliabilityCommands.IntOption(args, "--connections", 256);
+        var writers = ReliabilityCommands.IntOption(args, "--writers", 64);
+        var idle = ReliabilityCommands.IntOption(args, "--idle", 12000);
+        var postgres = Array.IndexOf(args, "--postgres") is var p and >= 0 && p + 1 < args.Length ? args[p + 1] : null;
+        var folder = ReliabilityCommands.TempFolder("server-load");
+        var port = FreePort();
+        using var server = StartServer(folder, port, postgres);
+        try
+        {
+            if (!WaitAnswers(port, TimeSpan.FromSeconds(30)))
+            {
+                Console.WriteLine("server-load: the server did not answer");
+                return 1;
+            }
+            var length = TimeSpan.FromSeconds(seconds);
+            const string list = "/vorservices?method=getRillworkMap&section=2";
+            var lists = new LoadClient(port, connections, (_, _) => list);
+            lists.Run(TimeSpan.FromSeconds(1));
+            var alone = lists.Run(length);
+
+            using var flood = new CancellationTokenSource();
+            var writes = new LoadClient(port, writers, (c, i) => $"/vorservices?method=setHighScore&username=w{c}x{i % 400}&score={i}&gamename=rillwork");
+            var writing = Task.Run(() => writes.Run(length + TimeSpan.FromSeconds(2), flood.Token));
+            Thread.Sleep(1000);
+            var during = lists.Run(length);
+            flood.Cancel();
+            var written = writing.GetAwaiter().GetResult();
+
+            var kept = during.PerSecond / alone.PerSecond;
+            Console.WriteLine($"Level server load ({(postgres == null ? "SQLite" : "PostgreSQL")} leaderboard, server in its own process, loopback, {Environment.ProcessorCount} cores shared with the load)");
+            Console.WriteLine($"  level list alone, {connections} connections:             {alone.PerSecond,9:F0} requests/s  p50 {alone.PercentileMs(50):F2} ms  p99 {alone.PercentileMs(99):F2} ms  failed {alone.Failures}");
+            Console.WriteLine($"  level list during the write flood, {connections} connections: {during.PerSecond,9:F0} requests/s  p50 {during.PercentileMs(50):F2} ms  p99 {during.PercentileMs(99):F2} ms  failed {during.Failures}");
+            Console.WriteLine($"  kept {kept * 100:F0} % of the list rate  {(kept >= KeptShareTarget ? "met" : "MISSED")} (>= {KeptShareTarget * 100:F0} %)");
+            Console.WriteLine($"  leaderboard writes, {writers} connections: {written.PerSecond:F0} answers/s ({written.Answers - written.Busy} stored, {written.Busy} \"FAILED: busy\"), " +
+                              $"p50 {written.PercentileMs(50):F2} ms  p99 {written.PercentileMs(99):F2} ms  failed {written.Failures}");
+            IdleFlood(port, idle, server);
+            return 0;
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // Holds many connections that never send a byte, asks for a level list while they are held and after they close.
+    private static void IdleFlood(int port, int count, Process server)
+    {
+        var sockets = new List<Socket>(count);
+        var refused = 0;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                sockets.Add(socket);
+                try
+                {
+                    socket.Connect("127.0.0.1", port);
+                }
+                catch (SocketException)
+                {
+                    refused++;
+                }
+            }
+            var opened = clock.Elapsed.TotalSeconds;
+            Thread.Sleep(2000);
+            var during = Answers(port);
+            foreach (var socket in sockets) socket.Dispose();
+            sockets.Clear();
+            var after = WaitAnswers(port, TimeSpan.FromSeconds(20));
+            Console.WriteLine($"  idle-connection flood: {count} connections opened in {opened:F1} s ({refused} refused at connect); " +
+                              $"a list request while they are held: {(during ? "answered" : "shed")}; after they close: {(after ? "answered" : "NO ANSWER")}; " +
+                              $"server {(server.HasExited ? "EXITED " + server.ExitCode : "running")}");
+            Console.WriteLine("  server said: " + (Shed(server) ?? "nothing about shedding"));
+        }
+        finally
+        {
+            foreach (var socket in sockets) socket.Dispose();
+        }
+    }
+
+    private static readonly List<string> ServerLines = [];
+
+    private static string? Shed(Process server)
+    {
+        lock (ServerLines) return ServerLines.LastOrDefault(l => l.Contains("Shedding connections", StringComparison.Ordinal));
+    }
+
+    private static Process StartServer(string folder, int port, string? postgres)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Zorpa.LevelServer.dll");
+        List<string> args = [program, "--urls", $"http://127.0.0.1:{port}", "--levels", Path.Combine(folder, "levels"),
+            "--rate-limit", "0", "--file-rate-limit", "0", "--idle-timeout", "5"];
+        if (postgres != null) args.AddRange(["--ConnectionStrings:Leaderboard", postgres]);
+        var info = new ProcessStartInfo("dotnet", args) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["Logging__Console__FormatterOptions__SingleLine"] = "true";
+        var process = new Process { StartInfo = info };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (ServerLines) ServerLines.Add(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (ServerLines) ServerLines.Add(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static bool WaitAnswers(int port, TimeSpan wait)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < wait)
+        {
+            if (Answers(port)) return true;
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    private static bool Answers(int port)
+    {
+        try
+        {
+            using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(2) };
+            using var answer = http.GetAsync($"http://127.0.0.1:{port}/vorservices?method=getRillworkMap&section=1").GetAwaiter().GetResult();
+            return answer.IsSuccessStatusCode;
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        return ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}
