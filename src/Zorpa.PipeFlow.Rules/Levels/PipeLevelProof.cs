@@ -15,12 +15,16 @@ public static class PipeLevelProof
     /// <summary>Search effort spent before a level counts as unwinnable.</summary>
     public const int NodeLimit = 200_000;
 
-    public static PipeLevelCheck Check(PipeLevel level)
+    public static PipeLevelCheck Check(PipeLevel level) => Prove(level, out _);
+
+    /// <summary>As <see cref="Check"/>, also handing out the solver's win when there is one.</summary>
+    public static PipeLevelCheck Prove(PipeLevel level, out PipeSolution? solution)
     {
         ArgumentNullException.ThrowIfNull(level);
+        solution = null;
         if (level.Turn > MaxTurn) return PipeLevelCheck.Invalid(string.Create(CultureInfo.InvariantCulture, $"the move limit {level.Turn} is above {MaxTurn}"));
         if (new PipeBoard(level).Evaluate()) return PipeLevelCheck.Invalid("the level is won before the first turn");
-        var solution = PipeSolver.Solve(level, NodeLimit);
+        solution = PipeSolver.Solve(level, NodeLimit);
         if (solution == null) return PipeLevelCheck.Invalid("the solver finds no way to win it");
         if (level.HasMoveLimit && solution.Count > level.Turn)
             return PipeLevelCheck.Invalid(string.Create(CultureInfo.InvariantCulture, $"the solver needs {solution.Count} turns, more than its move limit of {level.Turn}"));
