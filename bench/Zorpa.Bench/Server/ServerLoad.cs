@@ -33,8 +33,8 @@ internal static class ServerLoad
             var length = TimeSpan.FromSeconds(seconds);
             const string list = "/vorservices?method=getRillworkMap&section=2";
             var lists = new LoadClient(port, connections, (_, _) => list);
-            lists.Run(TimeSpan.FromSeconds(1));
-            var alone = lists.Run(length);
+            lists.Run(TimeSpan.FromSeconds(3));
+            var before = lists.Run(length);
 
             using var flood = new CancellationTokenSource();
             var writes = new LoadClient(port, writers, (c, i) => $"/vorservices?method=setHighScore&username=w{c}x{i % 400}&score={i}&gamename=rillwork");
@@ -43,10 +43,15 @@ internal static class ServerLoad
             var during = lists.Run(length);
             flood.Cancel();
             var written = writing.GetAwaiter().GetResult();
+            // Alone is measured before and after the flood, so a machine that gets busier or quieter meanwhile
+            // does not pass for the flood's effect.
+            var after = lists.Run(length);
+            var alone = new LoadClient.Result(before.Answers + after.Answers, before.Failures + after.Failures, before.Seconds + after.Seconds,
+                [.. before.LatencyTicks, .. after.LatencyTicks], 0);
 
             var kept = during.PerSecond / alone.PerSecond;
             Console.WriteLine($"Level server load ({(postgres == null ? "SQLite" : "PostgreSQL")} leaderboard, server in its own process, loopback, {Environment.ProcessorCount} cores shared with the load)");
-            Console.WriteLine($"  level list alone, {connections} connections:             {alone.PerSecond,9:F0} requests/s  p50 {alone.PercentileMs(50):F2} ms  p99 {alone.PercentileMs(99):F2} ms  failed {alone.Failures}");
+            Console.WriteLine($"  level list alone, {connections} connections (before {before.PerSecond:F0}, after {after.PerSecond:F0}): {alone.PerSecond,9:F0} requests/s  p50 {alone.PercentileMs(50):F2} ms  p99 {alone.PercentileMs(99):F2} ms  failed {alone.Failures}");
             Console.WriteLine($"  level list during the write flood, {connections} connections: {during.PerSecond,9:F0} requests/s  p50 {during.PercentileMs(50):F2} ms  p99 {during.PercentileMs(99):F2} ms  failed {during.Failures}");
             Console.WriteLine($"  kept {kept * 100:F0} % of the list rate  {(kept >= KeptShareTarget ? "met" : "MISSED")} (>= {KeptShareTarget * 100:F0} %)");
             Console.WriteLine($"  leaderboard writes, {writers} connections: {written.PerSecond:F0} answers/s ({written.Answers - written.Busy} stored, {written.Busy} \"FAILED: busy\"), " +
@@ -92,6 +97,10 @@ internal static class ServerLoad
             Console.WriteLine($"  idle-connection flood: {count} connections opened in {opened:F1} s ({refused} refused at connect); " +
                               $"a list request while they are held: {(during ? "answered" : "shed")}; after they close: {(after ? "answered" : "NO ANSWER")}; " +
                               $"server {(server.HasExited ? "EXITED " + server.ExitCode : "running")}");
+            // The server counts what it shed in a line every ten seconds; wait for the line after the flood.
+            var waited = Stopwatch.StartNew();
+            var lines = ShedLines();
+            while (waited.Elapsed < TimeSpan.FromSeconds(12) && ShedLines() == lines) Thread.Sleep(200);
             Console.WriteLine("  server said: " + (Shed(server) ?? "nothing about shedding"));
         }
         finally
@@ -104,7 +113,12 @@ internal static class ServerLoad
 
     private static string? Shed(Process server)
     {
-        lock (ServerLines) return ServerLines.LastOrDefault(l => l.Contains("Shedding connections", StringComparison.Ordinal));
+        lock (ServerLines) return server.HasExited ? "(exited) " + ServerLines.LastOrDefault() : ServerLines.LastOrDefault(l => l.Contains("Shedding connections", StringComparison.Ordinal));
+    }
+
+    private static int ShedLines()
+    {
+        lock (ServerLines) return ServerLines.Count(l => l.Contains("Shedding connections", StringComparison.Ordinal));
     }
 
     private static Process StartServer(string folder, int port, string? postgres)

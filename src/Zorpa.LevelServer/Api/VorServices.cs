@@ -91,13 +91,16 @@ public sealed class VorServices(LevelCatalog levels, LeaderboardWriter leaderboa
     // "vorservices"), so no request header ever reaches an answer another client may be served from a cache.
     private string Root => options.PublicUrl?.AbsoluteUri ?? "";
 
-    private static IResult Result(LeaderboardOutcome outcome) => Result(outcome switch
-    {
-        LeaderboardOutcome.Stored => Success,
-        LeaderboardOutcome.Taken => Failed + ": the name is taken",
-        LeaderboardOutcome.Busy => Failed + ": busy",
-        _ => Failed + ": the leaderboard is unavailable",
-    });
+    // The four answers of a write are made once: a write flood costs the level answers as little as it can.
+    private static readonly JsonAnswer[] Outcomes =
+    [
+        Result(Success),
+        Result(Failed + ": the name is taken"),
+        Result(Failed + ": busy"),
+        Result(Failed + ": the leaderboard is unavailable"),
+    ];
+
+    private static IResult Result(LeaderboardOutcome outcome) => Outcomes[(int)outcome];
 
     private static JsonAnswer Result(string result) => JsonAnswer.Of(new { result });
 

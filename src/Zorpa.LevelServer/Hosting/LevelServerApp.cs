@@ -39,7 +39,8 @@ public static class LevelServerApp
                 listen.Use(shedder.Wrap);
             });
         });
-        builder.Services.AddRateLimiter(limiter => PerClient(limiter, options));
+        var limited = options.RateLimitPerMinute > 0 || options.FileRateLimitPerMinute > 0;
+        if (limited) builder.Services.AddRateLimiter(limiter => PerClient(limiter, options));
 
         var app = builder.Build();
         var log = Logger(app.Services);
@@ -57,7 +58,7 @@ public static class LevelServerApp
             writer.Dispose();
             shedder?.Dispose();
         });
-        app.UseRateLimiter();
+        if (limited) app.UseRateLimiter();
         app.MapMethods(VorServices.Path, Readable, (HttpRequest request) => services.Handle(request));
         app.MapMethods(VorServices.LevelPath + "{name}", Readable, (string name) => services.LevelFile(name));
         app.MapMethods(VorServices.PromoPath, Readable, services.PromoPicture);

@@ -17,6 +17,7 @@ public static class LeaderboardNames
     public static string Normalize(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (Ascii.IsValid(name)) return name.Trim();
         return IsWellFormed(name) ? name.Normalize(NormalizationForm.FormC).Trim() : name.Trim();
     }
 
@@ -24,6 +25,8 @@ public static class LeaderboardNames
     public static string Key(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        // ASCII text is in every normal form already; most names are ASCII, and ICU's normalising is not free.
+        if (Ascii.IsValid(name)) return name.Trim().ToLowerInvariant();
         var folded = IsWellFormed(name) ? name.Normalize(NormalizationForm.FormKC) : name;
         return folded.Trim().ToLowerInvariant();
     }
