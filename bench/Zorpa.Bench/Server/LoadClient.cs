@@ -7,9 +7,11 @@ namespace Zorpa.Bench;
 /// <summary>
 /// A small HTTP/1.1 load generator: each connection sends one request, reads the whole answer (its length from
 /// Content-Length) and sends the next, on one kept-alive socket, until the time is up. It counts answers and keeps
-/// each answer's time, so the run reports requests per second and latency percentiles.
+/// each answer's time, so the run reports requests per second and latency percentiles. The requests of each
+/// connection are encoded before the clock starts and sent in turn, so the generator allocates nothing per request
+/// and its own collections do not stall the connections it measures.
 /// </summary>
-internal sealed class LoadClient(int port, int connections, Func<int, long, string> pathOf)
+internal sealed class LoadClient(int port, int connections, Func<int, IReadOnlyList<string>> pathsOf)
 {
     public sealed record Result(long Answers, long Failures, double Seconds, long[] LatencyTicks, long Busy)
     {
@@ -27,10 +29,13 @@ internal sealed class LoadClient(int port, int connections, Func<int, long, stri
     {
         long answers = 0, failures = 0, busy = 0;
         var latencies = new List<long>[connections];
+        var requests = Enumerable.Range(0, connections)
+            .Select(c => pathsOf(c).Select(path => Encoding.ASCII.GetBytes($"GET {path} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n")).ToArray()).ToArray();
         var clock = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, connections).Select(c => Task.Run(async () =>
         {
-            var times = latencies[c] = new List<long>(4096);
+            var times = latencies[c] = new List<long>(1 << 16);
+            var mine = requests[c];
             var buffer = new byte[64 * 1024];
             Socket? socket = null;
             long i = 0;
@@ -43,7 +48,7 @@ internal sealed class LoadClient(int port, int connections, Func<int, long, stri
                         socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
                         await socket.ConnectAsync("127.0.0.1", port).ConfigureAwait(false);
                     }
-                    var request = Encoding.ASCII.GetBytes($"GET {pathOf(c, i++)} HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n");
+                    var request = mine[i++ % mine.Length];
                     var started = Stopwatch.GetTimestamp();
                     await socket.SendAsync(request).ConfigureAwait(false);
                     var (ok, isBusy) = await ReadAnswer(socket, buffer).ConfigureAwait(false);
@@ -76,10 +81,7 @@ internal sealed class LoadClient(int port, int connections, Func<int, long, stri
             if (n == 0) throw new IOException("closed");
             filled += n;
         }
-        var head = Encoding.ASCII.GetString(buffer, 0, headEnd);
-        var length = 0;
-        foreach (var line in head.Split("\r\n"))
-            if (line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase)) length = int.Parse(line[15..].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        var length = ContentLength(buffer.AsSpan(0, headEnd));
         var body = filled - headEnd - 4;
         var busy = body > 0 && buffer.AsSpan(headEnd + 4, body).IndexOf("busy"u8) >= 0;
         while (body < length)
@@ -89,6 +91,21 @@ internal sealed class LoadClient(int port, int connections, Func<int, long, stri
             if (buffer.AsSpan(0, n).IndexOf("busy"u8) >= 0) busy = true;
             body += n;
         }
-        return (head.StartsWith("HTTP/1.1 200", StringComparison.Ordinal), busy);
+        return (buffer.AsSpan().StartsWith("HTTP/1.1 200"u8), busy);
+    }
+
+    private static int ContentLength(ReadOnlySpan<byte> head)
+    {
+        var at = head.IndexOf("Content-Length:"u8);
+        if (at < 0) return 0;
+        var rest = head[(at + 15)..];
+        var value = 0;
+        foreach (var b in rest)
+        {
+            if (b == (byte)' ') continue;
+            if (b is < (byte)'0' or > (byte)'9') break;
+            value = value * 10 + (b - '0');
+        }
+        return value;
     }
 }

@@ -32,12 +32,12 @@ internal static class ServerLoad
             }
             var length = TimeSpan.FromSeconds(seconds);
             const string list = "/vorservices?method=getRillworkMap&section=2";
-            var lists = new LoadClient(port, connections, (_, _) => list);
+            var lists = new LoadClient(port, connections, _ => [list]);
             lists.Run(TimeSpan.FromSeconds(3));
             var before = lists.Run(length);
 
             using var flood = new CancellationTokenSource();
-            var writes = new LoadClient(port, writers, (c, i) => $"/vorservices?method=setHighScore&username=w{c}x{i % 400}&score={i}&gamename=rillwork");
+            var writes = new LoadClient(port, writers, c => Enumerable.Range(0, 400).Select(i => $"/vorservices?method=setHighScore&username=w{c}x{i}&score={i * 7 + c}&gamename=rillwork").ToList());
             var writing = Task.Run(() => writes.Run(length + TimeSpan.FromSeconds(2), flood.Token));
             Thread.Sleep(1000);
             var during = lists.Run(length);

@@ -58,6 +58,11 @@ public static class LevelServerApp
             writer.Dispose();
             shedder?.Dispose();
         });
+        app.Use((context, next) =>
+        {
+            shedder?.Spoke(context.Connection.Id);
+            return next(context);
+        });
         if (limited) app.UseRateLimiter();
         app.MapMethods(VorServices.Path, Readable, (HttpRequest request) => services.Handle(request));
         app.MapMethods(VorServices.LevelPath + "{name}", Readable, (string name) => services.LevelFile(name));

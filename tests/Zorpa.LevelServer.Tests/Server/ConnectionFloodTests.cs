@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 using Zorpa.LevelServer.Tests.Support;
 
@@ -6,7 +7,7 @@ namespace Zorpa.LevelServer.Tests.Server;
 public sealed class ConnectionFloodTests
 {
     [Fact]
-    public async Task A_flood_of_idle_connections_past_the_open_file_limit_is_shed_logged_and_the_server_answers_after()
+    public async Task A_flood_of_idle_connections_past_the_open_file_limit_is_shed_and_logged_and_the_server_answers_through_it()
     {
         using var root = new TempFolder();
         await using var server = await ServerProcess.StartAsync(root.File("levels"), ["--idle-timeout", "2"], openFiles: 512);
@@ -29,7 +30,8 @@ public sealed class ConnectionFloodTests
                 }
             }
             Assert.True(await server.WaitFor("Shedding connections"), server.AllOutput);
-            await Task.Delay(500);
+            Assert.Equal(200, (await server.Json("method=getRillworkMap&section=2")).Status);
+            Assert.Equal(HttpStatusCode.OK, (await server.Get("levels/lv2_5.txt")).StatusCode);
         }
         finally
         {
