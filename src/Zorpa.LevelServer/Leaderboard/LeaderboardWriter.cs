@@ -62,7 +62,18 @@ public sealed class LeaderboardWriter : IDisposable
             batch.Clear();
             while (batch.Count < MaxBatch && reader.TryRead(out var next)) batch.Add(next);
             if (batch.Count == 0) continue;
-            var store = Store();
+            ILeaderboardStore? store;
+            try
+            {
+                store = Store();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // However the store fails to come up, the writer lives on and every caller gets an answer.
+                _log.LogError("The leaderboard cannot be opened: {Reason}", e.Message);
+                store = null;
+                _nextOpen = _time.GetUtcNow() + _retry;
+            }
             if (store == null)
             {
                 Answer(batch, LeaderboardOutcome.Unavailable);

@@ -16,8 +16,15 @@ public sealed class PostgresLeaderboardStore(string connection) : ILeaderboardSt
     {
         get
         {
-            var builder = new NpgsqlConnectionStringBuilder(connection);
-            return $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database}";
+            try
+            {
+                var builder = new NpgsqlConnectionStringBuilder(connection);
+                return $"PostgreSQL {builder.Host}:{builder.Port}/{builder.Database}";
+            }
+            catch (ArgumentException)
+            {
+                return "PostgreSQL (a connection string that cannot be read)";
+            }
         }
     }
 

@@ -10,7 +10,20 @@ public sealed class SqliteLeaderboardStore(string connection) : ILeaderboardStor
 {
     private SqliteConnection? _db;
 
-    public string Description => "SQLite " + new SqliteConnectionStringBuilder(connection).DataSource;
+    public string Description
+    {
+        get
+        {
+            try
+            {
+                return "SQLite " + new SqliteConnectionStringBuilder(connection).DataSource;
+            }
+            catch (ArgumentException)
+            {
+                return "SQLite (a connection string that cannot be read)";
+            }
+        }
+    }
 
     public void Open()
     {

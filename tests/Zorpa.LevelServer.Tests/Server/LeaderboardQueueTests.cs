@@ -65,6 +65,19 @@ public sealed class LeaderboardQueueTests
         Assert.False(server.HasExited);
     }
 
+    [Theory]
+    [InlineData("Host=127.0.0.1;Port=1;Database=none;Timeout=1")]
+    [InlineData("Host=127.0.0.1;Port=notaport")]
+    [InlineData("Data Source=/proc/no/such/folder/board.db")]
+    public async Task A_leaderboard_that_cannot_be_reached_answers_unavailable_and_levels_are_served(string connection)
+    {
+        await using var server = await ServerRun.StartAsync(null, "--ConnectionStrings:Leaderboard", connection);
+
+        Assert.Equal("FAILED: the leaderboard is unavailable", (await server.Json("method=setUserName&username=ann&gamename=rillwork")).Body.GetProperty("result").GetString());
+        Assert.Equal("FAILED: the leaderboard is unavailable", (await server.Json(ScoreQuery("ann", 3))).Body.GetProperty("result").GetString());
+        Assert.Equal(200, (await server.Json("method=getRillworkMap&section=1")).Status);
+    }
+
     [Fact]
     public async Task A_write_failure_such_as_a_full_disk_is_logged_once_a_minute()
     {
