@@ -69,35 +69,38 @@ public sealed class PostgresLeaderboardStore(string connection) : ILeaderboardSt
         }
     }
 
+    // One round trip for the whole batch: every statement goes in one NpgsqlBatch, and each user insert's row count
+    // says whether its name was new.
     private static LeaderboardOutcome[] ApplyOnce(NpgsqlDataSource source, IReadOnlyList<LeaderboardWrite> writes)
     {
         var outcomes = new LeaderboardOutcome[writes.Count];
         using var db = source.OpenConnection();
         using var transaction = db.BeginTransaction();
-        using var user = Command(db, LeaderboardSql.InsertUser, withScore: false);
-        using var score = Command(db, LeaderboardSql.KeepBest, withScore: true);
-        user.Transaction = score.Transaction = transaction;
+        using var batch = new NpgsqlBatch(db, transaction);
+        var inserts = new NpgsqlBatchCommand[writes.Count];
         var order = Enumerable.Range(0, writes.Count)
             .OrderBy(i => writes[i].GameKey, StringComparer.Ordinal).ThenBy(i => writes[i].NameKey, StringComparer.Ordinal);
         foreach (var i in order)
         {
             var write = writes[i];
-            Bind(user, write);
-            var added = user.ExecuteNonQuery() == 1;
-            if (write.Score is { } best)
-            {
-                Bind(score, write);
-                score.Parameters["score"].Value = best;
-                score.ExecuteNonQuery();
-                outcomes[i] = LeaderboardOutcome.Stored;
-            }
-            else
-            {
-                outcomes[i] = added ? LeaderboardOutcome.Stored : LeaderboardOutcome.Taken;
-            }
+            inserts[i] = Statement(LeaderboardSql.InsertUser, write, ("name", write.StoredName, NpgsqlTypes.NpgsqlDbType.Text));
+            batch.BatchCommands.Add(inserts[i]);
+            if (write.Score is { } best) batch.BatchCommands.Add(Statement(LeaderboardSql.KeepBest, write, ("score", best, NpgsqlTypes.NpgsqlDbType.Integer)));
         }
+        batch.ExecuteNonQuery();
         transaction.Commit();
+        for (var i = 0; i < writes.Count; i++)
+            outcomes[i] = writes[i].Score != null || inserts[i].RecordsAffected == 1 ? LeaderboardOutcome.Stored : LeaderboardOutcome.Taken;
         return outcomes;
+    }
+
+    private static NpgsqlBatchCommand Statement(string sql, LeaderboardWrite write, (string Name, object Value, NpgsqlTypes.NpgsqlDbType Type) extra)
+    {
+        var command = new NpgsqlBatchCommand(sql);
+        command.Parameters.Add(new NpgsqlParameter("game", NpgsqlTypes.NpgsqlDbType.Text) { Value = write.GameKey });
+        command.Parameters.Add(new NpgsqlParameter("key", NpgsqlTypes.NpgsqlDbType.Text) { Value = write.NameKey });
+        command.Parameters.Add(new NpgsqlParameter(extra.Name, extra.Type) { Value = extra.Value });
+        return command;
     }
 
     public bool HasUser(string game, string name) => Query(LeaderboardSql.HasUser, game, name) is long n && n > 0;
@@ -118,22 +121,5 @@ public sealed class PostgresLeaderboardStore(string connection) : ILeaderboardSt
         command.Parameters.AddWithValue("game", LeaderboardNames.Key(game));
         command.Parameters.AddWithValue("key", LeaderboardNames.Key(name));
         return command.ExecuteScalar();
-    }
-
-    private static NpgsqlCommand Command(NpgsqlConnection db, string sql, bool withScore)
-    {
-        var command = new NpgsqlCommand(sql, db);
-        command.Parameters.Add(new NpgsqlParameter("game", NpgsqlTypes.NpgsqlDbType.Text));
-        command.Parameters.Add(new NpgsqlParameter("key", NpgsqlTypes.NpgsqlDbType.Text));
-        if (!withScore) command.Parameters.Add(new NpgsqlParameter("name", NpgsqlTypes.NpgsqlDbType.Text));
-        else command.Parameters.Add(new NpgsqlParameter("score", NpgsqlTypes.NpgsqlDbType.Integer));
-        return command;
-    }
-
-    private static void Bind(NpgsqlCommand command, LeaderboardWrite write)
-    {
-        command.Parameters["game"].Value = write.GameKey;
-        command.Parameters["key"].Value = write.NameKey;
-        if (command.Parameters.Contains("name")) command.Parameters["name"].Value = write.StoredName;
     }
 }
