@@ -4,9 +4,9 @@ using System.Net.Sockets;
 namespace Zorpa.Bench;
 
 /// <summary>
-/// <c>server-load [--seconds 5] [--connections 256] [--writers 64] [--idle 12000] [--postgres CONNECTION]</c>: the
-/// level server as its own process, asked for the level list of a section at 256 connections alone, then again
-/// during a flood of leaderboard writes, then flooded with idle connections. Prints requests per second of both
+/// <c>server-load [--seconds 3] [--rounds 3] [--connections 256] [--writers 64] [--idle 12000] [--postgres CONNECTION]</c>:
+/// the level server as its own process, asked for the level list of a section at 256 connections alone and during a
+/// flood of leaderboard writes, in turns, then flooded with idle connections. Prints requests per second of both
 /// list runs (the second should keep at least 80 % of the first), the write latencies and what the idle flood did.
 /// </summary>
 internal static class ServerLoad
@@ -15,7 +15,8 @@ internal static class ServerLoad
 
     public static int Run(string[] args)
     {
-        var seconds = ReliabilityCommands.IntOption(args, "--seconds", 5);
+        var seconds = ReliabilityCommands.IntOption(args, "--seconds", 3);
+        var rounds = Math.Max(1, ReliabilityCommands.IntOption(args, "--rounds", 3));
         var connections = ReliabilityCommands.IntOption(args, "--connections", 256);
         var writers = ReliabilityCommands.IntOption(args, "--writers", 64);
         var idle = ReliabilityCommands.IntOption(args, "--idle", 12000);
@@ -33,29 +34,39 @@ internal static class ServerLoad
             var length = TimeSpan.FromSeconds(seconds);
             const string list = "/vorservices?method=getRillworkMap&section=2";
             var lists = new LoadClient(port, connections, _ => [list]);
-            lists.Run(TimeSpan.FromSeconds(3));
-            var before = lists.Run(length);
-
-            using var flood = new CancellationTokenSource();
             var writes = new LoadClient(port, writers, c => Enumerable.Range(0, 400).Select(i => $"/vorservices?method=setHighScore&username=w{c}x{i}&score={i * 7 + c}&gamename=rillwork").ToList());
-            var writing = Task.Run(() => writes.Run(length + TimeSpan.FromSeconds(2), flood.Token));
-            Thread.Sleep(1000);
-            var during = lists.Run(length);
-            flood.Cancel();
-            var written = writing.GetAwaiter().GetResult();
-            // Alone is measured before and after the flood, so a machine that gets busier or quieter meanwhile
-            // does not pass for the flood's effect.
-            var after = lists.Run(length);
-            var alone = new LoadClient.Result(before.Answers + after.Answers, before.Failures + after.Failures, before.Seconds + after.Seconds,
-                [.. before.LatencyTicks, .. after.LatencyTicks], 0);
+            lists.Run(TimeSpan.FromSeconds(3));
+            // Alone and during the flood take turns, so a machine that gets busier or quieter meanwhile (it is shared)
+            // moves both alike; each is the median of its rounds.
+            var alone = new List<LoadClient.Result>();
+            var during = new List<LoadClient.Result>();
+            var written = new List<LoadClient.Result>();
+            for (var round = 0; round < rounds; round++)
+            {
+                alone.Add(lists.Run(length));
+                using var flood = new CancellationTokenSource();
+                var writing = Task.Run(() => writes.Run(length + TimeSpan.FromSeconds(10), flood.Token));
+                Thread.Sleep(500);
+                during.Add(lists.Run(length));
+                flood.Cancel();
+                written.Add(writing.GetAwaiter().GetResult());
+            }
+            alone.Add(lists.Run(length));
 
-            var kept = during.PerSecond / alone.PerSecond;
-            Console.WriteLine($"Level server load ({(postgres == null ? "SQLite" : "PostgreSQL")} leaderboard, server in its own process, loopback, {Environment.ProcessorCount} cores shared with the load)");
-            Console.WriteLine($"  level list alone, {connections} connections (before {before.PerSecond:F0}, after {after.PerSecond:F0}): {alone.PerSecond,9:F0} requests/s  p50 {alone.PercentileMs(50):F2} ms  p99 {alone.PercentileMs(99):F2} ms  failed {alone.Failures}");
-            Console.WriteLine($"  level list during the write flood, {connections} connections: {during.PerSecond,9:F0} requests/s  p50 {during.PercentileMs(50):F2} ms  p99 {during.PercentileMs(99):F2} ms  failed {during.Failures}");
+            var aloneRate = Median(alone.Select(r => r.PerSecond));
+            var duringRate = Median(during.Select(r => r.PerSecond));
+            var kept = duringRate / aloneRate;
+            var allWrites = new LoadClient.Result(written.Sum(r => r.Answers), written.Sum(r => r.Failures), written.Sum(r => r.Seconds),
+                written.SelectMany(r => r.LatencyTicks).ToArray(), written.Sum(r => r.Busy));
+            var aloneAll = Merge(alone);
+            var duringAll = Merge(during);
+            Console.WriteLine($"Level server load ({(postgres == null ? "SQLite" : "PostgreSQL")} leaderboard, server in its own process, loopback, " +
+                              $"{Environment.ProcessorCount} cores shared with the load; {rounds} rounds of {seconds} s, medians)");
+            Console.WriteLine($"  level list alone, {connections} connections:                 {aloneRate,9:F0} requests/s  p50 {aloneAll.PercentileMs(50):F2} ms  p99 {aloneAll.PercentileMs(99):F2} ms  failed {aloneAll.Failures}  [{Rates(alone)}]");
+            Console.WriteLine($"  level list during the write flood, {connections} connections: {duringRate,9:F0} requests/s  p50 {duringAll.PercentileMs(50):F2} ms  p99 {duringAll.PercentileMs(99):F2} ms  failed {duringAll.Failures}  [{Rates(during)}]");
             Console.WriteLine($"  kept {kept * 100:F0} % of the list rate  {(kept >= KeptShareTarget ? "met" : "MISSED")} (>= {KeptShareTarget * 100:F0} %)");
-            Console.WriteLine($"  leaderboard writes, {writers} connections: {written.PerSecond:F0} answers/s ({written.Answers - written.Busy} stored, {written.Busy} \"FAILED: busy\"), " +
-                              $"p50 {written.PercentileMs(50):F2} ms  p99 {written.PercentileMs(99):F2} ms  failed {written.Failures}");
+            Console.WriteLine($"  leaderboard writes, {writers} connections: {allWrites.PerSecond:F0} answers/s ({allWrites.Answers - allWrites.Busy} stored, {allWrites.Busy} \"FAILED: busy\"), " +
+                              $"p50 {allWrites.PercentileMs(50):F2} ms  p99 {allWrites.PercentileMs(99):F2} ms  failed {allWrites.Failures}");
             IdleFlood(port, idle, server);
             return 0;
         }
@@ -110,6 +121,17 @@ internal static class ServerLoad
     }
 
     private static readonly List<string> ServerLines = [];
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    private static LoadClient.Result Merge(List<LoadClient.Result> runs) =>
+        new(runs.Sum(r => r.Answers), runs.Sum(r => r.Failures), runs.Sum(r => r.Seconds), runs.SelectMany(r => r.LatencyTicks).ToArray(), 0);
+
+    private static string Rates(List<LoadClient.Result> runs) => string.Join(", ", runs.Select(r => r.PerSecond.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)));
 
     private static string? Shed(Process server)
     {
