@@ -55,6 +55,7 @@ public sealed partial class LevelManager
         RestoreExtraBottles();
         OfferRestartUndo();
         KeepSpareLayers();
+        KeepDecisionBoard();
         CheckWinnableAtStart();
     }
 

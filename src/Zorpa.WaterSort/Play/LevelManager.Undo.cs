@@ -11,7 +11,7 @@ public sealed partial class LevelManager
     /// </summary>
     public void OnClickUndo()
     {
-        Log.Info("UNDO :" + _history.UndoCount);
+        Log.Debug("UNDO :" + _history.UndoCount);
         if (!CanStepHistory || !_history.TryUndo(out var step)) return;
         ClearLifted();
         if (step.Restarted is { } pours)
@@ -32,7 +32,7 @@ public sealed partial class LevelManager
     /// <summary>Plays again the step undone last, at once; the win is tested as after a pour.</summary>
     public void OnClickRedo()
     {
-        Log.Info("REDO :" + _history.RedoCount);
+        Log.Debug("REDO :" + _history.RedoCount);
         if (!CanStepHistory || !_history.TryRedo(out var step)) return;
         ClearLifted();
         if (step.Restarted is { } pours)
