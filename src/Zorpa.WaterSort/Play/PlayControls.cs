@@ -24,7 +24,7 @@ public sealed class PlayControls : Component
         var manager = LevelManager.Instance;
         ShowBottlesLeft(manager);
         if (UndoButton == null) return;
-        var can = manager is { HaveUndo: true, IsPouring: false, CurrentState: LevelManager.State.Playing };
+        var can = manager is { CanUndo: true };
         if (UndoButton.Interactable != can) UndoButton.Interactable = can;
     }
 
