@@ -71,8 +71,7 @@ public sealed partial class LevelManager
 
         if (pending != null && pending != holder)
         {
-            var top = holder.TopLiquid;
-            if (top != null && (top.GroupId != pending.TopLiquid?.GroupId || holder.IsFull))
+            if (!pending.CanPourInto(holder))
             {
                 Log.Info("here it come");
                 pending.MoveTo(new Vector2(pending.OriginalPoint.X, pending.OriginalPoint.Y), Holder.LiftSpeed);

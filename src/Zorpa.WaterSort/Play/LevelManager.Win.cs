@@ -21,26 +21,15 @@ public sealed partial class LevelManager
     private int _checkingCount;
 
     /// <summary>
-    /// The win test, run when a pour's flow ends: every bottle empty or of one colour, and each colour in one bottle.
+    /// The win test of the pour rules, run when a pour's flow ends: every bottle empty or of one colour, and each
+    /// colour in one bottle.
     /// </summary>
     public void CheckAndGameOver()
     {
         if (CurrentState != State.Playing || _won) return;
-        for (var i = 0; i < _holders.Count; i++)
-        {
-            Log.Info(CheckingLine());
-            if (_holders[i].Liquids.Count >= 2) return;
-        }
-        for (var i = 0; i < _holders.Count; i++)
-        {
-            var a = _holders[i].TopLiquid;
-            if (a == null) continue;
-            for (var j = i + 1; j < _holders.Count; j++)
-            {
-                var b = _holders[j].TopLiquid;
-                if (b != null && b.GroupId == a.GroupId) return;
-            }
-        }
+        // One trace line per bottle looked at, as the play log has always shown.
+        for (var i = 0; i < _holders.Count; i++) Log.Info(CheckingLine());
+        if (!PourRules.IsSolved(new HolderBoard(_holders))) return;
 
         Log.Info("Xong 1 chai");
         _won = true;
