@@ -27,8 +27,7 @@ public sealed partial class LevelManager
     public void CheckAndGameOver()
     {
         if (CurrentState != State.Playing || _won) return;
-        // One trace line per bottle looked at, as the play log has always shown.
-        for (var i = 0; i < _holders.Count; i++) Log.Info(CheckingLine());
+        Log.Info(CheckingLine());
         if (!PourRules.IsSolved(new HolderBoard(_holders))) return;
 
         Log.Info("Xong 1 chai");
