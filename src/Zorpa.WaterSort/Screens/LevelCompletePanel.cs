@@ -43,6 +43,7 @@ public sealed class LevelCompletePanel : ShowHidable
     public void OnClickMainMenu()
     {
         FlowUi.Play(World, "click", 0.5f);
+        (Flow ?? UIManager.Instance)?.ShowLoading();
         Game?.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
         if ((Pause ?? SharedUIManager.PausePanel) is { Showing: true } pause) pause.Hide(true);
     }

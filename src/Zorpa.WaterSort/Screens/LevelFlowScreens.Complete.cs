@@ -127,6 +127,8 @@ public sealed partial class LevelFlowScreens
         CoverCompleteCard(RewardedPanel);
         CoverCompleteCard(RewardedPanel1);
         CoverCompleteCard(Multiplier);
+        // The reward card opens over the multiplier that paid it; nothing of the multiplier may stick out round it.
+        CoverWhileActive.Over(RewardedPanel, Multiplier);
     }
 
     private GameObject RewardPanel(string name, string title, out Transform buttons)

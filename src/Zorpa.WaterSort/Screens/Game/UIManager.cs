@@ -127,14 +127,20 @@ public sealed class UIManager : Component
         var game = RequireGame();
         if (IsChallenge)
         {
+            ShowLoading();
             game.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
             return;
         }
         if (!game.HasLevel(game.Mode, game.LevelNumber + 1))
         {
-            ShowModeDone(() => game.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed));
+            ShowModeDone(() =>
+            {
+                ShowLoading();
+                game.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
+            });
             return;
         }
+        ShowLoading();
         game.LoadGame(game.Mode, game.GetLevel(game.Mode, game.LevelNumber + 1), true, 1f);
     }
 
@@ -142,8 +148,15 @@ public sealed class UIManager : Component
     public void OKButton1()
     {
         if (!RewardJustPaid) AdGate.InterstitialIfManager();
+        ShowLoading();
         RequireGame().LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
     }
+
+    /// <summary>
+    /// Puts the loading overlay up for a scene change: it covers the flow screens until the scene is replaced,
+    /// so none of them shows through the loader's fade.
+    /// </summary>
+    public void ShowLoading() => Loading?.SetActive(true);
 
     protected override void Awake() => _instance = this;
 
@@ -214,7 +227,7 @@ public sealed class UIManager : Component
 
     private IEnumerator SceneChangeSequence(string sceneName)
     {
-        Loading?.SetActive(true);
+        ShowLoading();
         Log.Info("NEW Loading works");
         yield return new WaitForSecondsRealtime(LoadingSeconds);
         RequireGame().LoadScene(sceneName, true, FlowKeys.MenuLoadingSpeed);
@@ -222,12 +235,11 @@ public sealed class UIManager : Component
 
     private IEnumerator NextLevelSequence()
     {
-        Loading?.SetActive(true);
+        ShowLoading();
         Log.Info("NEW Loading works");
         yield return new WaitForSecondsRealtime(LoadingSeconds);
         var game = RequireGame();
         game.LoadGame(game.Mode, game.GetLevel(game.Mode, game.LevelNumber + 1), true, 1f);
-        Loading?.SetActive(false);
     }
 
     private void ShowModeDone(Action onClose)
