@@ -191,6 +191,20 @@ public sealed class SpinWheelTests
     public void The_pointer_reads_the_slice_at_the_wheel_angle(float angle, int slice) =>
         Assert.Equal(slice, LastDetection.SliceAt(angle, 6));
 
+    [Fact]
+    public void Every_prize_label_reads_the_right_way_up_while_the_wheel_rests()
+    {
+        var (menu, handler) = Open();
+        using var _ = menu;
+        var wheel = handler.Wheel!.Transform.LocalAngle;
+        for (var slice = 1; slice <= SpinPrizes.Labels.Length; slice++)
+        {
+            var label = menu.Host.World.Find("Slice" + slice)!.Transform;
+            var angle = ((label.LocalAngle + wheel) % 360 + 540) % 360 - 180;
+            Assert.True(MathF.Abs(angle) <= 90, $"\"{SpinPrizes.Labels[slice - 1]}\" is drawn turned {angle} degrees");
+        }
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(999, false)]
