@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Numerics;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
@@ -49,6 +50,18 @@ public static class HubBackdrop
         var balance = chip.GameObject.AddComponent<CoinBalance>();
         balance.label = UiBuilder.Label(amount, "0", 46, HubPalette.Ink, bold: true, align: TextAlign.Left);
         return balance;
+    }
+
+    /// <summary>A small pill above the motion switch that turns "Quick play" on and off.</summary>
+    public static QuickPlayToggle QuickPlaySwitch(Transform canvas)
+    {
+        var pill = UiBuilder.Pinned(canvas, "QuickPlay", new Vector2(0.5f, 0), new Vector2(420, 76), new Vector2(0, 148));
+        UiBuilder.Image(pill, UiSprites.Pill, HubPalette.Chip.WithAlpha(0.8f), raycast: true);
+        var toggle = pill.GameObject.AddComponent<QuickPlayToggle>();
+        toggle.label = UiBuilder.Label(pill, QuickPlay.Caption(false, upper: false), 32, HubPalette.Ink.WithAlpha(0.75f), bold: true);
+        var button = UiBuilder.Clicky(pill.GameObject.AddComponent<Button>());
+        button.OnClick += toggle.Flip;
+        return toggle;
     }
 
     /// <summary>A small pill at the bottom of the hub that switches "Reduce motion" on and off.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorpa.Common.Panels;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 using Zorpa.WaterSort.Game;
 
@@ -57,7 +58,17 @@ public sealed class LevelCompletePanel : ShowHidable
     protected override void OnEnable()
     {
         base.OnEnable();
-        for (var i = 0; i < Pops.Count; i++) FlowUi.PopIn(Pops[i], 0.15f + i * PopStep);
+        // With quick play every button is there from the first frame.
+        var quick = QuickPlay.IsOn(Prefs);
+        for (var i = 0; i < Pops.Count; i++)
+        {
+            if (!quick) FlowUi.PopIn(Pops[i], 0.15f + i * PopStep);
+            else
+            {
+                Pops[i].Transform.KillTweens();
+                Pops[i].Transform.LocalScale = System.Numerics.Vector3.One;
+            }
+        }
         FlowUi.Play(World, "win", 0.45f);
         if (Pops.Count > 0) Invoke(nameof(Chime), 0.15f + PopStep * 3);
     }

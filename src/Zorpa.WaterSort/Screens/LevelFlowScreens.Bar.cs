@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Numerics;
 using Zorpa.Common.Ads;
 using Zorpa.Common.Panels;
@@ -128,7 +129,7 @@ public sealed partial class LevelFlowScreens
 
     private void BuildPause(ILevelFlowGame? game)
     {
-        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 850), Vector2.Zero);
+        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 1000), Vector2.Zero);
         pause.Game = game;
         Pause = pause;
         var t = card.Transform;
@@ -141,6 +142,9 @@ public sealed partial class LevelFlowScreens
             PausePanel.SymbolsCaption(false), FlowUi.Purple, 50, pause.OnClickSymbols);
         // The card is built switched off: look through inactive children too.
         pause._symbolsLabel = symbols.GetComponentInChildren<Text>(includeInactive: true);
+        var quick = FlowUi.RaisedButton(FlowUi.Pinned(t, "QuickPlayButton", Top, new Vector2(560, 130), new Vector2(0, -725)),
+            QuickPlay.Caption(false, upper: true), FlowUi.Purple, 50, pause.OnClickQuickPlay);
+        pause._quickPlayLabel = quick.GetComponentInChildren<Text>(includeInactive: true);
         pause._removeAdsBtn.GameObject.SetActive(false);
         pause._restorePurchaseBtn.GameObject.SetActive(pause.IsIPhone);
         FlowUi.RoundButton(FlowUi.Pinned(t, "CloseButton", TopRight, new Vector2(110), new Vector2(30, 30)), IconKind.Close, FlowUi.Red, pause.OnClickCloseButton);

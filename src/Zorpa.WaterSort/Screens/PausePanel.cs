@@ -1,4 +1,5 @@
 using Zorpa.Common.Panels;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -47,18 +48,30 @@ public sealed class PausePanel : ShowHidable
     {
         FlowUi.Play(World, "click", 0.5f);
         ColourBlindMode.Set(Prefs, !ColourBlindMode.Load(Prefs));
-        ShowSymbolsState();
+        ShowSwitches();
     }
 
-    private void ShowSymbolsState()
+    private void ShowSwitches()
     {
         if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(Prefs));
+        if (_quickPlayLabel != null) _quickPlayLabel.Value = QuickPlay.Caption(QuickPlay.IsOn(Prefs), upper: true);
+    }
+
+    /// <summary>The caption of the quick-play switch.</summary>
+    public Zorpa.Engine.Text? _quickPlayLabel;
+
+    /// <summary>Turns quick play on or off, and remembers the choice.</summary>
+    public void OnClickQuickPlay()
+    {
+        FlowUi.Play(World, "click", 0.5f);
+        QuickPlay.Set(Prefs, !QuickPlay.IsOn(Prefs));
+        ShowSwitches();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShowSymbolsState();
+        ShowSwitches();
     }
 
     /// <summary>Only logs: the removal of ads is bought in the shop.</summary>
