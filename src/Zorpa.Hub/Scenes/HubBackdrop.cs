@@ -52,10 +52,10 @@ public static class HubBackdrop
         return balance;
     }
 
-    /// <summary>A small pill above the motion switch that turns "Quick play" on and off.</summary>
+    /// <summary>A small pill beside the motion switch that turns "Quick play" on and off.</summary>
     public static QuickPlayToggle QuickPlaySwitch(Transform canvas)
     {
-        var pill = UiBuilder.Pinned(canvas, "QuickPlay", new Vector2(0.5f, 0), new Vector2(420, 76), new Vector2(0, 148));
+        var pill = UiBuilder.Pinned(canvas, "QuickPlay", new Vector2(0.5f, 0), new Vector2(400, 76), new Vector2(215, 56));
         UiBuilder.Image(pill, UiSprites.Pill, HubPalette.Chip.WithAlpha(0.8f), raycast: true);
         var toggle = pill.GameObject.AddComponent<QuickPlayToggle>();
         toggle.label = UiBuilder.Label(pill, QuickPlay.Caption(false, upper: false), 32, HubPalette.Ink.WithAlpha(0.75f), bold: true);
@@ -67,7 +67,7 @@ public static class HubBackdrop
     /// <summary>A small pill at the bottom of the hub that switches "Reduce motion" on and off.</summary>
     public static MotionToggle MotionSwitch(Transform canvas)
     {
-        var pill = UiBuilder.Pinned(canvas, "ReduceMotion", new Vector2(0.5f, 0), new Vector2(420, 76), new Vector2(0, 56));
+        var pill = UiBuilder.Pinned(canvas, "ReduceMotion", new Vector2(0.5f, 0), new Vector2(400, 76), new Vector2(-215, 56));
         UiBuilder.Image(pill, UiSprites.Pill, HubPalette.Chip.WithAlpha(0.8f), raycast: true);
         var toggle = pill.GameObject.AddComponent<MotionToggle>();
         toggle.label = UiBuilder.Label(pill, "Reduce motion: Off", 32, HubPalette.Ink.WithAlpha(0.75f), bold: true);
