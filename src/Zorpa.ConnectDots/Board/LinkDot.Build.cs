@@ -46,7 +46,7 @@ public sealed partial class LinkDot
             }
         }
         var marks = new List<Text>();
-        var showMarks = Prefs.GetInt(DotKeys.ColorBlind, 0) == 1;
+        var showMarks = Zorpa.Common.Settings.SettingsService.Of(World).ColourMarks;
         for (var p = 0; p < _data.dotPoses.Count; p++)
         {
             var colour = p + 1;

@@ -1,4 +1,3 @@
-using Zorpa.Common.Settings;
 using System.Numerics;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
@@ -52,27 +51,17 @@ public static class HubBackdrop
         return balance;
     }
 
-    /// <summary>A small pill beside the motion switch that turns "Quick play" on and off.</summary>
-    public static QuickPlayToggle QuickPlaySwitch(Transform canvas)
+    /// <summary>A round gear button at the top left that opens the settings screen.</summary>
+    public static Button SettingsGear(Transform canvas)
     {
-        var pill = UiBuilder.Pinned(canvas, "QuickPlay", new Vector2(0.5f, 0), new Vector2(400, 76), new Vector2(215, 56));
-        UiBuilder.Image(pill, UiSprites.Pill, HubPalette.Chip.WithAlpha(0.8f), raycast: true);
-        var toggle = pill.GameObject.AddComponent<QuickPlayToggle>();
-        toggle.label = UiBuilder.Label(pill, QuickPlay.Caption(false, upper: false), 32, HubPalette.Ink.WithAlpha(0.75f), bold: true);
-        var button = UiBuilder.Clicky(pill.GameObject.AddComponent<Button>());
-        button.OnClick += toggle.Flip;
-        return toggle;
-    }
-
-    /// <summary>A small pill at the bottom of the hub that switches "Reduce motion" on and off.</summary>
-    public static MotionToggle MotionSwitch(Transform canvas)
-    {
-        var pill = UiBuilder.Pinned(canvas, "ReduceMotion", new Vector2(0.5f, 0), new Vector2(400, 76), new Vector2(-215, 56));
-        UiBuilder.Image(pill, UiSprites.Pill, HubPalette.Chip.WithAlpha(0.8f), raycast: true);
-        var toggle = pill.GameObject.AddComponent<MotionToggle>();
-        toggle.label = UiBuilder.Label(pill, "Reduce motion: Off", 32, HubPalette.Ink.WithAlpha(0.75f), bold: true);
-        var button = UiBuilder.Clicky(pill.GameObject.AddComponent<Button>());
-        button.OnClick += toggle.Flip;
-        return toggle;
+        var gear = UiBuilder.Pinned(canvas, "SettingsGear", new Vector2(0, 1), new Vector2(96, 96), new Vector2(36, -36));
+        UiBuilder.ShadowUnder(gear, new Vector2(0, -6), 0.6f);
+        UiBuilder.Image(gear, UiSprites.Circle, HubPalette.Chip, raycast: true);
+        var icon = UiBuilder.Stretched(gear.Transform, "Icon", 14, 14, 14, 14);
+        UiBuilder.Image(icon, Sprite.Icon("hub-gear", IconKind.Settings, 96, HubPalette.Ink), Color.White);
+        var button = UiBuilder.Clicky(gear.GameObject.AddComponent<Button>());
+        var world = canvas.GameObject.World;
+        button.OnClick += () => SettingsScreen.Ensure(world).Open();
+        return button;
     }
 }

@@ -23,8 +23,7 @@ public static class HubScene
         var canvas = UiBuilder.Canvas(world, "HubCanvas");
         HubBackdrop.Sky(canvas.Transform);
         HubBackdrop.CoinChip(canvas.Transform);
-        HubBackdrop.MotionSwitch(canvas.Transform);
-        HubBackdrop.QuickPlaySwitch(canvas.Transform);
+        HubBackdrop.SettingsGear(canvas.Transform);
         HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
         var subtitle = UiBuilder.Pinned(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 56), new Vector2(0, -262));
         UiBuilder.Label(subtitle, "Pick a game and relax", 42, UiPalette.TitleOutline.WithAlpha(0.85f), bold: true);

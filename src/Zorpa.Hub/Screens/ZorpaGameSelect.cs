@@ -62,7 +62,7 @@ public sealed class ZorpaGameSelect : Component
     private IEnumerator LoadingSequence(int index)
     {
         Loading?.SetActive(true);
-        if (QuickPlay.IsOn(Prefs))
+        if (SettingsService.Of(World).QuickPlay)
         {
             // Quick play: the game loads as soon as no ad holds the screen.
             yield return null;

@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -58,6 +59,11 @@ public static class CandySprites
         colour >= 0 && colour < Board.MaxColours ? Blocks[colour].Value : RainbowSprite.Value;
 
     /// <summary>The mark a special block wears over its colour; null for plain blocks and the colour bomb.</summary>
+    private static readonly Lazy<Sprite[]> ColourShapes = new(() => ColourMarkShapes.Build("mb-colour", 48));
+
+    /// <summary>The colour mark of a block colour (a shape each, as the other games use); null for a rainbow or an empty cell.</summary>
+    public static Sprite? ColourMark(int colour) => colour is >= 0 and < Board.MaxColours ? ColourShapes.Value[colour] : null;
+
     public static Sprite? Mark(Power special) => special switch
     {
         Power.LineRow => RowStripes.Value,

@@ -40,6 +40,11 @@ public static class LevelButtons
                 var star = CandyUi.Box(slot.Transform, "Star" + s, new Vector2(0.5f, 0), new Vector2(46, 46), new Vector2((s - 1) * 44, s == 1 ? -14 : -6));
                 button.Stars[s] = CandyUi.Paint(star, CandySprites.StarIcon, CandyPalette.StarOff);
             }
+            var tag = CandyUi.Box(slot.Transform, "Relax", new Vector2(0.5f, 1), new Vector2(110, 40), new Vector2(0, 8));
+            CandyUi.Paint(tag, CandySprites.Pill, CandyPalette.Video);
+            CandyUi.Label(tag.Transform, "Text", "relax", 28, Color.White);
+            tag.GameObject.SetActive(false);
+            button.RelaxTag = tag.GameObject;
             buttons[i] = button;
         }
         return buttons;

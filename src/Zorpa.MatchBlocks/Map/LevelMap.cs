@@ -46,7 +46,7 @@ public sealed class LevelMap : Component
     public void PlayLevel(int level)
     {
         if (level < 1 || level > Reached) return;
-        if (LifeBank.Of(World).Lives <= 0)
+        if (!CandyPlay.Relaxed(World) && LifeBank.Of(World).Lives <= 0)
         {
             OpenShop();
             return;
@@ -103,8 +103,9 @@ public sealed class LevelMap : Component
         {
             var level = Page * LevelButtons.PerPage + i + 1;
             if (level > LevelBook.LevelCount) level = 0;
-            var stars = level > 0 ? Prefs.GetInt(CandyPlay.StarsKey + level.ToString(CultureInfo.InvariantCulture), 0) : 0;
-            Buttons[i].Show(level, level <= reached, level == reached, stars);
+            var key = CandyPlay.StarsKey + level.ToString(CultureInfo.InvariantCulture);
+            var stars = level > 0 ? Prefs.GetInt(key, 0) : 0;
+            Buttons[i].Show(level, level <= reached, level == reached, stars, level > 0 && stars > 0 && RelaxWins.Is(Prefs, key));
         }
         if (PageText != null)
         {

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using Zorpa.Common.Settings;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -53,6 +55,23 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     /// <summary>Told when a swap is accepted, before it plays out.</summary>
     public event Action? MoveStarted;
 
+    private bool _colourMarks;
+
+    // Colour marks come and go at once on the blocks already shown.
+    private void OnSettingChanged(GameSetting setting)
+    {
+        if (setting != GameSetting.ColourMarks || IsDestroyed) return;
+        _colourMarks = SettingsService.Of(World).ColourMarks;
+        foreach (var block in _blocks)
+        {
+            if (block == null || block.IsDestroyed) continue;
+            var colour = block.Transform.Find("ColourMark")!.GameObject;
+            colour.SetActive(_colourMarks && colour.GetComponent<Image>()!.Sprite != null);
+        }
+    }
+
+    protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
+
     /// <summary>The block object on a cell, for tests and effects.</summary>
     public GameObject? BlockAt(int cell) => _blocks[cell];
 
@@ -60,6 +79,10 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     public void Bind(LevelRun run)
     {
         Run = run ?? throw new ArgumentNullException(nameof(run));
+        var settings = SettingsService.Of(World);
+        _colourMarks = settings.ColourMarks;
+        settings.Changed -= OnSettingChanged;
+        settings.Changed += OnSettingChanged;
         // Made with the board, so the first idle hint allocates nothing either.
         _hintScratch = new Board(run.Level.Colours, run.Level.Seed);
         for (var cell = 0; cell < Board.Cells; cell++)
@@ -194,6 +217,8 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
         CandyUi.Paint(rect, CandySprites.Block(board.ColourAt(cell)), Color.White);
         var mark = CandyUi.Fill(rect.Transform, "Mark");
         CandyUi.Paint(mark, null, Color.White);
+        var shape = CandyUi.Box(rect.Transform, "ColourMark", new Vector2(1, 0), new Vector2(40, 40), new Vector2(-26, 26));
+        CandyUi.Paint(shape, null, Color.White);
         Dress(rect.GameObject, cell);
         return rect.GameObject;
     }
@@ -207,6 +232,10 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
         var sprite = CandySprites.Mark(board.SpecialAt(cell));
         mark.Sprite = sprite;
         mark.GameObject.SetActive(sprite != null);
+        var colour = block.Transform.Find("ColourMark")!.GameObject.GetComponent<Image>()!;
+        colour.Sprite = CandySprites.ColourMark(board.ColourAt(cell));
+        colour.Color = ColourMarkShapes.InkOn(BlockColours.Fill(board.ColourAt(cell)));
+        colour.GameObject.SetActive(_colourMarks && colour.Sprite != null);
         block.Name = "Block" + cell;
     }
 }

@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -13,6 +14,7 @@ public sealed partial class LevelScreen
         var reached = Math.Clamp(Prefs.GetInt(CandyPlay.LevelKey, 1), 1, LevelBook.LevelCount);
         Prefs.SetInt(CandyPlay.LevelKey, Math.Max(reached, Math.Min(level.No + 1, LevelBook.LevelCount)));
         var key = CandyPlay.StarsKey + level.No.ToString(CultureInfo.InvariantCulture);
+        RelaxWins.Record(Prefs, key, run.Unlimited);
         Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), run.Stars));
         Prefs.Save();
         World.Audio.PlayOneShot("win", 0.9f);
@@ -43,7 +45,7 @@ public sealed partial class LevelScreen
     private void Lost()
     {
         var bank = LifeBank.Of(World);
-        bank.LoseOne();
+        if (Run is not { Unlimited: true }) bank.LoseOne();
         Prefs.Save();
         World.Audio.PlayOneShot("wrong", 0.8f);
         LosePanel?.SetActive(true);

@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -48,7 +49,7 @@ public sealed partial class LevelScreen : Component
             World.Scenes.LoadScene(MapScene.Name);
             return;
         }
-        Run = new LevelRun(level, level.Seed);
+        Run = new LevelRun(level, level.Seed, unlimited: SettingsService.Of(World).RelaxMode);
         Board!.Bind(Run);
         Board.MoveStarted += () => Guide?.Hide();
         Board.MoveEnded += OnMoveEnded;
@@ -99,7 +100,7 @@ public sealed partial class LevelScreen : Component
     public void Retry()
     {
         if (Run == null) return;
-        if (LifeBank.Of(World).Lives <= 0)
+        if (!CandyPlay.Relaxed(World) && LifeBank.Of(World).Lives <= 0)
         {
             Shop?.Open();
             return;
@@ -120,7 +121,7 @@ public sealed partial class LevelScreen : Component
         if (!Ended && Run is { MovesMade: > 0 })
         {
             Ended = true;
-            LifeBank.Of(World).LoseOne();
+            if (!Run.Unlimited) LifeBank.Of(World).LoseOne();
             Prefs.Save();
         }
         ToMap();
@@ -159,10 +160,10 @@ public sealed partial class LevelScreen : Component
         if (Run == null) return;
         if (MovesText != null)
         {
-            var moves = Run.MovesLeft.ToString(CultureInfo.InvariantCulture);
+            var moves = Run.Unlimited ? CandyPlay.RelaxMovesText : Run.MovesLeft.ToString(CultureInfo.InvariantCulture);
             if (MovesText.Value != moves) MovesText.Transform.PunchScale(new Vector3(0.25f), 0.3f);
             MovesText.Value = moves;
-            if (Run.MovesLeft <= 3) MovesText.Color = Color.FromHex("#FFE0E0");
+            if (!Run.Unlimited && Run.MovesLeft <= 3) MovesText.Color = Color.FromHex("#FFE0E0");
         }
         if (GoalLeft != null)
         {

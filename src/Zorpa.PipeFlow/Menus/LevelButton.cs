@@ -9,6 +9,9 @@ public sealed class LevelButton : Component
     public Text number = null!;
     public GameObject disable = null!;
     public GameObject done = null!;
+
+    /// <summary>The small "relax" tag of a level won in relax mode.</summary>
+    public GameObject relax = null!;
     public Button button = null!;
 
     /// <summary>The five looks a list picks from at random, each a tile colour.</summary>
@@ -53,6 +56,11 @@ public sealed class LevelButton : Component
         var sprout = PipeUi.Pin(rt.Transform, "done", new Vector2(1, 1), new Vector2(90, 90), new Vector2(-20, -18));
         PipeUi.Picture(sprout, BadgeArt.SproutFresh, Color.White).PreserveAspect = true;
         lb.done = sprout.GameObject;
+        var tag = PipeUi.Pin(rt.Transform, "relax", new Vector2(0.5f, 0), new Vector2(110, 40), new Vector2(0, 10));
+        PipeUi.Picture(tag, PipeUi.Card, PipePalette.Cream.WithAlpha(0.95f));
+        PipeUi.Label(tag.Transform, "Text", "relax", 28, PipePalette.Ink);
+        tag.GameObject.SetActive(false);
+        lb.relax = tag.GameObject;
         return lb;
     };
 }

@@ -39,7 +39,7 @@ public sealed partial class LevelManager
             return;
         }
         // The last pour tilts back before the cards come; quick play cuts that short.
-        Invoke(nameof(OverTheGame), Zorpa.Common.Settings.QuickPlay.IsOn(Prefs) ? 0.3f : 1f);
+        Invoke(nameof(OverTheGame), Zorpa.Common.Settings.SettingsService.Of(World).QuickPlay ? 0.3f : 1f);
         if (Level.no >= Prefs.GetInt("WaterSortGame", 0)) Prefs.SetInt("WaterSortGame", Level.no);
         // The mode's completion key goes in the same frame's commit as "WaterSortGame", so a kill between
         // them cannot leave the hub and the level list disagreeing; OverTheGame's record then changes nothing.

@@ -59,7 +59,7 @@ public sealed class LevelCompletePanel : ShowHidable
     {
         base.OnEnable();
         // With quick play every button is there from the first frame.
-        var quick = QuickPlay.IsOn(Prefs);
+        var quick = SettingsService.Of(World).QuickPlay;
         for (var i = 0; i < Pops.Count; i++)
         {
             if (!quick) FlowUi.PopIn(Pops[i], 0.15f + i * PopStep);

@@ -143,7 +143,7 @@ public sealed partial class LevelFlowScreens
         // The card is built switched off: look through inactive children too.
         pause._symbolsLabel = symbols.GetComponentInChildren<Text>(includeInactive: true);
         var quick = FlowUi.RaisedButton(FlowUi.Pinned(t, "QuickPlayButton", Top, new Vector2(560, 130), new Vector2(0, -725)),
-            QuickPlay.Caption(false, upper: true), FlowUi.Purple, 50, pause.OnClickQuickPlay);
+            PausePanel.QuickPlayCaption(false), FlowUi.Purple, 50, pause.OnClickQuickPlay);
         pause._quickPlayLabel = quick.GetComponentInChildren<Text>(includeInactive: true);
         pause._removeAdsBtn.GameObject.SetActive(false);
         pause._restorePurchaseBtn.GameObject.SetActive(pause.IsIPhone);

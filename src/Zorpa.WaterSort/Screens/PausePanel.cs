@@ -47,24 +47,28 @@ public sealed class PausePanel : ShowHidable
     public void OnClickSymbols()
     {
         FlowUi.Play(World, "click", 0.5f);
-        ColourBlindMode.Set(Prefs, !ColourBlindMode.Load(Prefs));
+        ColourBlindMode.Set(World, !ColourBlindMode.Load(World));
         ShowSwitches();
     }
 
     private void ShowSwitches()
     {
-        if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(Prefs));
-        if (_quickPlayLabel != null) _quickPlayLabel.Value = QuickPlay.Caption(QuickPlay.IsOn(Prefs), upper: true);
+        if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(World));
+        if (_quickPlayLabel != null) _quickPlayLabel.Value = QuickPlayCaption(SettingsService.Of(World).QuickPlay);
     }
 
     /// <summary>The caption of the quick-play switch.</summary>
     public Zorpa.Engine.Text? _quickPlayLabel;
 
-    /// <summary>Turns quick play on or off, and remembers the choice.</summary>
+    /// <summary>The caption of the quick-play switch for a state.</summary>
+    public static string QuickPlayCaption(bool on) => on ? "QUICK PLAY: ON" : "QUICK PLAY: OFF";
+
+    /// <summary>Turns quick play on or off through the settings service, so the settings screen shows the same.</summary>
     public void OnClickQuickPlay()
     {
         FlowUi.Play(World, "click", 0.5f);
-        QuickPlay.Set(Prefs, !QuickPlay.IsOn(Prefs));
+        var settings = SettingsService.Of(World);
+        settings.QuickPlay = !settings.QuickPlay;
         ShowSwitches();
     }
 

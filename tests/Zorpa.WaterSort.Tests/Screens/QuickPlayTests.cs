@@ -18,7 +18,7 @@ public sealed class QuickPlayTests
         using var play = PlayHost.Start(OnePourFromWin(3), prefs =>
         {
             prefs.SetInt("WaterSortGame", 2);
-            if (quick) QuickPlay.Set(prefs, true);
+            if (quick) SettingsService.Over(prefs).QuickPlay = true;
         });
         play.Pour(0, 1);
         Assert.True(play.Host.StepUntil(() => !play.Manager.IsPouring || play.Log.Contains("Xong 1 chai"), 5));
@@ -58,7 +58,7 @@ public sealed class QuickPlayTests
         using var play = PlayHost.Start(OnePourFromWin(3), prefs =>
         {
             prefs.SetInt("WaterSortGame", 5);
-            QuickPlay.Set(prefs, true);
+            SettingsService.Over(prefs).QuickPlay = true;
         });
         play.Pour(0, 1);
         Assert.True(play.Host.StepUntil(() => play.IsShown("LevelCompletePanel"), 5), "the card never came");
@@ -70,13 +70,13 @@ public sealed class QuickPlayTests
     [InlineData(true, "QUICK PLAY: ON", "QUICK PLAY: OFF", 0)]
     public void The_pause_card_switch_stores_the_choice_and_says_it(bool stored, string before, string after, int storedAfter)
     {
-        using var play = PlayHost.Start(OnePourFromWin(3), prefs => QuickPlay.Set(prefs, stored));
+        using var play = PlayHost.Start(OnePourFromWin(3), prefs => SettingsService.Over(prefs).QuickPlay = stored);
         play.Host.TapUi("PauseButton");
         play.Step(0.6f);
         Assert.Equal(before, play.World.Find("QuickPlayButton")!.GetComponentInChildren<Text>()!.Value);
         play.Host.TapUi("QuickPlayButton");
         play.Step(0.1f);
         Assert.Equal(after, play.World.Find("QuickPlayButton")!.GetComponentInChildren<Text>()!.Value);
-        Assert.Equal(storedAfter, play.Prefs.GetInt(QuickPlay.Key, -1));
+        Assert.Equal(storedAfter, play.Prefs.GetInt(SettingsService.QuickPlayKey, -1));
     }
 }

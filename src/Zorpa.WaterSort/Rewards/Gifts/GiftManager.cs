@@ -61,7 +61,7 @@ public sealed partial class GiftManager : Component
         SetNextButtons(false);
         StartCoroutine(ShowTracks());
         // With quick play the way on is there from the first frame; the bars fill and pay on all the same.
-        if (QuickPlay.IsOn(Prefs) && giftPanelNextBtn != null) giftPanelNextBtn.SetActive(true);
+        if (SettingsService.Of(World).QuickPlay && giftPanelNextBtn != null) giftPanelNextBtn.SetActive(true);
     }
 
     /// <summary>Closes the gift screen.</summary>

@@ -218,7 +218,7 @@ public sealed class UIManager : Component
         ShowCompletePanel();
     }
 
-    private bool IsQuick => QuickPlay.IsOn(Prefs);
+    private bool IsQuick => SettingsService.Of(World).QuickPlay;
 
     // A wait between the cards; with quick play a tap ends it at once.
     private IEnumerator SkippableWait(float seconds)
