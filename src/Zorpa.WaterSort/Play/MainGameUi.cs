@@ -109,13 +109,15 @@ public static class MainGameUi
         return badge.GameObject;
     }
 
-    // The extra-bottle button wears the video mark and how many bottles are left to add on this level.
+    // The extra-bottle button wears the video mark and how many more bottles this level allows ("2 left"):
+    // every one is paid by a video, so the count is of uses, never of free bottles.
     private static Text BottleBadge(Transform button)
     {
         VideoBadge(button);
-        var count = UiBuilder.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
-        UiBuilder.Image(count, UiSprites.Circle, Color.White);
-        return UiBuilder.Label(UiBuilder.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, bold: true);
+        var count = UiBuilder.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(118, 56), new Vector2(-18, 16));
+        UiBuilder.Image(count, UiSprites.Pill, Color.White);
+        return UiBuilder.Label(UiBuilder.Stretched(count.Transform, "Count", 6, 0, 6, 0), PlayControls.BottlesLeftCaption(PlayControls.MaxExtraBottles),
+            32, UiPalette.Accent, bold: true);
     }
 
     // A white pill under the top bar with the one line about "?" layers; the level manager shows it when it applies.
