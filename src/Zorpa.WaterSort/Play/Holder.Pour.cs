@@ -8,6 +8,9 @@ public sealed partial class Holder
     /// <summary>How far the bottle tilts to pour, in degrees.</summary>
     public const float PourAngle = 82f;
 
+    /// <summary>How far above the target's origin, in its units, the pouring spout comes.</summary>
+    public const float PourHeight = 5f;
+
     /// <summary>Below this many units a flowing layer counts as empty and is removed.</summary>
     public const float EmptyLayerLimit = 0.05f;
 

@@ -82,8 +82,9 @@ public sealed partial class LevelManager
     }
 
     /// <summary>
-    /// The camera shows the board's width; when the rows would reach under the bars (wide screens) it backs off
-    /// until they fit. Run again whenever the screen changes shape.
+    /// The camera shows the board's width, with the board and the reach of a pour from its top row centred between
+    /// the bars; when they would reach under the bars (wide screens) it backs off until they fit. Run again
+    /// whenever the screen changes shape.
     /// </summary>
     private void FitCamera(BoardLayout layout)
     {
@@ -91,8 +92,6 @@ public sealed partial class LevelManager
         _fittedHeight = World.Screen.Height;
         var cam = _camera ?? World.MainCamera;
         if (cam == null) return;
-        var p = cam.Transform.Position;
-        cam.Transform.Position = new Vector3(p.X, layout.CameraY, p.Z);
         var low = Transform.Position.Y;
         var high = low;
         for (var i = 0; i < layout.Positions.Count; i++)
@@ -110,8 +109,13 @@ public sealed partial class LevelManager
             topShare = topBarHeight / height + 0.01f;
             bottomShare = bottomBarHeight / height + 0.01f;
         }
-        cam.OrthographicSize = layout.FitOrthographicSize(_fittedWidth, _fittedHeight,
+        var (cameraY, size) = layout.Frame(_fittedWidth, _fittedHeight,
             low - bottleBottomUnits * scale, high + bottleTopUnits * scale + 0.5f, topShare, bottomShare);
+        var p = cam.Transform.Position;
+        cam.Transform.Position = new Vector3(p.X, cameraY, p.Z);
+        cam.OrthographicSize = size;
+        var halfWidth = size * _fittedWidth / Math.Max(1, _fittedHeight);
+        PlayArea = new PlayArea(p.X - halfWidth, cameraY - size * (1 - 2 * bottomShare), p.X + halfWidth, cameraY + size * (1 - 2 * topShare));
     }
 
     // A little short of the column, so a tap between two bottles lifts neither.

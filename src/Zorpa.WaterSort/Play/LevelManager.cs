@@ -125,6 +125,9 @@ public sealed partial class LevelManager : Component
     /// <summary>The layout used for the bottles now.</summary>
     public BoardLayout? Layout { get; private set; }
 
+    /// <summary>Where the bottles move, between the screen's sides and the bars; known once the camera is fitted.</summary>
+    public PlayArea? PlayArea { get; private set; }
+
     /// <summary>True when the level could not be played and the message panel is shown.</summary>
     public bool IsBadLevel { get; private set; }
 
