@@ -70,15 +70,47 @@ public sealed partial class LevelManager
         CheckingLine();
     }
 
+    /// <summary>The most that bottles of two and three rows grow on a screen with height to spare.</summary>
+    public const float MaxRowGrowth = 1.25f;
+
+    // How much bottles of several rows grow, with the step between rows, to use the height a tall screen has
+    // between the bars; 1 for one row and for screens without room to spare.
+    private float _rowGrowth = 1f;
+
     /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>
     private BoardLayout ApplyLayout(int count)
     {
-        var layout = BoardLayout.Compute(count, Transform.Position, Transform.Right, minXDistanceBetweenHolders, rowHeightDiff,
-            baseCameraOrthographicSize, cameraZoomFactor);
+        _rowGrowth = 1f;
+        var layout = Compute(count, rowHeightDiff);
+        _rowGrowth = RowGrowth(layout);
+        if (_rowGrowth > 1f) layout = Compute(count, rowHeightDiff * _rowGrowth);
         Layout = layout;
         CurrentRow = layout.Rows;
         FitCamera(layout);
         return layout;
+    }
+
+    private BoardLayout Compute(int count, float rowStep) => BoardLayout.Compute(count, Transform.Position, Transform.Right,
+        minXDistanceBetweenHolders, rowStep, baseCameraOrthographicSize, cameraZoomFactor);
+
+    // The board's height grows with the bottles and the row step alike; it may fill the room between the bars that the
+    // width rule leaves, less the half unit a lifted bottle needs.
+    private float RowGrowth(BoardLayout layout)
+    {
+        if (layout.Rows < 2 || World.Screen.Height <= 0) return 1f;
+        var (top, bottom) = BarShares();
+        var room = 2f * layout.OrthographicSizeFor(World.Screen.Width, World.Screen.Height) * (1f - top - bottom) - 0.5f;
+        var scale = HolderScale(layout).Y;
+        var tall = (layout.Rows - 1) * rowHeightDiff + (bottleBottomUnits + bottleTopUnits) * scale;
+        return tall <= 0 ? 1f : Math.Clamp(room / tall, 1f, MaxRowGrowth);
+    }
+
+    // The shares of the screen's height kept for the top and bottom bars, a little margin included.
+    private (float Top, float Bottom) BarShares()
+    {
+        if (barsCanvas == null) return (topBarShare, bottomBarShare);
+        var height = barsCanvas.Size.Y;
+        return (topBarHeight / height + 0.01f, bottomBarHeight / height + 0.01f);
     }
 
     /// <summary>
@@ -101,14 +133,7 @@ public sealed partial class LevelManager
             if (i == 0 || y > high) high = y;
         }
         var scale = HolderScale(layout).Y;
-        var topShare = topBarShare;
-        var bottomShare = bottomBarShare;
-        if (barsCanvas != null)
-        {
-            var height = barsCanvas.Size.Y;
-            topShare = topBarHeight / height + 0.01f;
-            bottomShare = bottomBarHeight / height + 0.01f;
-        }
+        var (topShare, bottomShare) = BarShares();
         var (cameraY, size) = layout.Frame(_fittedWidth, _fittedHeight,
             low - bottleBottomUnits * scale, high + bottleTopUnits * scale + 0.5f, topShare, bottomShare);
         var p = cam.Transform.Position;
@@ -128,6 +153,7 @@ public sealed partial class LevelManager
     private Vector3 HolderScale(BoardLayout layout)
     {
         var s = holderScaleByRows.Length == 0 ? 1f : holderScaleByRows[Math.Clamp(layout.Rows, 1, holderScaleByRows.Length) - 1];
+        s *= _rowGrowth;
         return new Vector3(s, s, 1);
     }
 

@@ -27,11 +27,14 @@ public class LayoutTests
     {
         using var play = PlayHost.Start(Columns(count), board: Rule);
 
+        // Rows of a tall screen spread out as their bottles grow: the heights are the rule's times one factor.
+        var rowStretch = count > 6 ? play.Bottle(0).Transform.LocalScale.Y / play.Manager.holderScaleByRows[play.Manager.CurrentRow - 1] : 1f;
+        Assert.InRange(rowStretch, 1f, LevelManager.MaxRowGrowth + 0.001f);
         for (var i = 0; i < count; i++)
         {
             var p = play.Bottle(i).Transform.Position;
             Assert.Equal(expected[i][0], p.X, 3);
-            Assert.Equal(expected[i][1], p.Y, 3);
+            Assert.Equal(expected[i][1] * rowStretch, p.Y, 3);
         }
         Assert.Equal(width, play.Manager.Layout!.Width);
         Assert.Equal(width * 0.5f * 960 / 540, play.Camera.OrthographicSize, 3);
@@ -135,6 +138,18 @@ public class LayoutTests
 
 public class BoardCentringTests
 {
+    [Theory]
+    [InlineData(7, 540, 960)]
+    [InlineData(10, 411, 960)]
+    [InlineData(14, 540, 960)]
+    public void Bottles_of_several_rows_grow_into_the_height_a_tall_screen_has_to_spare(int count, int width, int height)
+    {
+        using var play = Board(count, width, height);
+        var rows = play.Manager.CurrentRow;
+        Assert.True(play.Bottle(0).Transform.LocalScale.Y > play.Manager.holderScaleByRows[rows - 1] * 1.1f,
+            $"bottles of {rows} rows stay at {play.Bottle(0).Transform.LocalScale.Y}");
+    }
+
     // On tall screens the board (its lowest foot up to the reach of a pour into its top row) sits in the middle
     // between the bars, rather than high with the lower third of the screen empty.
     [Theory]
@@ -144,9 +159,7 @@ public class BoardCentringTests
     [InlineData(14, 411, 960)]
     public void The_board_is_centred_between_the_bars_on_tall_screens(int count, int width, int height)
     {
-        var columns = new int[count][];
-        for (var i = 0; i < count; i++) columns[i] = i < 2 ? [Colours.Red, Colours.Blue] : [];
-        using var play = PlayHost.Start(PlayHost.Board(3, columns), width: width, height: height);
+        using var play = Board(count, width, height);
         var topBar = play.World.Find("TopBar")!.GetComponent<RectTransform>()!.ScreenRect.YMax;
         var bottomBar = play.World.Find("BottomBar")!.GetComponent<RectTransform>()!.ScreenRect.Y;
         var bottles = Enumerable.Range(0, count).Select(play.Bottle).ToList();
@@ -155,6 +168,14 @@ public class BoardCentringTests
 
         Assert.Equal(bottomBar - foot, reach - topBar, 0.06f * (bottomBar - topBar));
         Assert.True(bottomBar - foot < 0.25f * (bottomBar - topBar), $"the board ends {bottomBar - foot} px above the bottom bar");
+    }
+
+    // Two bottles of two colours, the rest empty.
+    private static PlayHost Board(int count, int width, int height)
+    {
+        var columns = new int[count][];
+        for (var i = 0; i < count; i++) columns[i] = i < 2 ? [Colours.Red, Colours.Blue] : [];
+        return PlayHost.Start(PlayHost.Board(3, columns), width: width, height: height);
     }
 
     private static Vector2 Screen(PlayHost play, Holder bottle, Vector3 local)
