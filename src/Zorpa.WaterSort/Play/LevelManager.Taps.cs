@@ -73,7 +73,7 @@ public sealed partial class LevelManager
         {
             if (!pending.CanPourInto(holder))
             {
-                Log.Info("here it come");
+                Log.Debug("here it come");
                 pending.MoveTo(new Vector2(pending.OriginalPoint.X, pending.OriginalPoint.Y), Holder.LiftSpeed);
                 pending.ClearPending();
                 SoundManager.instance?.WrongMatchSound();
