@@ -80,6 +80,7 @@ public static class HubScene
         (states.WaterStortTxt, states.WaterStortValue) = (Of(HubGames.WaterSort).Progress, Of(HubGames.WaterSort).Slider);
         (states.ConnectDotTxt, states.ConnectDotValue) = (Of(HubGames.ConnectDots).Progress, Of(HubGames.ConnectDots).Slider);
         (states.BlastixTxt, states.BlastixValue) = (Of(HubGames.MatchBlocks).Progress, Of(HubGames.MatchBlocks).Slider);
+        (states.PipeFlowTxt, states.PipeFlowValue) = (Of(HubGames.PipeFlow).Progress, Of(HubGames.PipeFlow).Slider);
         var a = Of(HubGames.HexPuzzle);
         (states.buttonA, states.buttonAText, states.A1) = (a.Button, a.LockCaption, a.LockMessage);
         var b = Of(HubGames.TowerStack);
@@ -89,13 +90,13 @@ public static class HubScene
     private static int? ProgressMax(HubGame game) =>
         game == HubGames.WaterSort ? 1000
         : game == HubGames.ConnectDots ? ZorpaLevelStates.ConnectDotLevels
-        : game == HubGames.MatchBlocks ? 100 : null;
+        : game == HubGames.MatchBlocks ? Zorpa.MatchBlocks.LevelBook.LevelCount
+        : game == HubGames.PipeFlow ? Zorpa.PipeFlow.Constant.LevelCount : null;
 
     private static bool Lockable(HubGame game) => game == HubGames.HexPuzzle || game == HubGames.TowerStack;
 
     private static string Tagline(HubGame game) =>
-        game == HubGames.PipeFlow ? "Turn the pipes"
-        : game == HubGames.HexPuzzle ? "Fill the board"
+        game == HubGames.HexPuzzle ? "Fill the board"
         : game == HubGames.TowerStack ? "Stack it high"
         : "";
 }

@@ -85,10 +85,9 @@ public sealed partial class LevelManager : Component
     // Room for the moves of a long level up front: the history grows on every pour.
     private readonly Stack<MoveData> _undoStack = new(UndoRoom);
     private const int UndoRoom = 512;
-    private readonly Queue<Holder> _waitingTaps = new();
-
-    /// <summary>How many taps may wait for busy bottles; more are dropped, as a player would not mean them.</summary>
-    private const int MaxWaitingTaps = 4;
+    // Every tap that waits for a busy bottle, and every undo that waits for the pours, in the order they came.
+    private readonly Queue<WaitingTap> _waitingTaps = new(WaitingRoom);
+    private const int WaitingRoom = 64;
     private int _poursRunning;
     private bool _won;
     private Sequence? _clock;
@@ -125,6 +124,9 @@ public sealed partial class LevelManager : Component
 
     /// <summary>The layout used for the bottles now.</summary>
     public BoardLayout? Layout { get; private set; }
+
+    /// <summary>Where the bottles move, between the screen's sides and the bars; known once the camera is fitted.</summary>
+    public PlayArea? PlayArea { get; private set; }
 
     /// <summary>True when the level could not be played and the message panel is shown.</summary>
     public bool IsBadLevel { get; private set; }

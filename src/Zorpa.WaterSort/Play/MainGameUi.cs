@@ -109,13 +109,15 @@ public static class MainGameUi
         return badge.GameObject;
     }
 
-    // The extra-bottle button wears the video mark and how many bottles are left to add on this level.
+    // The extra-bottle button wears the video mark and how many more bottles this level allows ("2 left"):
+    // every one is paid by a video, so the count is of uses, never of free bottles.
     private static Text BottleBadge(Transform button)
     {
         VideoBadge(button);
-        var count = Kit.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
-        Kit.Image(count, Kit.DiscFace, Color.White);
-        return Kit.Label(Kit.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, WaterTheme.Bold);
+        var count = Kit.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(118, 56), new Vector2(-18, 16));
+        Kit.Image(count, Kit.PillSprite, Color.White);
+        return Kit.Label(Kit.Stretched(count.Transform, "Count", 6, 0, 6, 0), PlayControls.BottlesLeftCaption(PlayControls.MaxExtraBottles),
+            32, UiPalette.Accent, WaterTheme.Bold);
     }
 
     // A white pill under the top bar with the one line about "?" layers; the level manager shows it when it applies.

@@ -7,8 +7,8 @@ namespace Zorpa.WaterSort;
 /// <content>The rank pop-up, the level-complete panel with its rewards, and the two reward panels.</content>
 public sealed partial class LevelFlowScreens
 {
-    /// <summary>The coins the multiplier multiplies.</summary>
-    public const int MultiplierScore = 50;
+    /// <summary>The coins the multiplier multiplies: the level's own coins, the "+150" the card shows.</summary>
+    public const int MultiplierScore = Game.UIManager.LevelCoins;
 
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.Custom("flow-glow", 256, 256, c =>
     {
@@ -127,6 +127,8 @@ public sealed partial class LevelFlowScreens
         CoverCompleteCard(RewardedPanel);
         CoverCompleteCard(RewardedPanel1);
         CoverCompleteCard(Multiplier);
+        // The reward card opens over the multiplier that paid it; nothing of the multiplier may stick out round it.
+        CoverWhileActive.Over(RewardedPanel, Multiplier);
     }
 
     private GameObject RewardPanel(string name, string title, out Transform buttons)

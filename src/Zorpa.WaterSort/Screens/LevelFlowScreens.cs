@@ -127,6 +127,7 @@ public sealed partial class LevelFlowScreens
         screens.BuildPause(game);
         screens.BuildPopUp();
         screens.BuildLoading();
+        screens.CoverWithLoading();
 
         var flow = world.CreateObject("UIManager", canvas).AddComponent<UIManager>();
         flow._levelCompletePanel = screens.Complete;
@@ -141,6 +142,16 @@ public sealed partial class LevelFlowScreens
         screens.Complete.Pause = screens.Pause;
         screens.BuildBackKey(canvas);
         return screens;
+    }
+
+    // The loading overlay stays up until the scene is replaced and hides every flow screen while it is up, so no
+    // card shows through the loader or comes back behind it.
+    private void CoverWithLoading()
+    {
+        CoverWhileActive.Over(Loading, Complete.GameObject);
+        CoverWhileActive.Over(Loading, ProgressionPopUp);
+        CoverWhileActive.Over(Loading, RewardedPanel);
+        CoverWhileActive.Over(Loading, RewardedPanel1);
     }
 
     /// <summary>The back key: Esc closes the topmost open screen, or pauses during play.</summary>
