@@ -5,6 +5,7 @@ using Zorpa.Common.Settings;
 using Zorpa.Engine;
 using Zorpa.Platform;
 using Zorpa.Platform.Lifecycle;
+using Zorpa.Platform.Time;
 
 namespace Zorpa.Desktop;
 
@@ -100,6 +101,10 @@ internal sealed class DesktopHost
         }
     }
 
+    // --clock puts its clock in before the defaults, which keep a clock already there.
+    private ServiceRegistry Clock(ServiceRegistry services) =>
+        _options.ClockStart is { } start ? services.Add<TimeProvider>(new StartedClock(start)) : services;
+
     private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter, WindowPlacement placement)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
@@ -113,7 +118,7 @@ internal sealed class DesktopHost
             Log = _log,
             DataPath = _dataFolder,
             Audio = audio,
-            Services = PlatformServices.AddDefaults(new ServiceRegistry(), _dataFolder, _log),
+            Services = PlatformServices.AddDefaults(Clock(new ServiceRegistry()), _dataFolder, _log),
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
         }));

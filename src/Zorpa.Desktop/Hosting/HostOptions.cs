@@ -26,6 +26,8 @@ internal sealed class HostOptions
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
                                 key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
+          --clock INSTANT       start the wall clock at this UTC instant (2027-01-03T09:00:00Z);
+                                it then runs on from there
           --memory-report       print where the memory is (resident, managed, malloc, textures, fonts)
                                 after each screenshot and each settled scene change
           --help                show this text
@@ -51,6 +53,9 @@ internal sealed class HostOptions
     /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
     public string? Reference { get; private set; }
     public string? ScriptFile { get; private set; }
+
+    /// <summary>The instant the wall clock starts at (<c>--clock</c>), or null for the system clock.</summary>
+    public DateTimeOffset? ClockStart { get; private set; }
 
     /// <summary>Prints a line on the process's memory after each screenshot and settled scene change (<c>--memory-report</c>).</summary>
     public bool MemoryReport { get; private set; }
@@ -99,6 +104,9 @@ internal sealed class HostOptions
                 case "--memory-report":
                     o.MemoryReport = true;
                     break;
+                case "--clock":
+                    o.ParseClock(ValueAfter(args, ref i));
+                    break;
                 case "--every-frame":
                     o.EveryFrame = true;
                     break;
@@ -122,6 +130,14 @@ internal sealed class HostOptions
             }
         }
         return o;
+    }
+
+    private void ParseClock(string value)
+    {
+        if (!DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start)
+            || value.Length > 40)
+            throw new FormatException("--clock wants a UTC instant like 2027-01-03T09:00:00Z, not '" + value + "'.");
+        ClockStart = start;
     }
 
     private void ParseMeasure(string value) => MeasureSeconds = ParseSeconds("--measure", value);
