@@ -44,6 +44,11 @@ public sealed partial class LevelManager
 
         Log.Info("Xong 1 chai");
         _won = true;
+        if (IsDaily)
+        {
+            EndDaily();
+            return;
+        }
         if (ChallengeModeOn)
         {
             Prefs.SetInt("ChallengeLevels", Prefs.GetInt("ChallengeLevels", 0) + 1);
@@ -65,6 +70,7 @@ public sealed partial class LevelManager
         CurrentState = State.Over;
         Progression("WaterSort  Level " + Level.no + " Completed ");
         ResourceManager.CompleteLevel(GameMode, Level.no);
+        RateWin();
         RaiseLevelCompleted();
     }
 

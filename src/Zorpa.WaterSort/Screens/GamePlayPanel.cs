@@ -34,6 +34,9 @@ public sealed class GamePlayPanel : ShowHidable
     /// <summary>The full-screen loading overlay.</summary>
     public GameObject? Loading;
 
+    /// <summary>The title of a daily puzzle shown in place of the level number; a daily leaves without an ad.</summary>
+    public string? DailyTitle;
+
     /// <summary>The game the bar controls.</summary>
     public ILevelFlowGame? Game;
 
@@ -61,7 +64,7 @@ public sealed class GamePlayPanel : ShowHidable
     public void OnClickMenu()
     {
         FlowUi.Play(World, "click", 0.5f);
-        AdGate.InterstitialIfManager();
+        if (DailyTitle == null) AdGate.InterstitialIfManager();
         StartCoroutine(MenuSequence());
     }
 
@@ -81,7 +84,7 @@ public sealed class GamePlayPanel : ShowHidable
     protected override void Start()
     {
         Loading?.SetActive(false);
-        if (_lvlTxt != null && Game != null) _lvlTxt.Value = " " + Game.LevelNumber.ToString(CultureInfo.InvariantCulture);
+        if (_lvlTxt != null && Game != null) _lvlTxt.Value = DailyTitle ?? " " + Game.LevelNumber.ToString(CultureInfo.InvariantCulture);
         var rank = Prefs.GetInt(SharedKeys.CurrentProgression, 0);
         if (progressionHandler is not { } ranks || rank < 0 || rank >= ranks.RankCount) return;
         if (UserImageIcon != null) UserImageIcon.Sprite = ranks.RankPicture(rank);
