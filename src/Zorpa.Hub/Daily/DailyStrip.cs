@@ -80,7 +80,7 @@ public sealed class DailyStrip : Component
         var date = day ?? Day;
         if (DailyLevels.Of(World).Get(World, game, date) is not { } level) return;
         if (World.Scenes.List.ByName(game.Info.PlayScene) is not { } scene) return;
-        DailySession.Of(World).Ask(level, date);
+        DailySession.Of(World).Ask(level, date, game.Info.PlayScene);
         Select.LoadGameScene(scene.BuildIndex);
     }
 }

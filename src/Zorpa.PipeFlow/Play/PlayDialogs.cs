@@ -1,6 +1,8 @@
 using Zorpa.Common;
 using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
+using Zorpa.Common.Daily;
+using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -16,6 +18,11 @@ public static class PlayDialogs
         var done = Card(game.dialogComplete);
         game.dialogCompleteLevel = Kit.Label(Kit.Pinned(done, "level", new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -170)).Transform, "Text", "", 84, PipePalette.Ink);
         Picture(done, "Sprout", BadgeArt.SproutFresh, new Vector2(600, 600), new Vector2(0, 60));
+        game.completeStars = StarRow.Build(Kit, Kit.Pinned(done, "Stars", new Vector2(0.5f, 0.5f), new Vector2(480, 130), new Vector2(0, 110)), new Color(0, 0, 0, 0.25f));
+        game.completePerfect = Kit.Label(Kit.Pinned(done, "Perfect", new Vector2(0.5f, 0.5f), new Vector2(700, 80), new Vector2(0, -120)).Transform, "Text",
+            DailyWinCard.PerfectLine, 60, PipePalette.ButtonGreen);
+        game.completePerfect.GameObject.SetActive(false);
+        game.dailyCanvas = canvas;
         Row(done, -240, ("Next", PipePalette.ButtonGreen, game.nextLevel, 560));
         Row(done, -370, ("Replay", PipePalette.ButtonOrange, game.replay, 270), ("Levels", PipePalette.ButtonBlue, game.toLevelScreen, 270));
 
