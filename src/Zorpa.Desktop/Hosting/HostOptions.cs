@@ -24,6 +24,7 @@ internal sealed class HostOptions
           --reference KIND      draw a raylib-only reference scene instead of the game (bare, cards)
           --script FILE         play the steps of FILE in the window, then exit 0, or 1 naming
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
+                                drag-through "NAME" "NAME" ...,
                                 key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
           --clock INSTANT       start the wall clock at this UTC instant (2027-01-03T09:00:00Z);
