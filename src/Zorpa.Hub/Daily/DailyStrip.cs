@@ -33,10 +33,16 @@ public sealed class DailyStrip : Component
         var strip = rect.GameObject.AddComponent<DailyStrip>();
         strip.Select = select;
         strip.Day = DailyCalendar.Today(canvas.GameObject.World);
-        Kit.Label(Kit.Pinned(rect.Transform, "Heading", new Vector2(0, 1), new Vector2(420, 70), new Vector2(34, -14)),
+        Kit.Label(Kit.Pinned(rect.Transform, "Heading", new Vector2(0, 1), new Vector2(150, 70), new Vector2(34, -14)),
             "Daily", 52, HubPalette.Ink, Bold, TextAlign.Left);
-        strip.Streak = Kit.Label(Kit.Pinned(rect.Transform, "Streak", new Vector2(1, 1), new Vector2(520, 70), new Vector2(-34, -14)),
-            "", 40, HubPalette.Flame, Bold, TextAlign.Right);
+        strip.Streak = Kit.Label(Kit.Pinned(rect.Transform, "Streak", new Vector2(0, 1), new Vector2(330, 70), new Vector2(184, -14)),
+            "", 38, HubPalette.Flame, Bold, TextAlign.Left);
+        // The calendar and the statistics open from the strip: the foot of the hub is the banner's.
+        var world = canvas.GameObject.World;
+        Kit.Button(Kit.Pinned(rect.Transform, "CalendarButton", new Vector2(1, 1), new Vector2(210, 68), new Vector2(-214, -16)),
+            "Calendar", HubPalette.Accent, 34, () => CalendarScreen.Open(world, strip));
+        Kit.Button(Kit.Pinned(rect.Transform, "StatsButton", new Vector2(1, 1), new Vector2(160, 68), new Vector2(-30, -16)),
+            "Stats", HubPalette.Tick, 34, () => StatsScreen.Open(world));
         var width = (Size.X - 2 * 30 - 3 * 20) / 4;
         for (var i = 0; i < HubGames.Puzzles.Count; i++)
         {

@@ -52,18 +52,6 @@ public static class HubBackdrop
         return balance;
     }
 
-    /// <summary>The row at the foot of the hub: the daily calendar and the statistics.</summary>
-    public static void BottomButtons(Transform canvas, DailyStrip strip)
-    {
-        var row = Kit.Pinned(canvas, "BottomButtons", new Vector2(0.5f, 0), new Vector2(1000, 130), new Vector2(0, 40));
-        row.GameObject.AddComponent<FitContent>().DesignSize = row.SizeDelta;
-        var world = canvas.GameObject.World;
-        var calendar = Kit.Pinned(row.Transform, "CalendarButton", new Vector2(0, 0.5f), new Vector2(480, 120), Vector2.Zero);
-        Kit.Button(calendar, "Calendar", HubPalette.Accent, 48, () => CalendarScreen.Open(world, strip));
-        var stats = Kit.Pinned(row.Transform, "StatsButton", new Vector2(1, 0.5f), new Vector2(480, 120), Vector2.Zero);
-        Kit.Button(stats, "Statistics", HubPalette.Tick, 48, () => StatsScreen.Open(world));
-    }
-
     /// <summary>A round gear button at the top left that opens the settings screen.</summary>
     public static Button SettingsGear(Transform canvas)
     {

@@ -31,7 +31,7 @@ public static class HubScene
         HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
 
         // The daily strip takes the subtitle's place under the title; the cards fit between it and the buttons at the foot.
-        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 200);
+        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 170);
         var grid = Kit.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
         grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
 
@@ -40,8 +40,7 @@ public static class HubScene
         var states = hub.AddComponent<ZorpaLevelStates>();
         var cards = BuildCards(world, grid.Transform, select);
         Wire(states, cards);
-        var strip = DailyStrip.Build(canvas.Transform, select, 262);
-        HubBackdrop.BottomButtons(canvas.Transform, strip);
+        DailyStrip.Build(canvas.Transform, select, 262);
 
         var menuCanvas = Kit.Canvas(world, "WaterSortCanvas", 10);
         var menu = WaterSortMenus.Build(world, menuCanvas.Transform);

@@ -67,14 +67,14 @@ public static class MainGameUi
         if (manager.LevelNumber?.GetComponent<RectTransform>() is { } box)
         {
             box.SizeDelta = new Vector2(440, box.SizeDelta.Y);
-            if (box.Transform.Find("Caption")?.GameObject.GetComponentInChildren<Text>() is { } caption) caption.Value = "";
-            if (box.Transform.Find("Number")?.GameObject.GetComponentInChildren<Text>() is { } number)
+            if (box.Transform.Find("Caption")?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption) caption.Value = "";
+            if (box.Transform.Find("Number")?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } number)
             {
                 number.Value = daily.Title;
                 number.FontSize = 44;
             }
         }
-        if (canvas.GameObject.GetComponentInChildren<GamePlayPanel>() is { } bar) bar.DailyTitle = daily.Title;
+        if (canvas.GameObject.GetComponentInChildren<GamePlayPanel>(includeInactive: true) is { } bar) bar.DailyTitle = daily.Title;
         manager.AddBottle?.SetActive(false);
         manager.DailyCard = Zorpa.Common.Daily.DailyWinCard.Build(Kit, canvas.Transform, daily.Title,
             () => GameManagerColorSort.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed));

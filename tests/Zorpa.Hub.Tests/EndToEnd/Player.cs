@@ -32,9 +32,11 @@ internal sealed class Player : IDisposable
     public LevelManager Manager => LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
 
     /// <summary>Starts the app at the first scene on <paramref name="prefs"/>, with its data in <paramref name="dataPath"/>.</summary>
-    public static Player Launch(MemorySettingsStore prefs, string dataPath)
+    public static Player Launch(MemorySettingsStore prefs, string dataPath, TimeProvider? clock = null)
     {
         var log = new MemoryLog();
+        var services = new ServiceRegistry();
+        if (clock != null) services.Add(clock);
         var options = new WorldOptions
         {
             Scenes = GameScenes.Create(),
@@ -42,7 +44,7 @@ internal sealed class Player : IDisposable
             Log = log,
             DataPath = dataPath,
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = PlatformServices.AddDefaults(new ServiceRegistry(), dataPath, log),
+            Services = PlatformServices.AddDefaults(services, dataPath, log),
         };
         var host = new HeadlessHost(GameStatics.Attach(options));
         host.Start(0);
@@ -200,8 +202,9 @@ internal sealed class Player : IDisposable
         var found = World.FindObjectsOfType<Button>()
             .FirstOrDefault(b => b.GameObject.Name == button || b.GameObject.GetComponentsInChildren<Text>().Any(t => t.Value == button));
         if (found == null || !found.Interactable) return false;
+        // A pop-in scales a button up to 1; a layout that fits content to the screen scales it for good.
         for (var t = found.Transform; t != null; t = t.Parent)
-            if (t.LocalScale.X < 0.99f) return false;
+            if (t.LocalScale.X < 0.99f && t.GameObject.GetComponent<FitContent>() == null) return false;
         return true;
     }
 }
