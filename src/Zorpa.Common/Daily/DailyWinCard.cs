@@ -24,10 +24,12 @@ public sealed class DailyWinCard : Component
         var root = kit.Veil(canvas, "DailyWinCard");
         var card = kit.Card(root.Transform, "Card", UiAnchor.Middle, new Vector2(860, 760));
         var win = root.GameObject.AddComponent<DailyWinCard>();
-        kit.Heading(kit.Pinned(card.Transform, "Title", UiAnchor.Top, new Vector2(800, 110), new Vector2(0, -40)), title, 66, kit.Theme.Ink);
-        kit.Label(kit.Pinned(card.Transform, "Solved", UiAnchor.Top, new Vector2(800, 90), new Vector2(0, -160)), Solved, 56, kit.Theme.Ink);
+        // Dark text on the white card, without the rims a theme gives text over its own backgrounds.
+        var bold = TextStyle.Plain.Strong;
+        kit.Label(kit.Pinned(card.Transform, "Title", UiAnchor.Top, new Vector2(800, 110), new Vector2(0, -40)), title, 66, kit.Theme.Ink, bold);
+        kit.Label(kit.Pinned(card.Transform, "Solved", UiAnchor.Top, new Vector2(800, 90), new Vector2(0, -160)), Solved, 56, kit.Theme.Ink, bold);
         win.Stars = StarRow.Build(kit, kit.Pinned(card.Transform, "Stars", UiAnchor.Top, new Vector2(480, 150), new Vector2(0, -270)));
-        win.Line = kit.Label(kit.Pinned(card.Transform, "Rating", UiAnchor.Top, new Vector2(800, 80), new Vector2(0, -440)), "", 48, kit.Theme.Ink);
+        win.Line = kit.Label(kit.Pinned(card.Transform, "Rating", UiAnchor.Top, new Vector2(800, 80), new Vector2(0, -440)), "", 52, new Color(0.13f, 0.62f, 0.33f), bold);
         kit.Button(kit.Pinned(card.Transform, "Home", UiAnchor.Bottom, new Vector2(420, 140), new Vector2(0, 50)), "HOME", new Color(0.3f, 0.7f, 0.35f), 56, home);
         root.GameObject.SetActive(false);
         return win;

@@ -20,6 +20,9 @@ public sealed class CalendarScreen : Component
 
     public DailyStrip Strip = null!;
     public Text DayTitle = null!;
+
+    /// <summary>The ring round the chosen day.</summary>
+    public RectTransform Pick = null!;
     public readonly List<(DailyTile Tile, Text Caption)> Buttons = [];
 
     /// <summary>The day whose puzzles the buttons play.</summary>
@@ -42,6 +45,8 @@ public sealed class CalendarScreen : Component
 
         var grid = Kit.Pinned(card.Transform, "Days", UiAnchor.Top, new Vector2(7 * Cell + 6 * Gap, 60 + 5 * (Cell + Gap)), new Vector2(0, -210));
         var first = today.AddDays(1 - DailyCalendar.CalendarDays);
+        screen.Pick = Kit.Centered(grid.Transform, "Pick", UiAnchor.TopLeft, new Vector2(Cell + 16));
+        Kit.Image(screen.Pick, Kit.CardSprite, HubPalette.Flame);
         for (var c = 0; c < 7; c++)
         {
             var name = first.AddDays(c).DayOfWeek.ToString()[..3];
@@ -116,6 +121,9 @@ public sealed class CalendarScreen : Component
     public void Select(DateOnly day)
     {
         Selected = day;
+        var index = DailyCalendar.CalendarDays - 1 - (Strip.Day.DayNumber - day.DayNumber);
+        Pick.GameObject.SetActive(index is >= 0 and < DailyCalendar.CalendarDays);
+        Pick.AnchoredPosition = new Vector2(index % 7 * (Cell + Gap) + Cell / 2, -60 - index / 7 * (Cell + Gap) - Cell / 2);
         DayTitle.Value = day.ToString("dddd d MMMM", CultureInfo.InvariantCulture) + (day == Strip.Day ? " (today)" : "");
         foreach (var (tile, _) in Buttons) tile.Show(false, DailyRecord.Solved(Prefs, day, tile.Game.Info.Id));
         Enabled = true;

@@ -53,13 +53,14 @@ public static class StatsCharts
             Vector2 At(int i, int value) => new(20 + i * step, c.Height - 10 - (c.Height - 30) * value / (float)top);
             var best = wins.Select((w, i) => At(i, w.Best)).ToList();
             var moves = wins.Select((w, i) => At(i, w.Moves)).ToList();
+            // The moves go under in a wide stroke and the best over them in a thin one, so a perfect run shows both.
             if (wins.Count > 1)
             {
-                c.StrokePolyline(best, 5, Best);
-                c.StrokePolyline(moves, 6, Moves);
+                c.StrokePolyline(moves, 12, Moves);
+                c.StrokePolyline(best, 4, Best);
             }
-            foreach (var p in best) c.FillCircle(p.X, p.Y, 7, Best);
-            foreach (var p in moves) c.FillCircle(p.X, p.Y, 9, Moves);
+            foreach (var p in moves) c.FillCircle(p.X, p.Y, 12, Moves);
+            foreach (var p in best) c.FillCircle(p.X, p.Y, 6, Best);
         });
     }
 
