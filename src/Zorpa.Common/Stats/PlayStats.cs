@@ -72,18 +72,20 @@ public static class PlayStats
         return stars is >= 0 and <= 3 ? stars : 0;
     }
 
-    /// <summary>Adds played seconds to a game's time.</summary>
-    public static void AddSeconds(ISettingsStore store, string gameId, float seconds)
+    /// <summary>Adds played seconds to the time kept under <paramref name="secondsKey"/> (see <see cref="SecondsKey"/>).</summary>
+    public static void AddSeconds(ISettingsStore store, string secondsKey, float seconds)
     {
         ArgumentNullException.ThrowIfNull(store);
         if (!(seconds > 0) || float.IsInfinity(seconds)) return;
-        store.SetFloat(SecondsKey(gameId), Seconds(store, gameId) + seconds);
+        store.SetFloat(secondsKey, ReadSeconds(store, secondsKey) + seconds);
     }
 
     /// <summary>A game's seconds played.</summary>
-    public static float Seconds(ISettingsStore store, string gameId)
+    public static float Seconds(ISettingsStore store, string gameId) => ReadSeconds(store, SecondsKey(gameId));
+
+    private static float ReadSeconds(ISettingsStore store, string key)
     {
-        var s = store.GetFloat(SecondsKey(gameId));
+        var s = store.GetFloat(key);
         return s > 0 && !float.IsInfinity(s) ? s : 0;
     }
 

@@ -5,12 +5,14 @@ namespace Zorpa.Common.Stats;
 /// <summary>Counts the seconds a play screen is up towards its game's time played, stored every few seconds and when it goes.</summary>
 public sealed class PlayTime : Component
 {
-    private const float FlushEvery = 10;
+    // Often enough that a killed run loses little, seldom enough to stay out of the frames of play.
+    private const float FlushEvery = 30;
 
     /// <summary>The game's id, as <see cref="Puzzles.PuzzleGameInfo.Id"/>.</summary>
     public string GameId = "";
 
     private float _unstored;
+    private string? _key;
 
     /// <summary>Adds a counter for <paramref name="gameId"/> to <paramref name="host"/>.</summary>
     public static PlayTime Add(GameObject host, string gameId)
@@ -20,6 +22,8 @@ public sealed class PlayTime : Component
         time.GameId = gameId;
         return time;
     }
+
+    protected override void Start() => _key = PlayStats.SecondsKey(GameId);
 
     protected override void Update()
     {
@@ -33,7 +37,8 @@ public sealed class PlayTime : Component
     private void Flush()
     {
         if (_unstored <= 0 || GameId.Length == 0) return;
-        PlayStats.AddSeconds(Prefs, GameId, _unstored);
+        _key ??= PlayStats.SecondsKey(GameId);
+        PlayStats.AddSeconds(Prefs, _key, _unstored);
         _unstored = 0;
     }
 }
