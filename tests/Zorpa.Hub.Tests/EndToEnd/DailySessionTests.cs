@@ -101,6 +101,21 @@ public sealed class DailySessionTests : IDisposable
         app.Back();
         Assert.False(app.Shown(StatsScreen.CanvasName), "Esc did not close the statistics");
         Assert.False(app.Shown("QuitPopup") && app.World.Find("QuitPopup")!.ActiveSelf, "Esc on the statistics also asked to quit");
+
+        // The level list shows each won level's best stars.
+        app.Tap("WaterSortCard");
+        app.Tap("Play");
+        app.Tap("Classic");
+        app.Step(1f);
+        Assert.Equal(3, StarsOf(app, "Tile1"));
+        Assert.Equal(PuzzleRatingStars(played, best), StarsOf(app, "Tile2"));
+        Assert.Equal(0, StarsOf(app, "Tile3"));
+    }
+
+    private static int StarsOf(Player app, string tile)
+    {
+        var row = app.World.Find(tile)!.GetComponent<LevelTileUI>()!.Stars!;
+        return row.GameObject.ActiveSelf ? row.Count : 0;
     }
 
     private static int PuzzleRatingStars(int played, int best) => Common.Puzzles.PuzzleRating.Against(played, best).Stars;
