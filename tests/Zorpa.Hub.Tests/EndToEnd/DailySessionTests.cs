@@ -31,6 +31,14 @@ public sealed class DailySessionTests : IDisposable
         Assert.False(app.Shown("HandLevel1"), "a daily shows no lesson");
         Assert.False(app.Manager.AddBottle!.ActiveSelf, "the extra bottle is bought with a video");
 
+        // A pour, then the restart button: the daily starts over and stays the daily.
+        var chosenBefore = GameManagerColorSort.LoadGameData;
+        Assert.True(app.WasteAMove());
+        app.Tap("RestartButton");
+        Assert.True(app.WaitFor(() => LevelManager.Instance is { IsDaily: true, UndoCount: 0 } && app.Scene == "MainGame", 10), "restart left the daily");
+        app.Step(1f);
+        Assert.Same(chosenBefore, GameManagerColorSort.LoadGameData);
+
         var moves = WaterSortSolver.FindShortest(app.Manager.Level).Moves;
         foreach (var move in moves) app.Pour(move.From, move.To);
         Assert.True(app.WaitFor(() => app.Shown("DailyWinCard"), 5), "no daily card after the win");
