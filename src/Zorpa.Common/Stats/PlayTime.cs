@@ -2,12 +2,13 @@ using Zorpa.Engine;
 
 namespace Zorpa.Common.Stats;
 
-/// <summary>Counts the seconds a play screen is up towards its game's time played, stored every few seconds and when it goes.</summary>
+/// <summary>
+/// Counts the seconds a play screen is up towards its game's time played, stored when the screen goes (a scene
+/// change, the window closing) and at each win. Frames of play write nothing, so they make no garbage; a killed run loses the time of
+/// the screen it was on.
+/// </summary>
 public sealed class PlayTime : Component
 {
-    // Often enough that a killed run loses little, seldom enough to stay out of the frames of play.
-    private const float FlushEvery = 30;
-
     /// <summary>The game's id, as <see cref="Puzzles.PuzzleGameInfo.Id"/>.</summary>
     public string GameId = "";
 
@@ -29,12 +30,12 @@ public sealed class PlayTime : Component
     {
         // A long stall (a debugger, a suspended laptop) is not play.
         _unstored += Math.Min(Time.UnscaledDeltaTime, 1f);
-        if (_unstored >= FlushEvery) Flush();
     }
 
-    protected override void OnDisable() => Flush();
+    protected override void OnDisable() => Store();
 
-    private void Flush()
+    /// <summary>Adds the seconds counted so far to the store (a win calls it too).</summary>
+    public void Store()
     {
         if (_unstored <= 0 || GameId.Length == 0) return;
         _key ??= PlayStats.SecondsKey(GameId);

@@ -29,6 +29,7 @@ public sealed class PuzzleWins : Component
         var today = DailyCalendar.Today(world);
         if (daily is { } date) DailyRecord.Won(world.Prefs, date, game.Info.Id, today);
         PlayStats.CountWin(world.Prefs, game.Info.Id, daily != null, today);
+        world.FindObjectOfType<PlayTime>()?.Store();
         world.Prefs.Save();
         var key = daily is { } d ? PlayStats.DailyLevelKey(d) : levelKey;
         var pending = new Pending(game, key, level, play, rated);
