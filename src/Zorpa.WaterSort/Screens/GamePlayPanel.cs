@@ -52,8 +52,9 @@ public sealed class GamePlayPanel : ShowHidable
     {
         if (Game is not { } game) return;
         FlowUi.Play(World, "click", 0.5f);
+        // The number is read before the load, which may replace the scene's level.
+        var n = game.LevelNumber;
         game.LoadGame(game.Mode, game.CurrentLevel, false, 1f);
-        var n = Prefs.GetInt(FlowKeys.RestartLevel, 0);
         World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Start, "Level " + n + " Restarted ");
     }
 
