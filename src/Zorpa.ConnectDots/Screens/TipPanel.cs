@@ -121,7 +121,7 @@ public sealed class TipPanel : Component
                 canTick = true;
             }
             rules!.BeginTip(pair);
-            main.btnTip.Interactable = false;
+            main.TipUsed();
         }
         canTick = data.tipRemain == 0;
         Log.Info("yes");
