@@ -62,6 +62,18 @@ public sealed class InputState
     public bool GetKey(Key key) => _keyHeld[(int)key];
     public bool GetKeyUp(Key key) => _keyUp[(int)key];
 
+    /// <summary>Takes this frame's press of <paramref name="key"/>: later readers see it as not pressed this frame.</summary>
+    public void ConsumeKey(Key key) => _keyDown[(int)key] = false;
+
+    /// <summary>Either Shift key is held.</summary>
+    public bool ShiftHeld => _keyHeld[(int)Key.LeftShift] || _keyHeld[(int)Key.RightShift];
+
+    /// <summary>Either Ctrl key is held.</summary>
+    public bool ControlHeld => _keyHeld[(int)Key.LeftControl] || _keyHeld[(int)Key.RightControl];
+
+    /// <summary>Either Alt key is held.</summary>
+    public bool AltHeld => _keyHeld[(int)Key.LeftAlt] || _keyHeld[(int)Key.RightAlt];
+
     /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
     public bool BackPressed => _keyDown[(int)Key.Escape];
 

@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Common.Settings;
 using Zorpa.Engine;
@@ -53,19 +54,19 @@ public static class SettingsScreen
     /// <summary>Builds the screen's canvas; <paramref name="close"/> runs on BACK.</summary>
     internal static Canvas Build(World world, Action close)
     {
-        var canvas = UiBuilder.Canvas(world, CanvasName, 100);
+        var canvas = Kit.Canvas(world, CanvasName, 100);
         world.Scenes.DontDestroyOnLoad(canvas.GameObject);
-        var veil = UiBuilder.Stretched(canvas.Transform, "Veil");
-        UiBuilder.Image(veil, null, UiPalette.Veil, raycast: true);
+        var veil = Kit.Stretched(canvas.Transform, "Veil");
+        Kit.Image(veil, null, UiPalette.Veil, raycast: true);
 
         var rows = Rows();
         var height = 250 + rows.Count * RowHeight + 200;
-        var panel = UiBuilder.Pinned(canvas.Transform, "SettingsPanel", new Vector2(0.5f), new Vector2(PanelWidth, height), Vector2.Zero);
+        var panel = Kit.Pinned(canvas.Transform, "SettingsPanel", new Vector2(0.5f), new Vector2(PanelWidth, height), Vector2.Zero);
         panel.GameObject.AddComponent<FitContent>().DesignSize = panel.SizeDelta;
-        UiBuilder.ShadowUnder(panel, new Vector2(0, -10), 0.8f);
-        UiBuilder.Image(panel, UiSprites.Card, Color.White, raycast: true);
-        var title = UiBuilder.Pinned(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(PanelWidth, 120), new Vector2(0, -50));
-        UiBuilder.Label(title, "Settings", 72, UiPalette.TitleOutline, bold: true);
+        Kit.ShadowUnder(panel, new Vector2(0, -10), 0.8f);
+        Kit.Image(panel, Kit.CardSprite, Color.White, raycast: true);
+        var title = Kit.Pinned(panel.Transform, "Title", new Vector2(0.5f, 1), new Vector2(PanelWidth, 120), new Vector2(0, -50));
+        Kit.Label(title, "Settings", 72, UiPalette.TitleOutline, WaterTheme.Bold);
 
         var y = -220f;
         foreach (var row in rows)
@@ -74,8 +75,8 @@ public static class SettingsScreen
             y -= RowHeight;
         }
 
-        var back = UiBuilder.Pinned(panel.Transform, "Back", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 60));
-        UiBuilder.RaisedButton(back, "BACK", UiPalette.Accent, 52, close);
+        var back = Kit.Pinned(panel.Transform, "Back", new Vector2(0.5f, 0), new Vector2(420, 120), new Vector2(0, 60));
+        Kit.Button(back, "BACK", UiPalette.Accent, 52, close);
         return canvas;
     }
 
@@ -94,52 +95,52 @@ public static class SettingsScreen
     private static void Volume(Transform panel, float y, string name, GameSetting setting)
     {
         var row = Row(panel, setting + "Row", y);
-        var caption = UiBuilder.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
-        UiBuilder.Label(caption, name, 40, UiPalette.Ink, bold: true, align: TextAlign.Left);
-        var track = UiBuilder.Pinned(row.Transform, setting + "Slider", new Vector2(0, 0.5f), new Vector2(320, 44), new Vector2(340, 0));
-        UiBuilder.Image(track, UiSprites.Pill, HubPalette.SliderBack, raycast: true);
+        var caption = Kit.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
+        Kit.Label(caption, name, 40, UiPalette.Ink, WaterTheme.Bold, align: TextAlign.Left);
+        var track = Kit.Pinned(row.Transform, setting + "Slider", new Vector2(0, 0.5f), new Vector2(320, 44), new Vector2(340, 0));
+        Kit.Image(track, Kit.PillSprite, HubPalette.SliderBack, raycast: true);
         var slider = track.GameObject.AddComponent<Slider>();
-        var fill = UiBuilder.Stretched(track.Transform, "Fill", 4, 4, 4, 4);
-        UiBuilder.Image(fill, UiSprites.Pill, HubPalette.SliderFill);
+        var fill = Kit.Stretched(track.Transform, "Fill", 4, 4, 4, 4);
+        Kit.Image(fill, Kit.PillSprite, HubPalette.SliderFill);
         // The handle spans the track's height: 20 more makes a 64 x 64 knob.
-        var knob = UiBuilder.Pinned(track.Transform, "Knob", new Vector2(0, 0.5f), new Vector2(64, 20), Vector2.Zero);
-        UiBuilder.Image(knob, UiSprites.Circle, UiPalette.Accent);
+        var knob = Kit.Pinned(track.Transform, "Knob", new Vector2(0, 0.5f), new Vector2(64, 20), Vector2.Zero);
+        Kit.Image(knob, Kit.DiscFace, UiPalette.Accent);
         slider.MinValue = 0;
         slider.MaxValue = SettingsService.MaxVolume;
         slider.WholeNumbers = true;
         slider.FillRect = fill;
         slider.HandleRect = knob;
-        var value = UiBuilder.Pinned(row.Transform, "Value", new Vector2(1, 0.5f), new Vector2(130, 90), new Vector2(-40, 0));
+        var value = Kit.Pinned(row.Transform, "Value", new Vector2(1, 0.5f), new Vector2(130, 90), new Vector2(-40, 0));
         var volume = row.GameObject.AddComponent<SettingsVolume>();
         volume.slider = slider;
         volume.setting = setting;
-        volume.value = UiBuilder.Label(value, "100%", 38, UiPalette.InkSoft, bold: true, align: TextAlign.Right);
+        volume.value = Kit.Label(value, "100%", 38, UiPalette.InkSoft, WaterTheme.Bold, align: TextAlign.Right);
     }
 
     private static void Switch(Transform panel, float y, string name, GameSetting setting)
     {
         var row = Row(panel, setting + "Row", y);
-        var pill = UiBuilder.Pinned(row.Transform, setting.ToString(), new Vector2(0.5f), new Vector2(PanelWidth - 120, 96), Vector2.Zero);
-        UiBuilder.Image(pill, UiSprites.Pill, HubPalette.SliderBack, raycast: true);
+        var pill = Kit.Pinned(row.Transform, setting.ToString(), new Vector2(0.5f), new Vector2(PanelWidth - 120, 96), Vector2.Zero);
+        Kit.Image(pill, Kit.PillSprite, HubPalette.SliderBack, raycast: true);
         var toggle = pill.GameObject.AddComponent<SettingsSwitch>();
         toggle.setting = setting;
         toggle.caption = name;
-        toggle.label = UiBuilder.Label(pill, SettingsSwitch.Caption(name, false), 40, UiPalette.Ink, bold: true);
-        UiBuilder.Clicky(pill.GameObject.AddComponent<Button>()).OnClick += toggle.Flip;
+        toggle.label = Kit.Label(pill, SettingsSwitch.Caption(name, false), 40, UiPalette.Ink, WaterTheme.Bold);
+        Kit.Clicky(pill.GameObject.AddComponent<Button>()).OnClick += toggle.Flip;
     }
 
     // Progress actions (export and import of the player's progress) are laid out in this row's "Actions" child.
     private static void Progress(Transform panel, float y)
     {
         var row = Row(panel, ProgressRowName, y);
-        var caption = UiBuilder.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
-        UiBuilder.Label(caption, "Progress", 40, UiPalette.Ink, bold: true, align: TextAlign.Left);
-        UiBuilder.Pinned(row.Transform, "Actions", new Vector2(1, 0.5f), new Vector2(PanelWidth - 400, 96), new Vector2(-60, 0));
+        var caption = Kit.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
+        Kit.Label(caption, "Progress", 40, UiPalette.Ink, WaterTheme.Bold, align: TextAlign.Left);
+        Kit.Pinned(row.Transform, "Actions", new Vector2(1, 0.5f), new Vector2(PanelWidth - 400, 96), new Vector2(-60, 0));
     }
 
     private static RectTransform Row(Transform panel, string name, float y)
     {
-        var row = UiBuilder.Pinned(panel, name, new Vector2(0.5f, 1), new Vector2(PanelWidth, RowHeight), new Vector2(0, y));
+        var row = Kit.Pinned(panel, name, new Vector2(0.5f, 1), new Vector2(PanelWidth, RowHeight), new Vector2(0, y));
         return row;
     }
 }

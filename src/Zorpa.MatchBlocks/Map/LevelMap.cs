@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.MatchBlocks.CandyTheme;
 using System.Globalization;
 using Zorpa.Common.Ads;
 using Zorpa.Common.Settings;
@@ -112,7 +114,7 @@ public sealed class LevelMap : Component
             var first = Page * LevelButtons.PerPage + 1;
             PageText.Value = $"Levels {first}-{Math.Min(LevelBook.LevelCount, first + LevelButtons.PerPage - 1)}";
         }
-        if (PlayButton != null) CandyUi.Caption(PlayButton).Value = "Play level " + reached.ToString(CultureInfo.InvariantCulture);
+        if (PlayButton != null) UiKit.CaptionOf(PlayButton)!.Value = "Play level " + reached.ToString(CultureInfo.InvariantCulture);
     }
 
     // Runs four times a second: the bank is made once, and a number becomes a new text only when it changed.

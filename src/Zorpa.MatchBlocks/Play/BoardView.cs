@@ -1,3 +1,4 @@
+using static Zorpa.MatchBlocks.CandyTheme;
 using Zorpa.Common;
 using Zorpa.Common.Settings;
 using System.Numerics;
@@ -89,8 +90,8 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
         {
             if (IceLayer != null)
             {
-                var tile = CandyUi.Box(IceLayer.Transform, "Ice" + cell, new Vector2(0.5f), new Vector2(CellSize - 6), CellCentre(cell));
-                _ice[cell] = CandyUi.Paint(tile, CandySprites.IceTile, Color.White);
+                var tile = Kit.Centered(IceLayer.Transform, "Ice" + cell, new Vector2(0.5f), new Vector2(CellSize - 6), CellCentre(cell));
+                _ice[cell] = Kit.Image(tile, CandySprites.IceTile, Color.White);
                 tile.GameObject.SetActive(run.Board.HasIce(cell));
             }
             _blocks[cell] = MakeBlock(cell, CellCentre(cell));
@@ -213,12 +214,12 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     private GameObject MakeBlock(int cell, Vector2 at)
     {
         var board = Run!.Board;
-        var rect = CandyUi.Box(Layer!.Transform, "Block", new Vector2(0.5f), new Vector2(CellSize - 10), at);
-        CandyUi.Paint(rect, CandySprites.Block(board.ColourAt(cell)), Color.White);
-        var mark = CandyUi.Fill(rect.Transform, "Mark");
-        CandyUi.Paint(mark, null, Color.White);
-        var shape = CandyUi.Box(rect.Transform, "ColourMark", new Vector2(1, 0), new Vector2(40, 40), new Vector2(-26, 26));
-        CandyUi.Paint(shape, null, Color.White);
+        var rect = Kit.Centered(Layer!.Transform, "Block", new Vector2(0.5f), new Vector2(CellSize - 10), at);
+        Kit.Image(rect, CandySprites.Block(board.ColourAt(cell)), Color.White);
+        var mark = Kit.Stretched(rect.Transform, "Mark");
+        Kit.Image(mark, null, Color.White);
+        var shape = Kit.Centered(rect.Transform, "ColourMark", new Vector2(1, 0), new Vector2(40, 40), new Vector2(-26, 26));
+        Kit.Image(shape, null, Color.White);
         Dress(rect.GameObject, cell);
         return rect.GameObject;
     }

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.MatchBlocks.CandyTheme;
 using Zorpa.Common.Settings;
 using System.Collections;
 using System.Globalization;
@@ -58,6 +60,6 @@ public sealed partial class LevelScreen
     /// <summary>"Try again" while a life is left, "Get lives" (the shop) when none is.</summary>
     private void ShowRetryCaption()
     {
-        if (RetryButton != null) CandyUi.Caption(RetryButton).Value = LifeBank.Of(World).Lives > 0 ? "Try again" : "Get lives";
+        if (RetryButton != null) UiKit.CaptionOf(RetryButton)!.Value = LifeBank.Of(World).Lives > 0 ? "Try again" : "Get lives";
     }
 }

@@ -1,3 +1,4 @@
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Globalization;
 using Zorpa.Common;
 using Zorpa.Common.Settings;
@@ -181,7 +182,7 @@ public sealed partial class GameScript : Component
         Prefs.Save();
         dialogCompleteLevel.Value = string.Create(CultureInfo.InvariantCulture, $"{Section} - {number}");
         outOfMoves.SetActive(false);
-        PipeUi.Open(dialogComplete);
+        UiKit.Open(dialogComplete);
         isFinish = false;
     }
 
@@ -194,7 +195,7 @@ public sealed partial class GameScript : Component
         if (isGameOver || rotateCount != 0 || isFinish || isComplete) return;
         lblRotateCount.Value = MovesText(rotateCount);
         isGameOver = true;
-        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) UiKit.Open(dialogGameOver);
         else outOfMoves.SetActive(true);
         World.Audio.PlayOneShot("wrong");
     }
@@ -203,7 +204,7 @@ public sealed partial class GameScript : Component
     public void checkGameOverTime()
     {
         isGameOver = true;
-        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) UiKit.Open(dialogGameOver);
         World.Audio.PlayOneShot("wrong");
     }
 
