@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zorpa.Common;
 using Zorpa.Engine;
+using static Zorpa.ConnectDots.DotTheme;
 
 namespace Zorpa.ConnectDots;
 
@@ -19,20 +21,16 @@ public static class BoardTestScene
         DotMusic.Add(world);
         DotLanguages.Add(world);
         world.CreateObject("GameStart").AddComponent<GameStart>();
-        var canvas = DotUi.Canvas(world, "BoardTestCanvas");
-        var root = canvas.GetComponent<RectTransform>()!;
-        DotUi.Image(DotUi.Stretched(root.Transform, "Sky"), DotArt.Sky, Color.White);
+        var root = Kit.Canvas(world, "BoardTestCanvas").GetComponent<RectTransform>()!;
+        Kit.Image(Kit.Stretched(root.Transform, "Sky"), DotArt.Sky, Color.White);
 
-        var frame = DotUi.Pinned(root.Transform, "linkdot", DotUi.Middle, new Vector2(GameDotScene.BoardSize + 40), new Vector2(0, 160));
-        DotUi.Image(frame, DotArt.BoardFace, Color.White);
-        var container = DotUi.Pinned(frame.Transform, "container", DotUi.Middle, new Vector2(GameDotScene.BoardSize), Vector2.Zero);
-        frame.GameObject.AddComponent<LinkDot>().container = container;
-        frame.GameObject.SetActive(false);
+        var board = GameDotScene.Board(root.Transform, new Vector2(0, 160)).GameObject;
+        board.SetActive(false);
 
-        var host = DotUi.Pinned(root.Transform, "TestMouseTouch", DotUi.Bottom, new Vector2(640, 200), new Vector2(0, 160));
+        var host = Kit.Pinned(root.Transform, "TestMouseTouch", UiAnchor.Bottom, new Vector2(640, 200), new Vector2(0, 160));
         var touch = host.GameObject.AddComponent<TestMouseTouch>();
-        touch.board = frame.GameObject;
-        touch.material = DotUi.Image(host, DotArt.WhiteButton, new Color(0.75f, 0.78f, 0.86f), raycast: true);
-        DotUi.Label(DotUi.Stretched(host.Transform, "Label"), "Press to start", 64, DotUi.Ink);
+        touch.board = board;
+        touch.material = Kit.Image(host, DotArt.WhiteButton, new Color(0.75f, 0.78f, 0.86f), raycast: true);
+        Kit.Label(Kit.Stretched(host.Transform, "Label"), "Press to start", 64);
     }
 }
