@@ -14,6 +14,13 @@ public static class HexGameScene
         var canvas = HexSceneFrame.Build(world, "GameCanvas");
         var controller = canvas.GameObject.AddComponent<MainController>();
         controller.sceneName = HexScenes.GameName;
+        var skies = canvas.GameObject.AddComponent<BackgroundChanger>();
+        skies.image = canvas.Transform.Find("Sky")!.GameObject.GetComponent<Image>();
+        skies.sprites = HexSprites.Skies;
+        skies.levelIndexes = [1, 16, 31, 46];
+        var levels = canvas.GameObject.AddComponent<GotoScene>();
+        levels.keyCode = Key.L;
+        levels.sceneIndex = HexScenes.LevelList;
 
         var back = Kit.Pinned(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -50));
         Kit.IconButton(back, IconKind.ArrowLeft, HexPalette.Accent, () =>
