@@ -11,7 +11,7 @@ public static class HexSprites
     private static readonly Lazy<Sprite> TileSprite = new(() => Sprite.Custom("hex-tile", 96, 84, PaintTile));
     private static readonly Lazy<Sprite> GradientSprite = new(() => Sprite.Gradient("hex-sky", 8, 256, HexPalette.SkyTop, HexPalette.SkyBottom));
     private static readonly Lazy<Sprite> MoreGamesSprite = new(() => Sprite.Custom("hex-more-games", 96, 96, PaintMoreGames));
-    private static readonly Lazy<Sprite> BackdropSprite = new(() => Sprite.Custom("hex-backdrop", 240, 208, PaintBackdrop));
+    private static readonly Lazy<Sprite> BackdropSprite = new(() => Sprite.Custom("hex-backdrop", 480, 420, PaintBackdrop));
     private static readonly Lazy<Sprite[]> SkySprites = new(() =>
     [
         GradientSprite.Value,
@@ -42,10 +42,14 @@ public static class HexSprites
         foreach (var (x, y) in new[] { (10f, 10f), (52f, 10f), (10f, 52f), (52f, 52f) }) c.FillRoundedRect(x, y, 34, 34, 9, Color.White);
     }
 
-    /// <summary>One cell of the faint honeycomb laid over every sky.</summary>
+    /// <summary>One cell of the faint honeycomb laid over every sky: four hexagons, so few cells cover a screen.</summary>
     public static Sprite Backdrop => BackdropSprite.Value;
 
-    private static void PaintBackdrop(SpriteCanvas c) => c.FillPolygon(HexPoints(120, 104, 92), new Color(1, 1, 1, 0.16f));
+    private static void PaintBackdrop(SpriteCanvas c)
+    {
+        foreach (var (x, y) in new[] { (120f, 105f), (360f, 105f), (120f, 315f), (360f, 315f) })
+            c.FillPolygon(HexPoints(x, y, 92), new Color(1, 1, 1, 0.16f));
+    }
 
     private static void PaintTile(SpriteCanvas c)
     {

@@ -11,7 +11,7 @@ public static class HexGameScene
     {
         ArgumentNullException.ThrowIfNull(world);
         if (world.Scenes.LoadedScenes.Count <= 1 && world.Time.FrameCount == 0) ScreenshotSetup.ApplyLevel(world);
-        var canvas = HexSceneFrame.Build(world, "GameCanvas");
+        var canvas = HexSceneFrame.Build(world, "GameCanvas", honeycomb: false);
         var controller = canvas.GameObject.AddComponent<MainController>();
         controller.sceneName = HexScenes.GameName;
         var skies = canvas.GameObject.AddComponent<BackgroundChanger>();

@@ -3,17 +3,20 @@ using Zorpa.Engine;
 
 namespace Zorpa.HexPuzzle;
 
-/// <summary>What every puzzle scene has: the camera, the sky canvas with its honeycomb, the dialog layer and the fader on top.</summary>
+/// <summary>
+/// What every puzzle scene has: the camera, the sky canvas, the dialog layer and the fader on top. The menus lay a
+/// faint honeycomb over the sky; the game scene leaves it out, as its frames are redrawn while pieces move.
+/// </summary>
 internal static class HexSceneFrame
 {
-    public static Canvas Build(World world, string canvasName)
+    public static Canvas Build(World world, string canvasName, bool honeycomb = true)
     {
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().BackgroundColor = HexPalette.SkyTop;
         var canvas = Kit.Canvas(world, canvasName, 0);
         HexTheme.Sky(canvas.Transform);
-        Honeycomb(canvas.Transform);
+        if (honeycomb) Honeycomb(canvas.Transform);
         DialogTemplates.Build(world);
         var faderCanvas = Kit.Canvas(world, "FaderCanvas", 50);
         var veil = Kit.Stretched(faderCanvas.Transform, "ScreenFader");
@@ -28,8 +31,8 @@ internal static class HexSceneFrame
         var grid = Kit.Pinned(canvas, "Honeycomb", new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
         var tiles = grid.GameObject.AddComponent<GridTile>();
         tiles.parentTransform = grid.Transform;
-        tiles.numRight = 3;
-        tiles.numTop = 7;
-        tiles.tile = parent => Kit.Image(Kit.Pinned(parent, "Cell", new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(240, 208), System.Numerics.Vector2.Zero), HexSprites.Backdrop, Color.White);
+        tiles.numRight = 2;
+        tiles.numTop = 3;
+        tiles.tile = parent => Kit.Image(Kit.Pinned(parent, "Cell", new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(480, 420), System.Numerics.Vector2.Zero), HexSprites.Backdrop, Color.White);
     }
 }
