@@ -6,7 +6,7 @@ namespace Zorpa.Engine;
 /// Tells what sits at a path without opening it: opening a FIFO to read blocks until a writer comes,
 /// and a directory or device is no settings file either.
 /// </summary>
-internal static class FileKind
+public static class FileKind
 {
     private const int AtCurrentFolder = -100;
     private const uint StatxType = 1;
