@@ -133,7 +133,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void Connecting_every_pair_wins_even_with_free_cells_left_as_the_instruction_says()
     {
-        Assert.Equal("Join the dots of each colour.\nJoin every pair to finish!", _run.Main.lbIns!.Value);
+        Assert.Equal("Join the two dots of each colour.\nEvery pair joined wins the level!", _run.Main.lbIns!.Value);
         _run.SolveByDragging();
         _run.Host.Step(1.2f);
 
