@@ -10,6 +10,8 @@ namespace Zorpa.HexPuzzle;
 /// </summary>
 public sealed class GridTile : Component
 {
+    private static readonly (int X, int Y)[] Corners = [(1, 1), (-1, 1), (1, -1), (-1, -1)];
+
     /// <summary>Makes one copy of the tile under the parent it is given.</summary>
     public Func<Transform, Image>? tile;
     public int numTop;
@@ -41,6 +43,4 @@ public sealed class GridTile : Component
             }
         }
     }
-
-    private static readonly (int, int)[] Corners = [(1, 1), (-1, 1), (1, -1), (-1, -1)];
 }
