@@ -49,9 +49,9 @@ internal sealed class MenuHost : IDisposable
 
     /// <summary>
     /// Starts "MainMenu" over a store (<paramref name="store"/>, or one in memory) filled by <paramref name="setup"/>;
-    /// with <paramref name="withAds"/> an ad manager runs.
+    /// with <paramref name="withAds"/> an ad manager runs, with <paramref name="timedRewards"/> the timed-rewards package is offered.
     /// </summary>
-    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true, ISettingsStore? store = null)
+    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true, ISettingsStore? store = null, bool timedRewards = true)
     {
         var prefs = store ?? new MemorySettingsStore();
         setup?.Invoke(prefs);
@@ -64,8 +64,8 @@ internal sealed class MenuHost : IDisposable
             .Add<IBrowser>(browser)
             .Add<IAnalytics>(new JsonLinesAnalytics(data, new MemoryLog()))
             .Add<IPurchaseService>(new SimulatedPurchaseService())
-            .Add(new TimedRewardsPackage())
             .Add<TimeProvider>(new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero)));
+        if (timedRewards) services.Add(new TimedRewardsPackage());
         MenuHost? run = null;
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => run!.BuildMenuScene(w, withAds))

@@ -34,7 +34,14 @@ public sealed class PackagePrizeStrip : Component
         if (Package?.TryClaimTimed(Prefs, WallClock.UtcNow(World), Pay) is { } prize) Claimed(timedButton, prize);
     }
 
-    protected override void OnEnable() => Refresh(force: true);
+    protected override void OnEnable()
+    {
+        // A host without the package offers no bonuses rather than buttons that do nothing.
+        var offered = Package != null;
+        dailyButton?.GameObject.SetActive(offered);
+        timedButton?.GameObject.SetActive(offered);
+        Refresh(force: true);
+    }
 
     protected override void Update() => Refresh(force: false);
 

@@ -100,4 +100,16 @@ public sealed class PackagePrizesTests
         Assert.Equal(coins + 150, store.GetInt("TotalCoins"));
         Assert.Equal(150, store.GetInt(PackagePrizes.RewardKey));
     }
+
+    [Fact]
+    public void Without_the_package_the_screen_offers_no_bonus()
+    {
+        using var menu = MenuHost.Start(timedRewards: false);
+        menu.OpenMenu();
+        menu.Tap("DailyReward");
+
+        Assert.Null(menu.World.Find("DailyBonus"));
+        Assert.Null(menu.World.Find("TimedBonus"));
+        Assert.True(menu.World.Find("Countdown")!.ActiveInHierarchy);
+    }
 }
