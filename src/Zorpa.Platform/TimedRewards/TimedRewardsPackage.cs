@@ -82,14 +82,17 @@ public sealed class TimedRewardsPackage
     public bool DailyReady(ISettingsStore store, DateTimeOffset now)
     {
         ArgumentNullException.ThrowIfNull(store);
-        return store.GetString(DailyDayKey, "") != Day(now);
+        return !IsDay(store.GetString(DailyDayKey, ""), now);
     }
+
+    /// <summary>True when a daily or a timed prize may be claimed now. Allocates nothing, so a badge may ask often.</summary>
+    public bool AnyReady(ISettingsStore store, DateTimeOffset now) => DailyReady(store, now) || TimedWait(store, now) <= TimeSpan.Zero;
 
     /// <summary>The index of the daily prize a claim now would give: the next after a claim yesterday, else the first.</summary>
     public int NextDailyIndex(ISettingsStore store, DateTimeOffset now)
     {
         ArgumentNullException.ThrowIfNull(store);
-        if (store.GetString(DailyDayKey, "") != Day(now.AddDays(-1))) return 0;
+        if (!IsDay(store.GetString(DailyDayKey, ""), now.AddDays(-1))) return 0;
         var last = store.GetInt(DailyIndexKey, -1);
         return last >= 0 && last < DailyPrizes.Count ? (last + 1) % DailyPrizes.Count : 0;
     }
@@ -132,4 +135,23 @@ public sealed class TimedRewardsPackage
     }
 
     private static string Day(DateTimeOffset moment) => moment.UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    // Compares "yyyy-MM-dd" text with a moment's UTC day digit by digit, so the check makes no text of its own.
+    private static bool IsDay(string text, DateTimeOffset moment)
+    {
+        var day = moment.UtcDateTime;
+        return text.Length == 10 && text[4] == '-' && text[7] == '-'
+            && Number(text, 0, 4) == day.Year && Number(text, 5, 2) == day.Month && Number(text, 8, 2) == day.Day;
+    }
+
+    private static int Number(string text, int start, int length)
+    {
+        var value = 0;
+        for (var i = start; i < start + length; i++)
+        {
+            if (text[i] is < '0' or > '9') return -1;
+            value = value * 10 + (text[i] - '0');
+        }
+        return value;
+    }
 }

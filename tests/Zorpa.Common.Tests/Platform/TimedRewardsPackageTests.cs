@@ -58,6 +58,20 @@ public sealed class TimedRewardsPackageTests
         Assert.Equal(50, _package.TryClaimTimed(_store, Noon)!.Amount);
     }
 
+    [Theory]
+    [InlineData("2026-12-24", false)]
+    [InlineData("2026-12-23", true)]
+    [InlineData("2026-12-2x", true)]
+    [InlineData("2026-12-24 ", true)]
+    [InlineData("", true)]
+    public void Only_a_mark_of_today_holds_the_daily_prize_back(string stored, bool ready)
+    {
+        _store.SetString(TimedRewardsPackage.DailyDayKey, stored);
+
+        Assert.Equal(ready, _package.DailyReady(_store, Noon));
+        Assert.Equal(ready, _package.TryClaimDaily(_store, Noon) != null);
+    }
+
     [Fact]
     public void The_grant_and_the_listeners_write_before_the_claim_is_saved()
     {

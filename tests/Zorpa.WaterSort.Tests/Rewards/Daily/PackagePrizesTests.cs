@@ -112,4 +112,20 @@ public sealed class PackagePrizesTests
         Assert.Null(menu.World.Find("TimedBonus"));
         Assert.True(menu.World.Find("Countdown")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_menu_badge_checks_the_bonuses_without_allocating()
+    {
+        using var menu = MenuHost.Start(p =>
+        {
+            p.SetString(TimedRewardsPackage.DailyDayKey, "2026-12-24");
+            p.SetString(TimedRewardsPackage.TimedClaimedAtKey, "2026-12-24T08:00:00.0000000Z");
+        });
+        menu.OpenMenu();
+        menu.Host.Step(1f);
+
+        var allocated = menu.Host.SteadyAllocatedBytes(70);
+
+        Assert.Equal(0, allocated);
+    }
 }
