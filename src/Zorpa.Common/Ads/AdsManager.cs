@@ -115,7 +115,7 @@ public partial class AdsManager : Component
         Banner2?.Hide();
         Banner3?.Hide();
         if (AdaptiveBanner == null) return;
-        Log.Info("Hiding banner view.");
+        Log.Debug("Hiding banner view.");
         AdaptiveBanner.Hide();
     }
 
@@ -130,7 +130,7 @@ public partial class AdsManager : Component
     {
         if (AdsPaidAway)
         {
-            Log.Info("Ads were removed by purchase; no interstitial.");
+            Log.Debug("Ads were removed by purchase; no interstitial.");
             return;
         }
         Prefs.SetInt("FirstAdSkip", 1);

@@ -186,7 +186,7 @@ public sealed partial class LinkDot : Component, IBoardView
         if (main != null)
         {
             main.gameWin();
-            Log.Info("game win!!");
+            Log.Debug("game win!!");
             return;
         }
         SendWinMessage();

@@ -28,7 +28,7 @@ public sealed class TestMouseTouch : Component, IPointerDownHandler, ILinkDotWin
 
     public void linkDotWin()
     {
-        Log.Info("win the game");
+        Log.Debug("win the game");
         if (material != null) material.Color = Color.Red;
     }
 }

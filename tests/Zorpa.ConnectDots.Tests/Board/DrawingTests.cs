@@ -135,6 +135,9 @@ public sealed class DrawingTests : IDisposable
     {
         Assert.Equal("Join the two dots of each colour.\nEvery pair joined wins the level!", _run.Main.lbIns!.Value);
         _run.SolveByDragging();
+        // Kept in the frame the last pair connects, before the win panel's animation.
+        Assert.True(_run.Data.isWin);
+        Assert.Equal(1, _run.Prefs.GetInt("linkdot_0_0"));
         _run.Host.Step(1.2f);
 
         Assert.True(_run.Data.isWin);

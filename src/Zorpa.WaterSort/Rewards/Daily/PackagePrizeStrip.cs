@@ -55,7 +55,7 @@ public sealed class PackagePrizeStrip : Component
     {
         RewardSounds.Play(World, "coin");
         if (button != null) RewardMotion.Bump(button.GameObject);
-        Log.Info("Bonus claimed: " + Describe(prize));
+        Log.Debug("Bonus claimed: " + Describe(prize));
         UIHandler.instance?.CurrencyUpdater();
         Refresh(force: true);
     }
