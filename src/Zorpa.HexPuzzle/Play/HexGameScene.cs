@@ -13,6 +13,7 @@ public static class HexGameScene
         if (world.Scenes.LoadedScenes.Count <= 1 && world.Time.FrameCount == 0) ScreenshotSetup.ApplyLevel(world);
         var canvas = HexSceneFrame.Build(world, "GameCanvas", honeycomb: false);
         var controller = canvas.GameObject.AddComponent<MainController>();
+        Zorpa.Common.Stats.PlayTime.Add(canvas.GameObject, HexBlockPuzzle.Id);
         controller.sceneName = HexScenes.GameName;
         var skies = canvas.GameObject.AddComponent<BackgroundChanger>();
         skies.image = canvas.Transform.Find("Sky")!.GameObject.GetComponent<Image>();
