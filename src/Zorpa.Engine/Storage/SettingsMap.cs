@@ -50,4 +50,11 @@ internal sealed class SettingsMap
     }
 
     public void Clear() => _values.Clear();
+
+    /// <summary>Makes this map hold exactly what <paramref name="other"/> holds.</summary>
+    public void CopyFrom(SettingsMap other)
+    {
+        _values.Clear();
+        foreach (var (key, value) in other._values) _values[key] = value;
+    }
 }

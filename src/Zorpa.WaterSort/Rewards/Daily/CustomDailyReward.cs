@@ -134,11 +134,11 @@ public sealed class CustomDailyReward : Component
         if (DayIndex <= 1) day.hasReward = true;
         // The stored key is the record: a second check the same day, or a new screen, never pays again.
         if (!day.hasReward || DailyRewardCalendar.Given(Prefs, DayIndex)) return;
-        Log.Info("HELLO1");
         Prefs.SetInt(DailyRewardCalendar.Key(DayIndex), 1);
-        Prefs.Save();
         claimButton?.SetActive(true);
         Pay(DayIndex);
+        // The flag and what it pays reach the file in one commit: a kill between them would lose the day.
+        Prefs.Save();
     }
 
     private void Pay(int day)
