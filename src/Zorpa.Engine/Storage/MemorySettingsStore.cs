@@ -17,6 +17,21 @@ public sealed class MemorySettingsStore : ISettingsStore
     /// <summary>The values as of the last commit: what survives a kill now.</summary>
     public ICommittedSettings Committed => new CommittedView(_committed);
 
+    /// <summary>Writes into <paramref name="target"/> every value the last commit left.</summary>
+    public void CopyCommittedTo(ISettingsStore target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var (key, value) in _committed.Entries)
+        {
+            switch (value.Kind)
+            {
+                case SettingKind.Int: target.SetInt(key, value.Int); break;
+                case SettingKind.Float: target.SetFloat(key, value.Float); break;
+                default: target.SetString(key, value.Text!); break;
+            }
+        }
+    }
+
     /// <summary>How many commits wrote something.</summary>
     public int CommitCount { get; private set; }
 

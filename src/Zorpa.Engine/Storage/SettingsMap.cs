@@ -33,6 +33,8 @@ internal sealed class SettingsMap
 
     public bool TryGet(string key, out SettingValue value) => _values.TryGetValue(key, out value);
 
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => _values;
+
     /// <summary>Stores the value; false when the key already held exactly this value.</summary>
     public bool Set(string key, SettingValue value)
     {
