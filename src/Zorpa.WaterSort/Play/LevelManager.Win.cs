@@ -46,16 +46,25 @@ public sealed partial class LevelManager
         _won = true;
         if (ChallengeModeOn)
         {
+            // The prize the panel will show is stored with the challenge's win, in one commit.
             Prefs.SetInt("ChallengeLevels", Prefs.GetInt("ChallengeLevels", 0) + 1);
+            _challengePrize = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), ChallengeTable.PrizeFactor);
+            Balance.Add(Prefs, "TotalCoins", _challengePrize);
+            Prefs.Save();
             EndChallengeWon();
             return;
         }
         Invoke(nameof(OverTheGame), 1f);
         if (Level.no >= Prefs.GetInt("WaterSortGame", 0)) Prefs.SetInt("WaterSortGame", Level.no);
-        // The mode's completion key goes in the same frame's commit as "WaterSortGame", so a kill between
-        // them cannot leave the hub and the level list disagreeing; OverTheGame's record then changes nothing.
+        // The mode's completion key, "WaterSortGame" and the coins the level-complete panel shows go in one
+        // commit, so a kill or a quit on the panel cannot leave a won level unpaid or the hub and the level list
+        // disagreeing; OverTheGame's record then changes nothing. CONTINUE only moves on.
         ResourceManager.CompleteLevel(GameMode, Level.no);
+        Balance.Add(Prefs, "TotalCoins", Game.UIManager.LevelCoins);
+        Prefs.Save();
     }
+
+    private int _challengePrize;
 
     /// <summary>Ends a won normal level: the win sound, state Over, the completion record, then <see cref="LevelCompleted"/>.</summary>
     public void OverTheGame()
@@ -81,8 +90,6 @@ public sealed partial class LevelManager
     {
         yield return new WaitForSecondsRealtime(1.7f);
         CompletePanel?.SetActive(true);
-        var coins = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), ChallengeTable.PrizeFactor);
-        if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Balance.Add(Prefs, "TotalCoins", coins);
+        if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = _challengePrize.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

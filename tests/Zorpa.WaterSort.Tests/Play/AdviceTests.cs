@@ -51,7 +51,7 @@ public class AdviceTests
         }
 
         Assert.Equal(LevelManager.State.Over, play.Manager.CurrentState);
-        Assert.Equal(1000 - hints * HintButton.Price, play.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(1000 - hints * HintButton.Price + Game.UIManager.LevelCoins, play.Prefs.GetInt("TotalCoins", 0));
     }
 
     [Fact]
