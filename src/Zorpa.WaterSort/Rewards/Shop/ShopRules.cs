@@ -54,6 +54,8 @@ public static class ShopRules
             if (prefs.GetInt(RewardKeys.TotalCoins, 0) < price) return ShopPress.Nothing;
             Wallet.Add(prefs, RewardKeys.TotalCoins, -price);
             prefs.SetInt(RewardKeys.Indexed(family, index), 1);
+            // The price and the item commit together, now.
+            prefs.Save();
             outcome = ShopPress.Bought;
         }
         if (!Wallet.Owns(prefs, family, index)) return ShopPress.Nothing;
@@ -78,6 +80,7 @@ public static class ShopRules
         if (gems < price) return false;
         Wallet.Add(prefs, RewardKeys.TotalGems, -price);
         Wallet.Add(prefs, RewardKeys.TotalCoins, coins);
+        prefs.Save();
         return true;
     }
 }
