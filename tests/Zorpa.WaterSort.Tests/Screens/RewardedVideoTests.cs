@@ -39,6 +39,7 @@ public sealed class RewardedVideoTests
         Assert.True(paid >= 2 * spinner.score);
         Assert.Equal(paid, scenes.Prefs.GetInt("LEVELREWARD", 0));
         Assert.Equal(won + paid, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(won + paid, ((Zorpa.Engine.MemorySettingsStore)scenes.Prefs).Committed.GetInt("TotalCoins", 0));
         Assert.Equal(1, scenes.Prefs.GetInt("RA", 0));
         Assert.Equal(1, scenes.Board.Rewarded);
         Assert.True(scenes.Screens.RewardedPanel.ActiveSelf);

@@ -54,13 +54,13 @@ public static class ShopRules
             if (prefs.GetInt(RewardKeys.TotalCoins, 0) < price) return ShopPress.Nothing;
             Wallet.Add(prefs, RewardKeys.TotalCoins, -price);
             prefs.SetInt(RewardKeys.Indexed(family, index), 1);
-            // The price and the item commit together, now.
-            prefs.Save();
             outcome = ShopPress.Bought;
         }
         if (!Wallet.Owns(prefs, family, index)) return ShopPress.Nothing;
         prefs.SetInt(family, index);
         if (kind == ShopKind.Cap) log.Info(prefs.GetInt(family, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The price and the item bought commit together, now.
+        if (outcome == ShopPress.Bought) prefs.Save();
         return outcome;
     }
 
