@@ -98,7 +98,11 @@ public sealed class MainController : BaseController
             DialogController.instance?.ShowDialog(DialogType.Shop, DialogShow.REPLACE_CURRENT);
             return;
         }
-        if (region.ShowHint()) AddHint(-1);
+        if (region.ShowHint())
+        {
+            AddHint(-1);
+            CSecureSettings.Save();
+        }
         else GameMaster.instance?.Toast?.ShowMessage("Every piece on the board is in its place already", 2f);
     }
 
