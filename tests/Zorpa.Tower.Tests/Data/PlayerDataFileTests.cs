@@ -27,6 +27,40 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
+    public void A_first_game_writes_the_file_as_the_best_score_rises_and_when_a_challenge_completes_so_a_kill_keeps_them()
+    {
+        using var run = TowerHost.Start();
+        Assert.False(File.Exists(run.FilePath));
+
+        run.PerfectDrops(3);
+        Assert.Equal(3, PlayerDataFile.Load(run.FilePath, run.Log)!.highestPosition);
+
+        run.PerfectDrops(7);
+        Assert.Equal(UIManagerTower.ChallengeCompleted, run.TextOf(run.Ui.notificationText));
+        // Killed here: no game over, no leaving, no quitting.
+        var kept = PlayerDataFile.Load(run.FilePath, run.Log)!;
+        Assert.Equal(1, kept.currentChallengeIndex);
+        Assert.Equal(10, kept.highestPosition);
+    }
+
+    [Fact]
+    public void A_level_completed_mid_game_is_on_disk_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("zorpa-tower-").FullName;
+        Write(folder, new PlayerData { highestPosition = 50, CurrentLevelIndex = 0, CurrentChallengeIndex = 4 });
+        using var run = TowerHost.Start(folder);
+        var levels = 0;
+        LevelManagerTower.onLevelUpEvent += () => levels++;
+
+        for (var i = 0; i < 40 && levels == 0; i++) run.PerfectDrops(1);
+
+        Assert.Equal(1, levels);
+        var kept = PlayerDataFile.Load(run.FilePath, run.Log)!;
+        Assert.Equal(run.Levels.currentLevelIndex, kept.CurrentLevelIndex);
+        Assert.Equal(0, kept.currentChallengeIndex);
+    }
+
+    [Fact]
     public void Leaving_with_escape_saves_a_level_up_of_the_game_under_way_and_goes_to_the_hub()
     {
         var first = TowerHost.Start(beforeStart: d => Write(d, new PlayerData { currentLevelIndex = 0, currentChallengeIndex = 0 }));
@@ -69,7 +103,7 @@ public sealed class PlayerDataFileTests
     {
         using var run = TowerHost.Start();
         run.PerfectDrops(4);
-        Assert.False(File.Exists(run.FilePath));
+        File.Delete(run.FilePath);
         run.World.Scenes.LoadScene("MainMenu");
         run.Host.StepFrames(2);
         Assert.Equal(4, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
