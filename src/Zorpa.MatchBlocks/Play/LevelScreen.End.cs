@@ -14,6 +14,7 @@ public sealed partial class LevelScreen
         Prefs.SetInt(CandyPlay.LevelKey, Math.Max(reached, Math.Min(level.No + 1, LevelBook.LevelCount)));
         var key = CandyPlay.StarsKey + level.No.ToString(CultureInfo.InvariantCulture);
         Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), run.Stars));
+        LevelUnderWay.Clear(Prefs);
         Prefs.Save();
         World.Audio.PlayOneShot("win", 0.9f);
         yield return new WaitForSeconds(0.5f);
@@ -44,6 +45,7 @@ public sealed partial class LevelScreen
     {
         var bank = LifeBank.Of(World);
         bank.LoseOne();
+        LevelUnderWay.Clear(Prefs);
         Prefs.Save();
         World.Audio.PlayOneShot("wrong", 0.8f);
         LosePanel?.SetActive(true);

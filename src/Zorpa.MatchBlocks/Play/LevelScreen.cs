@@ -41,6 +41,7 @@ public sealed partial class LevelScreen : Component
 
     protected override void Start()
     {
+        LevelUnderWay.Settle(World);
         var level = LoadLevel();
         if (level == null)
         {
@@ -50,7 +51,11 @@ public sealed partial class LevelScreen : Component
         }
         Run = new LevelRun(level, level.Seed);
         Board!.Bind(Run);
-        Board.MoveStarted += () => Guide?.Hide();
+        Board.MoveStarted += () =>
+        {
+            Guide?.Hide();
+            LevelUnderWay.Mark(Prefs, level.No);
+        };
         Board.MoveEnded += OnMoveEnded;
         if (Shop != null) Shop.Changed += ShowRetryCaption;
         if (LevelText != null) LevelText.Value = "Level " + level.No.ToString(CultureInfo.InvariantCulture);
@@ -121,6 +126,7 @@ public sealed partial class LevelScreen : Component
         {
             Ended = true;
             LifeBank.Of(World).LoseOne();
+            LevelUnderWay.Clear(Prefs);
             Prefs.Save();
         }
         ToMap();
