@@ -171,6 +171,7 @@ public sealed class UIManagerTower : Component
 
     private void Notify(string message)
     {
+        Log.Info("Tower: " + message);
         if (notificationText == null) return;
         notificationText.Value = message;
         Show(notificationText, true);

@@ -118,8 +118,12 @@ public sealed class SpinWheelHandler : Component
         if (paidSpinButton != null) paidSpinButton.Interactable = true;
     }
 
+    /// <summary>The slice (1 to 6) the last spin was decided on, stored with its prize and its charge.</summary>
+    public const string LastSlice = "SpinLastSlice";
+
     private static void Pay(ISettingsStore prefs, int slice)
     {
+        prefs.SetInt(LastSlice, slice);
         switch (slice)
         {
             case 1: Wallet.Add(prefs, RewardKeys.TotalCoins, 500); break;
