@@ -1,3 +1,4 @@
+using Zorpa.Common.Puzzles;
 using Zorpa.Engine;
 
 namespace Zorpa.Hub;
@@ -8,7 +9,8 @@ namespace Zorpa.Hub;
 /// <param name="FirstScene">The name of the game's first scene, looked up in the scene list; null for the water sort, whose menus live in the hub.</param>
 /// <param name="FirstSceneIndex">The build number of the first scene when the game is known by number only.</param>
 /// <param name="Picture">Paints the card's picture.</param>
-public sealed record HubGame(string Key, string Title, string? FirstScene, int? FirstSceneIndex, Func<Sprite> Picture)
+/// <param name="Puzzle">The game's entry for the collection's puzzle features (its generator and solver); null for games that are not puzzles.</param>
+public sealed record HubGame(string Key, string Title, string? FirstScene, int? FirstSceneIndex, Func<Sprite> Picture, IPuzzleGame? Puzzle = null)
 {
     /// <summary>The build number of the game's first scene when the scene list has it, else null (not built yet).</summary>
     public int? BuildIndexIn(SceneList scenes)

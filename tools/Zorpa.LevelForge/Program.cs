@@ -18,15 +18,17 @@ internal static class Program
             case "hex":
                 return HexCommand.Run(args.Skip(1).ToList());
             case "candy":
-                return MatchBlocks.CandyCommand.Run(args.Skip(1).ToList());
+                return CandyCommand.Run(args.Skip(1).ToList());
             case "pipe-generate":
                 return PipeCommands.Generate();
             case "pipe-verify":
                 return PipeCommands.Verify();
+            case "puzzles":
+                return PuzzlesCommand.Run(args.Skip(1).ToList());
             case "pipe-publish":
                 return Zorpa.LevelServer.PublishCommand.Run(args.Skip(1).ToList(), Console.Out, Console.Error);
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | pipe-publish --levels DIR --level S-N FILE | dots");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | pipe-publish --levels DIR --level S-N FILE | dots | puzzles [--seeds N]");
                 return 2;
         }
     }

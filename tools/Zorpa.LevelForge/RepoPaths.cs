@@ -1,3 +1,5 @@
+using Zorpa.WaterSort;
+
 namespace Zorpa.LevelForge;
 
 /// <summary>Finds the repository from where the tool runs, so the commands work from any folder inside it.</summary>
@@ -15,5 +17,7 @@ internal static class RepoPaths
         throw new DirectoryNotFoundException("run inside the repository: Zorpa.slnx not found above the current folder");
     }
 
-    public static string EasyAsset() => Path.Combine(Root(), "assets", "watersort", "Easy.json");
+    public static string Assets() => Path.Combine(Root(), "assets");
+
+    public static string EasyAsset() => Path.Combine(Assets(), LevelGenerator.AssetPath);
 }

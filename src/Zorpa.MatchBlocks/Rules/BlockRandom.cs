@@ -1,3 +1,5 @@
+using Zorpa.Common.Generation;
+
 namespace Zorpa.MatchBlocks;
 
 /// <summary>
@@ -11,11 +13,8 @@ public struct BlockRandom
     /// <summary>Starts a stream from <paramref name="seed"/>; every seed, zero too, gives a usable stream.</summary>
     public BlockRandom(int seed)
     {
-        // SplitMix step so that neighbouring seeds give unrelated streams.
-        var z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        _state = (z ^ (z >> 31)) | 1UL;
+        // A SplitMix step so that neighbouring seeds give unrelated streams.
+        _state = SplitMix.Hash((uint)seed) | 1UL;
     }
 
     /// <summary>A value from 0 to <paramref name="below"/> - 1.</summary>

@@ -10,8 +10,6 @@ namespace Zorpa.LevelForge;
 /// </summary>
 internal static class HexCommand
 {
-    public const ulong Seed = 0x4E58_2026;
-
     public static int Run(IReadOnlyList<string> args)
     {
         var sub = args.Count > 0 ? args[0] : "";
@@ -31,18 +29,14 @@ internal static class HexCommand
 
     private static int Generate()
     {
-        var root = Path.Combine(RepoPaths.Root(), "assets");
         var clock = Stopwatch.StartNew();
         foreach (var plan in HexWorldPlan.All)
         {
-            var folder = Path.Combine(root, LevelFiles.Folder, "Levels", "World_" + plan.World);
-            Directory.CreateDirectory(folder);
             var tilings = new List<int>();
             for (var level = 1; level <= Const.MAX_LEVEL; level++)
             {
-                var seed = Seed ^ ((ulong)plan.World << 32) ^ (ulong)level * 0x9E37UL;
-                var (made, proof) = HexLevelGenerator.Generate(plan, level, seed);
-                File.WriteAllText(Path.Combine(root, LevelFiles.AssetPath(plan.World, level)), LevelFiles.ToJson(made));
+                var (made, proof) = HexLevelGenerator.Generate(plan, level, HexLevelGenerator.ShippedSeed(plan.World, level));
+                HexLevelGenerator.Asset(plan.World, level, made).WriteUnder(RepoPaths.Assets());
                 tilings.Add(proof.Tilings);
             }
             Console.WriteLine($"world {plan.World} ({Const.WORLD_NAME[plan.World - 1]}): 60 levels, tilings per level min {tilings.Min()} median {tilings.Order().ElementAt(30)} max {tilings.Max()}");
@@ -53,7 +47,7 @@ internal static class HexCommand
 
     private static int Verify()
     {
-        var assets = new Assets(Path.Combine(RepoPaths.Root(), "assets"));
+        var assets = new Assets(RepoPaths.Assets());
         var report = ShippedLevelProof.ProveAll(assets);
         foreach (var line in report.Lines()) Console.WriteLine(line);
         return report.Failures.Count == 0 ? 0 : 1;

@@ -1,21 +1,20 @@
 using System.Diagnostics;
 using Zorpa.MatchBlocks;
 
-namespace Zorpa.LevelForge.MatchBlocks;
+namespace Zorpa.LevelForge;
 
 /// <summary>"candy generate" writes assets/matchblocks/levels.json; "candy verify" has the bot win every shipped level again.</summary>
 internal static class CandyCommand
 {
     public static int Run(IReadOnlyList<string> args)
     {
-        var path = Path.Combine(RepoPaths.Root(), "assets", LevelBook.AssetPath);
+        var path = Path.Combine(RepoPaths.Assets(), LevelBook.AssetPath);
         var clock = Stopwatch.StartNew();
         switch (args.Count > 0 ? args[0] : "")
         {
             case "generate":
                 var levels = CandyLevelMaker.MakeAll();
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllText(path, LevelBookWriter.Write(levels));
+                CandyLevelMaker.Asset(levels).WriteUnder(RepoPaths.Assets());
                 Console.WriteLine($"wrote {levels.Count} levels to {path} in {clock.Elapsed.TotalSeconds:F1} s");
                 foreach (var band in levels.GroupBy(l => (l.No - 1) / 20))
                     Console.WriteLine($"levels {band.First().No,3}-{band.Last().No,3}: moves {band.Min(l => l.Moves)}-{band.Max(l => l.Moves)}, " +

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Zorpa.PipeFlow;
 
 namespace Zorpa.LevelForge;
@@ -10,23 +9,13 @@ namespace Zorpa.LevelForge;
 /// </summary>
 internal static class PipeCommands
 {
-    public const string SolutionsFile = "Solutions.txt";
-
     public static int Generate()
     {
         var clock = Stopwatch.StartNew();
         var levels = PipeForge.All();
-        var folder = Path.Combine(RepoPaths.Root(), "assets", PipeLevelNames.BuiltInFolder);
-        Directory.CreateDirectory(folder);
-        var lines = new List<string> { "# level file: the taps (board positions, one 60-degree turn each) that win it" };
-        foreach (var l in levels)
-        {
-            var name = PipeLevelNames.FileName(l.Section, l.Number);
-            File.WriteAllText(Path.Combine(folder, name), PipeLevelWriter.Write(l.Level));
-            lines.Add(name + ": " + string.Join(",", l.Solution.Taps.Select(t => t.ToString(CultureInfo.InvariantCulture))));
-        }
-        File.WriteAllLines(Path.Combine(folder, "..", SolutionsFile), lines);
-        Console.WriteLine($"wrote {levels.Count} pipe levels to {folder} in {clock.Elapsed.TotalSeconds:F1} s");
+        foreach (var file in PipeForge.Assets(levels)) file.WriteUnder(RepoPaths.Assets());
+        var folder = Path.Combine(RepoPaths.Assets(), PipeLevelNames.BuiltInFolder);
+        Console.WriteLine($"wrote {levels.Count} pipe levels to {folder} and their solutions to {PipeForge.SolutionsPath} in {clock.Elapsed.TotalSeconds:F1} s");
         foreach (var section in levels.GroupBy(l => l.Section))
         {
             Console.WriteLine(
@@ -39,7 +28,7 @@ internal static class PipeCommands
 
     public static int Verify()
     {
-        var folder = Path.Combine(RepoPaths.Root(), "assets", PipeLevelNames.BuiltInFolder);
+        var folder = Path.Combine(RepoPaths.Assets(), PipeLevelNames.BuiltInFolder);
         var clock = Stopwatch.StartNew();
         var failed = new List<string>();
         for (var s = 1; s <= PipeLevelNames.Sections; s++)

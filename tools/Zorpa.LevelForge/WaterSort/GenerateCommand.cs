@@ -10,10 +10,7 @@ internal static class GenerateCommand
     {
         var clock = Stopwatch.StartNew();
         var levels = LevelGenerator.Generate();
-        var group = new LevelGroup(levels.Select(l => l.Level).ToList());
-        var path = RepoPaths.EasyAsset();
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, LevelAssetWriter.Write(group));
+        var path = LevelGenerator.Asset(levels).WriteUnder(RepoPaths.Assets());
         Console.WriteLine($"wrote {levels.Count} levels to {path} in {clock.Elapsed.TotalSeconds:F1} s");
         foreach (var band in levels.GroupBy(l => LevelPlan.Band(l.Level.no)))
         {

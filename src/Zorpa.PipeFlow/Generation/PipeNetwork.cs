@@ -1,6 +1,6 @@
-using Zorpa.PipeFlow;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge;
+namespace Zorpa.PipeFlow;
 
 /// <summary>
 /// A pipe network under construction: which edges of which positions are open, grown as random trees from a

@@ -1,10 +1,10 @@
-namespace Zorpa.LevelForge;
+namespace Zorpa.PipeFlow;
 
 /// <summary>
 /// What one pipe level asks of the generator: network size, sprouts, pumps (each with a purifier downstream),
 /// whether purifiers are the any-colour water purifier, a door pair, decoy cells, and whether moves are limited.
 /// </summary>
-internal sealed record PipePlan(int Cells, int MinSprouts, int MaxSprouts, int Pumps, bool WaterPurifier, bool Doors, int Decoys, bool Limited, int MinTaps)
+public sealed record PipePlan(int Cells, int MinSprouts, int MaxSprouts, int Pumps, bool WaterPurifier, bool Doors, int Decoys, bool Limited, int MinTaps)
 {
     /// <summary>
     /// The ramp: section 1 teaches plain pipes (moves limited from 1-12), pumps and purifiers arrive at 1-19;

@@ -1,4 +1,6 @@
-namespace Zorpa.LevelForge;
+using Zorpa.Common.Generation;
+
+namespace Zorpa.ConnectDots;
 
 /// <summary>
 /// Makes a random cover of the board by paths: every cell starts as its own path and neighbouring path ends

@@ -1,6 +1,6 @@
-using Zorpa.HexPuzzle;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge;
+namespace Zorpa.HexPuzzle;
 
 /// <summary>Grows compact boards and cuts them into connected polyhex pieces, from a seeded generator.</summary>
 internal static class HexBoardShapes

@@ -1,6 +1,6 @@
-using Zorpa.WaterSort;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge;
+namespace Zorpa.WaterSort;
 
 /// <summary>
 /// The two teaching levels, found by trying every small board: level 1 has two colours and the fewest pours;

@@ -1,22 +1,40 @@
-using Zorpa.HexPuzzle;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge;
+namespace Zorpa.HexPuzzle;
 
 /// <summary>
 /// Makes one hex puzzle level from a seed: a compact board (with stones from world 2), cut into polyhex pieces,
 /// decoys from world 3, tray spots, and pieces in a shuffled id order. Among the attempts it keeps the first whose
 /// tilings are within the plan's limit, or else the one with the fewest; every result is proven before it is kept.
 /// </summary>
-internal static class HexLevelGenerator
+public static class HexLevelGenerator
 {
+    /// <summary>The seed of the shipped levels.</summary>
+    public const ulong Seed = 0x4E58_2026;
+
     private const int Attempts = 400;
 
+    // Past the usual attempts a seed keeps trying for its first sound level, so every seed gives a level.
+    private const int LastResortAttempts = 20_000;
+
+    /// <summary>The seed of shipped level <paramref name="level"/> of <paramref name="world"/>.</summary>
+    public static ulong ShippedSeed(int world, int level) => Seed ^ ((ulong)world << 32) ^ (ulong)level * 0x9E37UL;
+
+    /// <summary>The shipped file of a level: its path under assets/ and its JSON.</summary>
+    public static GeneratedAsset Asset(int world, int level, GameLevel made) => new(LevelFiles.AssetPath(world, level), LevelFiles.ToJson(made));
+
+    /// <summary>
+    /// One level from <paramref name="seed"/> on the ramp of <paramref name="plan"/> at <paramref name="level"/> (1..60),
+    /// with its proof.
+    /// </summary>
     public static (GameLevel Level, LevelProofResult Proof) Generate(HexWorldPlan plan, int level, ulong seed)
     {
+        ArgumentNullException.ThrowIfNull(plan);
         var rng = new SplitMix(seed);
         (GameLevel, LevelProofResult, int)? best = null;
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        for (var attempt = 0; attempt < LastResortAttempts; attempt++)
         {
+            if (attempt >= Attempts && best != null) break;
             var made = TryMake(rng, plan, level);
             if (made == null) continue;
             var data = LevelParser.Parse(made, out _)!;
@@ -25,8 +43,15 @@ internal static class HexLevelGenerator
             if (best == null || proof.Tilings < best.Value.Item3) best = (made, proof, proof.Tilings);
             if (proof.Tilings <= plan.MaxTilings) break;
         }
-        if (best is not { } b) throw new InvalidOperationException($"world {plan.World} level {level}: no sound level in {Attempts} attempts");
+        if (best is not { } b) throw new InvalidOperationException($"world {plan.World} level {level}: no sound level in {LastResortAttempts} attempts");
         return (b.Item1, b.Item2);
+    }
+
+    /// <summary>One level from <paramref name="seed"/> as hard as <see cref="HexWorldPlan.ForDifficulty"/> says, with its proof.</summary>
+    public static (GameLevel Level, LevelProofResult Proof) Make(ulong seed, int difficulty)
+    {
+        var (plan, level) = HexWorldPlan.ForDifficulty(difficulty);
+        return Generate(plan, level, seed);
     }
 
     private static GameLevel? TryMake(SplitMix rng, HexWorldPlan plan, int level)

@@ -1,20 +1,25 @@
-using Zorpa.WaterSort;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge;
+namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Deals random levels along <see cref="LevelPlan"/> and keeps only those the solver proves. Each level number has
 /// its own seeded generator, so levels can be made in parallel and the set is the same on every run.
 /// </summary>
-internal static class LevelGenerator
+public static class LevelGenerator
 {
+    /// <summary>The seed of the shipped level set.</summary>
     public const ulong Seed = 0x5EED_2025_0A7E_5027UL;
+
+    /// <summary>Where the shipped level set lives under assets/.</summary>
+    public const string AssetPath = "watersort/Easy.json";
 
     // Boards the proof may take while generating; a deal that needs more is too tangled to ship.
     private const int ProofBoards = 150_000;
 
     private const int SingleEmptyTries = 1000;
 
+    /// <summary>The shipped level set, numbered 1 to <see cref="LevelPlan.LevelCount"/>, easiest first in each band.</summary>
     public static List<GeneratedLevel> Generate()
     {
         var made = new GeneratedLevel[LevelPlan.LevelCount];
@@ -22,6 +27,20 @@ internal static class LevelGenerator
         made[1] = LessonLevels.Second();
         Parallel.For(3, LevelPlan.LevelCount + 1, no => made[no - 1] = Deal(no));
         return Order(made);
+    }
+
+    /// <summary>The shipped asset file holding <paramref name="levels"/>.</summary>
+    public static GeneratedAsset Asset(IEnumerable<GeneratedLevel> levels) =>
+        new(AssetPath, LevelAssetWriter.Write(new LevelGroup(levels.Select(l => l.Level).ToList())));
+
+    /// <summary>
+    /// One level dealt from <paramref name="seed"/> as hard as <see cref="LevelPlan.DifficultyLevels"/> says for
+    /// <paramref name="difficulty"/>, proven by the solver and numbered 1 (the first of a file of its own).
+    /// </summary>
+    public static GeneratedLevel Make(ulong seed, int difficulty)
+    {
+        var made = Deal(LevelPlan.ForDifficulty(difficulty), new SplitMix(seed));
+        return made with { Level = made.Level with { no = 1 } };
     }
 
     /// <summary>Bands from this one on start on a level ending in 1, so they can be balanced ten levels at a time.</summary>
@@ -59,9 +78,10 @@ internal static class LevelGenerator
             .SelectMany(t => t.OrderBy(g => g.SolutionLength).ThenBy(g => g.VisitedBoards)).ToList();
     }
 
-    private static GeneratedLevel Deal(int no)
+    private static GeneratedLevel Deal(int no) => Deal(no, new SplitMix(Seed ^ ((ulong)no * 0x9E3779B97F4A7C15UL)));
+
+    private static GeneratedLevel Deal(int no, SplitMix rng)
     {
-        var rng = new SplitMix(Seed ^ ((ulong)no * 0x9E3779B97F4A7C15UL));
         var colours = LevelPlan.Colours(no);
         var empties = rng.Unit() < LevelPlan.SingleEmptyShare(no) ? 1 : 2;
         for (var attempt = 1; ; attempt++)

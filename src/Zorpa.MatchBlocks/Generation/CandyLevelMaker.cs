@@ -1,17 +1,18 @@
-using Zorpa.MatchBlocks;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge.MatchBlocks;
+namespace Zorpa.MatchBlocks;
 
 /// <summary>
 /// Makes the match-blocks levels from one master seed: a start board without ready matches, a goal that
 /// rotates through score, colour and ice, and a move limit set from what the bot needs over the proof seeds,
 /// with less slack as the levels go on. Star scores come from the bot's final scores.
 /// </summary>
-internal static class CandyLevelMaker
+public static class CandyLevelMaker
 {
     private const int MasterSeed = 20261224;
     private const int BotMoveCap = 90;
 
+    /// <summary>The shipped levels, numbered 1 to <see cref="LevelBook.LevelCount"/>.</summary>
     public static List<CandyLevelData> MakeAll()
     {
         var levels = new List<CandyLevelData>();
@@ -19,6 +20,10 @@ internal static class CandyLevelMaker
         return levels;
     }
 
+    /// <summary>The shipped file holding <paramref name="levels"/>.</summary>
+    public static GeneratedAsset Asset(IReadOnlyList<CandyLevelData> levels) => new(LevelBook.AssetPath, LevelBookWriter.Write(levels));
+
+    /// <summary>Shipped level <paramref name="no"/>: the first attempt the bot wins on every proof seed.</summary>
     public static CandyLevelData Make(int no)
     {
         var colours = no <= 45 ? 5 : no % 4 == 0 || no > 85 ? 6 : 5;
@@ -81,13 +86,7 @@ internal static class CandyLevelMaker
 
     private static int Round(double score) => (int)(Math.Round(score / 10.0) * 10);
 
-    private static int Seed(int no, int attempt)
-    {
-        var z = (ulong)(MasterSeed + no * 7919 + attempt * 104729) + 0x9E3779B97F4A7C15UL;
-        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
-        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
-        return (int)((z ^ (z >> 31)) & 0x7FFFFFFF);
-    }
+    private static int Seed(int no, int attempt) => (int)(SplitMix.Hash((ulong)(MasterSeed + no * 7919 + attempt * 104729)) & 0x7FFFFFFF);
 
     private static string[] Rows(Board board) =>
         Enumerable.Range(0, Board.Size)

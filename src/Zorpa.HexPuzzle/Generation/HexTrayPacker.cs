@@ -1,6 +1,4 @@
-using Zorpa.HexPuzzle;
-
-namespace Zorpa.LevelForge;
+namespace Zorpa.HexPuzzle;
 
 /// <summary>
 /// Finds tray spots: each piece, biggest first, goes to the first place (top row first, then left to right) where its

@@ -1,14 +1,30 @@
-using Zorpa.PipeFlow;
+using Zorpa.Common.Generation;
 
-namespace Zorpa.LevelForge;
+namespace Zorpa.PipeFlow;
 
 /// <summary>
 /// Makes the shipped pipe levels: a tree of pipes from the source to the sprouts (through a door pair where the
 /// plan asks), pumps with purifiers behind them, decoy cells, then every turnable cell's rotation scrambled.
 /// A layout counts only when the game's solver wins it and it is not already won in its first frame.
 /// </summary>
-internal static class PipeForge
+public static class PipeForge
 {
+    /// <summary>Where the solutions that prove the shipped levels live under assets/, one line a level.</summary>
+    public const string SolutionsPath = "pipeflow/Solutions.txt";
+
+    /// <summary>
+    /// The shipped level whose plan a level made at each difficulty follows, easiest first: a small free board, then
+    /// move limits, pumps, more sprouts, the water purifier and last doors on the biggest boards.
+    /// </summary>
+    public static IReadOnlyList<(int Section, int Number)> DifficultyLevels { get; } =
+        [(1, 6), (1, 14), (1, 24), (2, 16), (2, 28), (3, 24), (4, 21), (4, 29)];
+
+    /// <summary>How many difficulties <see cref="Make(ulong, int)"/> takes.</summary>
+    public static int Difficulties => DifficultyLevels.Count;
+
+    // Far more layouts than any level has needed, so that a seed never runs dry.
+    private const int Attempts = 20_000;
+
     private static readonly int[] PipeTemplates =
     [
         CellTemplates.Cap, CellTemplates.Straight, CellTemplates.SharpBend, CellTemplates.WideBend,
@@ -21,22 +37,60 @@ internal static class PipeForge
         CellTemplates.Fan, CellTemplates.BranchLeft, CellTemplates.Straight, CellTemplates.WideBend,
     ];
 
+    /// <summary>The shipped levels, section by section; each has its own seed, so they are made in parallel.</summary>
     public static IReadOnlyList<PipeForgedLevel> All()
     {
-        var levels = new List<PipeForgedLevel>();
-        for (var s = 1; s <= PipeLevelNames.Sections; s++)
-        {
-            for (var n = 1; n <= PipeLevelNames.LevelsPerSection; n++) levels.Add(Make(s, n));
-        }
+        var names = Enumerable.Range(1, PipeLevelNames.Sections)
+            .SelectMany(s => Enumerable.Range(1, PipeLevelNames.LevelsPerSection).Select(n => (Section: s, Number: n))).ToList();
+        var levels = new PipeForgedLevel[names.Count];
+        Parallel.For(0, names.Count, i => levels[i] = Make(names[i].Section, names[i].Number));
         return levels;
     }
 
-    public static PipeForgedLevel Make(int section, int number)
+    /// <summary>The shipped level <paramref name="number"/> of <paramref name="section"/>.</summary>
+    public static PipeForgedLevel Make(int section, int number) =>
+        Make(section, number, new SplitMix(0x5EED_0000UL + (ulong)(section * 100 + number)));
+
+    /// <summary>
+    /// One level from <paramref name="seed"/> on the plan of the shipped level <see cref="DifficultyLevels"/> names for
+    /// <paramref name="difficulty"/> (0 to <see cref="Difficulties"/> - 1).
+    /// </summary>
+    public static PipeForgedLevel Make(ulong seed, int difficulty)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(difficulty);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(difficulty, Difficulties);
+        var (section, number) = DifficultyLevels[difficulty];
+        return Make(section, number, new SplitMix(seed));
+    }
+
+    /// <summary>The shipped files of <paramref name="levels"/>: a level document each, then the solutions file.</summary>
+    public static IReadOnlyList<GeneratedAsset> Assets(IReadOnlyList<PipeForgedLevel> levels)
+    {
+        ArgumentNullException.ThrowIfNull(levels);
+        var files = new List<GeneratedAsset>(levels.Count + 1);
+        var solutions = new System.Text.StringBuilder("# level file: the taps (board positions, one 60-degree turn each) that win it\n");
+        foreach (var l in levels)
+        {
+            var name = PipeLevelNames.FileName(l.Section, l.Number);
+            files.Add(new GeneratedAsset(PipeLevelNames.BuiltInFolder + "/" + name, PipeLevelWriter.Write(l.Level)));
+            solutions.Append(name).Append(": ").Append(SolutionText(l.Solution)).Append('\n');
+        }
+        files.Add(new GeneratedAsset(SolutionsPath, solutions.ToString()));
+        return files;
+    }
+
+    /// <summary>A solution as the solutions file lists it: the tapped board positions, comma-separated.</summary>
+    public static string SolutionText(PipeSolution solution)
+    {
+        ArgumentNullException.ThrowIfNull(solution);
+        return string.Join(",", solution.Taps.Select(t => t.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    private static PipeForgedLevel Make(int section, int number, SplitMix rng)
     {
         var plan = PipePlan.For(section, number);
-        var rng = new SplitMix(0x5EED_0000UL + (ulong)(section * 100 + number));
         var nodes = 0;
-        for (var attempt = 1; attempt <= 5000; attempt++)
+        for (var attempt = 1; attempt <= Attempts; attempt++)
         {
             var level = TryLayout(plan, rng);
             if (level == null) continue;

@@ -1,0 +1,32 @@
+using Zorpa.Common.Puzzles;
+
+namespace Zorpa.PipeFlow;
+
+/// <summary>
+/// Pipe flow as a puzzle of the collection: levels made by <see cref="PipeForge"/> on the plan of an early or late
+/// level of each section, proven by <see cref="PipeSolver"/> within the level's move limit, played in "PlayScene".
+/// A level's text is a level document (an lvS_N.txt).
+/// </summary>
+public sealed class PipeFlowPuzzle : IPuzzleGame
+{
+    /// <summary>The game's id, as its hub card's key.</summary>
+    public const string Id = "PipeFlow";
+
+    /// <inheritdoc />
+    public PuzzleGameInfo Info { get; } = new(Id, 'P', "Pipe Flow", PipeForge.Difficulties, PuzzleFacts.Solvable, PlayScene.Name);
+
+    /// <inheritdoc />
+    public PuzzleLevel Generate(ulong seed, int difficulty) => new(Id, PipeLevelWriter.Write(PipeForge.Make(seed, difficulty).Level));
+
+    /// <inheritdoc />
+    public PuzzleProof Prove(PuzzleLevel level)
+    {
+        if (PuzzleProof.RefuseForeign(Info, level) is { } foreign) return foreign;
+        if (!PipeLevelReader.TryRead(level.Text, out var read, out var reason)) return PuzzleProof.Refused(Info.Requires, reason);
+        if (PipeSolver.Solve(read) is not { } solution) return PuzzleProof.Refused(Info.Requires, "the solver found no win within its search limit");
+        if (solution.Count == 0) return PuzzleProof.Refused(Info.Requires, "the level is won before the first tap");
+        if (read.HasMoveLimit && solution.Count > read.Turn)
+            return PuzzleProof.Refused(Info.Requires, $"the solver's win takes {solution.Count} taps, more than the limit of {read.Turn}");
+        return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, solution.Count, PipeForge.SolutionText(solution));
+    }
+}
