@@ -49,21 +49,38 @@ public static class DataFolder
     {
         ArgumentNullException.ThrowIfNull(path);
         var full = Path.GetFullPath(path);
+        string? probe = null;
         try
         {
             Directory.CreateDirectory(full);
-            var probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
+            probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
             using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.WriteByte(1);
                 stream.Flush(flushToDisk: true);
             }
-            File.Delete(probe);
             return full;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new DataFolderException(full, Reason(full, ex), ex);
+        }
+        finally
+        {
+            // A write that failed half-way (a full disk) still created the file; it goes in every case.
+            if (probe != null) TryDelete(probe);
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder refused the probe; its reason is the one reported.
         }
     }
 
