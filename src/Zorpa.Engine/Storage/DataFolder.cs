@@ -63,7 +63,7 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(full, Reason(full, ex), ex);
+            throw new DataFolderException(full, Reason(full, ex, probe), ex);
         }
         finally
         {
@@ -106,7 +106,7 @@ public static class DataFolder
         return found;
     }
 
-    private static string Reason(string full, Exception ex)
+    private static string Reason(string full, Exception ex, string? probe = null)
     {
         // The usual cause of "not a directory": the folder itself, or one above it, is a regular file.
         for (var dir = full; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
@@ -116,6 +116,8 @@ public static class DataFolder
             if (Directory.Exists(dir)) break;
         }
         if (ex is UnauthorizedAccessException) return "permission denied";
-        return ex.Message.TrimEnd('.');
+        // The probe's own name says nothing to the player ("No space left on device : '/data/.write-probe-x'").
+        var message = probe == null ? ex.Message : ex.Message.Replace(" : '" + probe + "'", "", StringComparison.Ordinal);
+        return message.TrimEnd('.');
     }
 }

@@ -61,7 +61,7 @@ public sealed class DataFolderTests
 
         var ex = Assert.Throws<DataFolderException>(() => DataFolder.EnsureWritable(disk.Path));
 
-        Assert.Contains("No space left on device", ex.Message);
+        Assert.Equal("Cannot use the data folder " + disk.Path + ": No space left on device.", ex.Message);
         Assert.Empty(disk.Left());
     }
 

@@ -6,14 +6,21 @@ namespace Zorpa.Engine.Tests;
 /// A small tmpfs mounted in a fresh folder and filled to the last byte, so writes there fail as on a full disk.
 /// Mounting needs root, which the test machines run as.
 /// </summary>
-public sealed class FullDisk : IDisposable
+internal sealed class FullDisk : IDisposable
 {
-    public FullDisk()
+    /// <summary>Mounts a disk of <paramref name="kilobytes"/>, filled at once unless <paramref name="fill"/> is false.</summary>
+    public FullDisk(int kilobytes = 64, bool fill = true)
     {
         Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorpa-full-" + Guid.NewGuid().ToString("N")[..10]);
         Directory.CreateDirectory(Path);
-        Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", Path);
+        Run("mount", "-t", "tmpfs", "-o", "size=" + kilobytes + "k", "tmpfs", Path);
         Ballast = System.IO.Path.Combine(Path, "ballast");
+        if (fill) Fill();
+    }
+
+    /// <summary>Fills what is left of the disk.</summary>
+    public void Fill()
+    {
         try
         {
             using var fill = new FileStream(Ballast, FileMode.Create, FileAccess.Write);
