@@ -18,6 +18,12 @@ public static class PlayerDataFile
     {
         ArgumentNullException.ThrowIfNull(log);
         if (!File.Exists(path)) return null;
+        if (FileKind.NotRegular(path) is { } kind)
+        {
+            // Opening a FIFO would block the scene: it is left alone and the tower starts as for a missing file.
+            log.Error($"Player data {path} is {kind}, not a regular file; it is left alone and the tower starts from defaults.");
+            return null;
+        }
         byte[] bytes;
         try
         {
@@ -27,7 +33,7 @@ public static class PlayerDataFile
                 MoveAside(path, $"it is {length} bytes, more than {PlayerDataReader.MaxFileBytes}", log);
                 return null;
             }
-            bytes = File.ReadAllBytes(path);
+            bytes = CappedFile.ReadAllBytes(path, PlayerDataReader.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -46,6 +52,8 @@ public static class PlayerDataFile
         var temp = path + ".tmp";
         try
         {
+            FileKind.ThrowIfNotRegular(path);
+            FileKind.ThrowIfNotRegular(temp);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(PlayerDataRecord.Write(data));

@@ -61,6 +61,25 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
+    public async Task A_fifo_in_place_of_the_player_data_is_refused_with_a_log_line_and_the_tower_starts_as_new()
+    {
+        var (level, lines) = await Task.Run(() =>
+        {
+            using var run = TowerHost.Start(beforeStart: folder =>
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PlayerDataFile.PathIn(folder)])!;
+                mkfifo.WaitForExit();
+            });
+            run.PerfectDrops(3);
+            return (run.Ui.levelText!.Value, run.Log.Lines.ToList());
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("LEVEL 1", level);
+        Assert.Contains(lines, l => l.Contains("is a named pipe (FIFO), not a regular file; it is left alone", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("could not be saved (playerInfo.db is a named pipe (FIFO)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Leaving_with_escape_saves_a_level_up_of_the_game_under_way_and_goes_to_the_hub()
     {
         var first = TowerHost.Start(beforeStart: d => Write(d, new PlayerData { currentLevelIndex = 0, currentChallengeIndex = 0 }));
