@@ -46,12 +46,28 @@ public abstract class BaseController : Component
         AdGate.Banner(Prefs);
     }
 
+    /// <summary>What the player is told, once, when saved puzzle progress could not be opened.</summary>
+    public const string DamagedNotice = "Some saved puzzle progress was damaged and has been kept aside; the rest of your progress is kept.";
+
+    private static int _damagedTold;
+
+    static BaseController() => Zorpa.Common.GameStatics.Register(static () => _damagedTold = 0);
+
     protected override void Update()
     {
+        TellDamage();
         if (DialogController.instance?.IsDialogShowing() == true) return;
         if (_fader is { Leaving: true }) return;
         if (!BackKey.TryTake(World)) return;
         OnBack();
+    }
+
+    private void TellDamage()
+    {
+        var damaged = CSecureSettings.Current.DamagedCount;
+        if (damaged <= _damagedTold) return;
+        _damagedTold = damaged;
+        GameMaster.instance?.Toast?.ShowMessage(DamagedNotice, 6f);
     }
 
     /// <summary>The back key with no dialog open.</summary>

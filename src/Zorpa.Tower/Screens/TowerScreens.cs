@@ -36,6 +36,11 @@ internal static class TowerScreens
         ui.infoText.GameObject.AddComponent<PulseScale>().Rate = 0.8f;
         ui.counterText = TowerUi.Label(TowerUi.Rect(t, "CounterText", Top, new Vector2(600, 220), new Vector2(0, -170)), "0", 180, Color.White);
         ui.notificationText = TowerUi.Label(TowerUi.Rect(t, "NotificationText", Top, new Vector2(900, 90), new Vector2(0, -400)), "", 52, TowerPalette.Marker);
+        var noticeCard = TowerUi.Rect(t, "DataNoticeCard", Bottom, new Vector2(900, 210), new Vector2(0, 300));
+        var noticeImage = TowerUi.Image(noticeCard, TowerUi.Card, TowerPalette.Chip);
+        ui.dataNoticeText = TowerUi.Label(TowerUi.Rect(t, "DataNoticeText", Bottom, new Vector2(860, 200), new Vector2(0, 305)), "", 38, Color.White);
+        noticeCard.GameObject.AddComponent<ShowWith>().Bind(noticeImage, ui.dataNoticeText.GameObject);
+        ui.dataNoticeText.GameObject.SetActive(false);
 
         ui.pauseButton = TowerUi.Round(TowerUi.Rect(t, "PauseButton", TopRight, new Vector2(130, 130), new Vector2(-40, -40)),
             IconKind.Pause, TowerPalette.Accent, game.onClickPauseButton).GameObject;

@@ -178,9 +178,15 @@ public sealed class PlayerDataFileTests
         Assert.Equal("LEVEL 1", run.Ui.levelText!.Value);
         Assert.Equal(bad, File.ReadAllBytes(run.FilePath + ".unreadable"));
         Assert.Contains(run.Log.Lines, l => l.Contains(run.FilePath, StringComparison.Ordinal) && l.Contains("moved aside", StringComparison.Ordinal));
+        // Told on screen until the first game starts, and only this once.
+        Assert.Equal("Your tower progress could not be read. It was kept aside as playerInfo.db.unreadable; a new tower starts at level 1.",
+            run.TextOf(run.Ui.dataNoticeText));
 
         run.PerfectDrops(2);
+        Assert.Equal("", run.TextOf(run.Ui.dataNoticeText));
         run.Miss();
+        run.PlayAgain();
+        Assert.Equal("", run.TextOf(run.Ui.dataNoticeText));
         Assert.Equal(2, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
         Assert.Equal(bad, File.ReadAllBytes(run.FilePath + ".unreadable"));
     }
