@@ -47,7 +47,7 @@ public abstract class BaseController : Component
     }
 
     /// <summary>What the player is told, once, when saved puzzle progress could not be opened.</summary>
-    public const string DamagedNotice = "Some saved puzzle progress was damaged and has been kept aside; the rest of your progress is kept.";
+    public const string DamagedNotice = "Damaged puzzle progress was set aside; the rest of your progress is kept.";
 
     private static int _damagedTold;
 
@@ -62,10 +62,11 @@ public abstract class BaseController : Component
         OnBack();
     }
 
+    // Told when no dialog covers the screen, so the toast is not dimmed behind one.
     private void TellDamage()
     {
         var damaged = CSecureSettings.Current.DamagedCount;
-        if (damaged <= _damagedTold) return;
+        if (damaged <= _damagedTold || DialogController.instance?.IsDialogShowing() == true) return;
         _damagedTold = damaged;
         GameMaster.instance?.Toast?.ShowMessage(DamagedNotice, 6f);
     }
