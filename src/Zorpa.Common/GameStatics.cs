@@ -38,6 +38,7 @@ public static class GameStatics
         World = world;
         foreach (var reset in resets) reset();
         Settings.PrefManager.Bind(world.Prefs);
+        Settings.SettingsService.Of(world).FollowVolumes(world.Audio);
         // The store restores its receipts before any scene reads the flags they grant.
         world.Services.Get<IPurchaseService>()?.Start(world);
     }

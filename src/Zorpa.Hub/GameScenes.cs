@@ -15,9 +15,9 @@ public static class GameScenes
     /// Builds a fresh list (hosts and benchmarks each take their own): 0 "Consent" (the first scene), 1 "Splash",
     /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), connect dots' 8 "LevelMenu", 9 "GameDot"
     /// and 10 "Game", the hex puzzle's 4, 6 and 7, and the window demo at 90; the reward
-    /// screen previews from 100 on when ZORPA_REWARD_PREVIEWS is 1.
+    /// screen previews from 100 on when ZORPA_REWARD_PREVIEWS is 1. Every scene makes sure of the settings opener (F10).
     /// </summary>
-    public static SceneList Create() => RewardsPreviewScene.AddWhenAsked(new SceneList()
+    public static SceneList Create() => SettingsScreen.WithOpener(RewardsPreviewScene.AddWhenAsked(new SceneList()
         .Add(0, ConsentScene.Name, ConsentScene.Build)
         .Add(1, SplashScene.Name, SplashScene.Build)
         .Add(2, HubScene.Name, HubScene.Build)
@@ -36,5 +36,5 @@ public static class GameScenes
         .Add(PipeFlow.LevelScene.BuildIndex, PipeFlow.LevelScene.Name, PipeFlow.LevelScene.Build)
         .Add(PipeFlow.PlayScene.BuildIndex, PipeFlow.PlayScene.Name, PipeFlow.PlayScene.Build)
         .Add(PipeFlow.IntroScene.BuildIndex, PipeFlow.IntroScene.Name, PipeFlow.IntroScene.Build)
-        .Add(90, DemoScene.Name, DemoScene.Build));
+        .Add(90, DemoScene.Name, DemoScene.Build)));
 }

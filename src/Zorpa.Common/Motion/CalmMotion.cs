@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
 namespace Zorpa.Common;
@@ -10,18 +11,18 @@ namespace Zorpa.Common;
 public static class CalmMotion
 {
     /// <summary>The stored choice: 1 when the player asked for reduced motion.</summary>
-    public const string Key = "ReduceMotion";
+    public const string Key = SettingsService.ReduceMotionKey;
 
     /// <summary>True when decorations should rest this frame.</summary>
     public static bool IsCalm(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return !world.Screen.Focused || world.Prefs.GetInt(Key, 0) != 0;
+        return !world.Screen.Focused || SettingsService.Of(world).ReduceMotion;
     }
 
     /// <summary>The player's stored choice, regardless of focus.</summary>
-    public static bool Chosen(World world) => world.Prefs.GetInt(Key, 0) != 0;
+    public static bool Chosen(World world) => SettingsService.Of(world).ReduceMotion;
 
     /// <summary>Stores the player's choice.</summary>
-    public static void Choose(World world, bool reduce) => world.Prefs.SetInt(Key, reduce ? 1 : 0);
+    public static void Choose(World world, bool reduce) => SettingsService.Of(world).ReduceMotion = reduce;
 }

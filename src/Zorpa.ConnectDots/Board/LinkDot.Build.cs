@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -23,8 +25,8 @@ public sealed partial class LinkDot
         {
             int x = i % n, y = i / n;
             var at = new Vector2(origin + _pitch * x, origin + _pitch * y);
-            var cell = DotUi.Pinned(container.Transform, "bg" + x + "_" + y, DotUi.Middle, cellSize, at);
-            _cells[i] = DotUi.Image(cell, DotArt.CellFace, DotPalette.Cell, raycast: true);
+            var cell = Kit.Pinned(container.Transform, "bg" + x + "_" + y, UiAnchor.Middle, cellSize, at);
+            _cells[i] = Kit.Image(cell, DotArt.CellFace, DotPalette.Cell, raycast: true);
             var touch = cell.GameObject.AddComponent<TouchDots>();
             touch.tx = x;
             touch.ty = y;
@@ -41,12 +43,12 @@ public sealed partial class LinkDot
             for (var k = 0; k < 4; k++)
             {
                 var size = k % 2 == 0 ? new Vector2(_pitch + thick, thick) : new Vector2(thick, _pitch + thick);
-                var piece = DotUi.Pinned(container.Transform, names[k] + x + "_" + y, DotUi.Middle, size, at + offsets[k] * (_pitch / 2));
-                _links[i * 4 + k] = DotUi.Image(piece, DotArt.Link, _data.colors[0]);
+                var piece = Kit.Pinned(container.Transform, names[k] + x + "_" + y, UiAnchor.Middle, size, at + offsets[k] * (_pitch / 2));
+                _links[i * 4 + k] = Kit.Image(piece, DotArt.Link, _data.colors[0]);
             }
         }
         var marks = new List<Text>();
-        var showMarks = Prefs.GetInt(DotKeys.ColorBlind, 0) == 1;
+        var showMarks = Zorpa.Common.Settings.SettingsService.Of(World).ColourMarks;
         for (var p = 0; p < _data.dotPoses.Count; p++)
         {
             var colour = p + 1;
@@ -62,10 +64,10 @@ public sealed partial class LinkDot
         var n = GameData.bsize;
         int x = cell % n, y = cell / n;
         var size = new Vector2(_pitch * 0.72f);
-        var dot = DotUi.Pinned(container.Transform, "dot", DotUi.Middle, size, new Vector2(origin + _pitch * x, origin + _pitch * y));
+        var dot = Kit.Pinned(container.Transform, "dot", UiAnchor.Middle, size, new Vector2(origin + _pitch * x, origin + _pitch * y));
         var colourOf = _data.colors[colour];
-        DotUi.Image(dot, DotArt.Dot, colourOf);
-        var mark = DotUi.Stretched(dot.Transform, "mark");
+        Kit.Image(dot, DotArt.Dot, colourOf);
+        var mark = Kit.Stretched(dot.Transform, "mark");
         var text = mark.GameObject.AddComponent<Text>();
         text.Value = DotPalette.Marks[colour];
         text.FontSize = _pitch * 0.36f;

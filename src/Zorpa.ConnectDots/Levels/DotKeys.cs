@@ -9,5 +9,5 @@ public static class DotKeys
     public const string Sfx = "sfx";
 
     /// <summary>1 when the dots carry a letter for players who tell colours apart with difficulty.</summary>
-    public const string ColorBlind = "dotsColorBlind";
+    public const string ColorBlind = Zorpa.Common.Settings.SettingsService.DotsLettersKey;
 }

@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -7,14 +8,14 @@ public sealed class ColorBlindToggle : Component
 {
     public Text caption = null!;
 
-    public bool IsOn => Prefs.GetInt(DotKeys.ColorBlind, 0) == 1;
+    public bool IsOn => SettingsService.Of(World).ColourMarks;
 
     protected override void Start() => Show();
 
     public void Toggle()
     {
         GameManager.getInstance(World).playSfx("click");
-        Prefs.SetInt(DotKeys.ColorBlind, IsOn ? 0 : 1);
+        SettingsService.Of(World).ColourMarks = !IsOn;
         World.FindObjectOfType<LinkDot>()?.ShowMarks(IsOn);
         Show();
     }

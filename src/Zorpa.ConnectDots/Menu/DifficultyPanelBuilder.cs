@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -12,37 +14,34 @@ public static class DifficultyPanelBuilder
     public static void Build(RectTransform panel, LevelMenu menu)
     {
         var t = panel.Transform;
-        DotUi.IconButton(t, "btnBack", DotArt.WhiteButton, DotArt.Home, DotUi.TopLeft, 130, new Vector2(40, -60), menu.backMain);
-        SetIconColour(t.Find("btnBack")!, DotUi.Ink);
-        DotUi.Localized(DotUi.Pinned(t, "Title", DotUi.Top, new Vector2(900, 150), new Vector2(0, -230)), "title", 110);
-        DotUi.Localized(DotUi.Pinned(t, "Subtitle", DotUi.Top, new Vector2(900, 70), new Vector2(0, -360)), "chooseDifficulty", 52);
+        Kit.IconButton(Kit.Pinned(t, "btnBack", UiAnchor.TopLeft, new Vector2(130), new Vector2(40, -60)), DotArt.Home, Color.White, menu.backMain, DotArt.WhiteButton);
+        SetIconColour(t.Find("btnBack")!, Ink);
+        Localized(Kit.Pinned(t, "Title", UiAnchor.Top, new Vector2(900, 150), new Vector2(0, -230)), "title", 110);
+        Localized(Kit.Pinned(t, "Subtitle", UiAnchor.Top, new Vector2(900, 70), new Vector2(0, -360)), "chooseDifficulty", 52);
         for (var d = 0; d < LevelMenu.DifficultyNames.Length; d++)
         {
             var name = LevelMenu.DifficultyNames[d];
-            var button = DotUi.Raised(t, name, Faces[d], DotUi.Top, new Vector2(760, 190), new Vector2(0, -480 - d * 220),
-                "", 0, () => menu.selectDifficulty(name));
-            var body = DotUi.Stretched(button.Transform, "Body", 50, 0, 50, DotArt.Lip);
-            DotUi.Localized(DotUi.Stretched(body.Transform, "Label"), name, 72, TextAlign.Left);
-            menu.difficultyCounts[d] = DotUi.Label(DotUi.Stretched(body.Transform, "Count"), "0/50", 54, null, TextAlign.Right);
+            var button = Kit.Button(Kit.Pinned(t, name, UiAnchor.Top, new Vector2(760, 190), new Vector2(0, -480 - d * 220)), "", Color.White, 0, () => menu.selectDifficulty(name), Faces[d]);
+            var body = Kit.Stretched(button.Transform, "Body", 50, 0, 50, DotArt.Lip);
+            Localized(Kit.Stretched(body.Transform, "Label"), name, 72, TextAlign.Left);
+            menu.difficultyCounts[d] = Kit.Label(Kit.Stretched(body.Transform, "Count"), "0/50", 54, null, align: TextAlign.Right);
         }
-        var marks = DotUi.Raised(t, "btnColorBlind", DotArt.WhiteButton, DotUi.Bottom, new Vector2(520, 130), new Vector2(-130, 215), "", 0, null);
-        var caption = DotUi.Label(DotUi.Stretched(marks.Transform, "Label", 0, 0, 0, DotArt.Lip), "", 46, DotUi.Ink);
+        var marks = Kit.Button(Kit.Pinned(t, "btnColorBlind", UiAnchor.Bottom, new Vector2(520, 130), new Vector2(-130, 215)), "", Color.White, 0, null, DotArt.WhiteButton);
+        var caption = Kit.Label(Kit.Stretched(marks.Transform, "Label", 0, 0, 0, DotArt.Lip), "", 46, Ink);
         caption.OutlineColor = Color.Clear;
         caption.ShadowColor = Color.Clear;
         var options = marks.GameObject.AddComponent<ColorBlindToggle>();
         options.caption = caption;
         marks.OnClick += options.Toggle;
-        var trophy = DotUi.IconButton(t, "btnLeaderboard", DotArt.OrangeButton, DotArt.Trophy, DotUi.Bottom, 130, new Vector2(200, 215),
-            () => GameManager.getInstance(panel.World).ShowLeaderboard());
+        var trophy = Kit.IconButton(Kit.Pinned(t, "btnLeaderboard", UiAnchor.Bottom, new Vector2(130), new Vector2(200, 215)), DotArt.Trophy, Color.White, () => GameManager.getInstance(panel.World).ShowLeaderboard(), DotArt.OrangeButton);
         trophy.OnClick += () => GameManager.getInstance(panel.World).playSfx("click");
-        var star = DotUi.IconButton(t, "btnAchievements", DotArt.PurpleButton, DotArt.Star, DotUi.Bottom, 130, new Vector2(350, 215),
-            () => GameManager.getInstance(panel.World).ShowAchievements());
+        var star = Kit.IconButton(Kit.Pinned(t, "btnAchievements", UiAnchor.Bottom, new Vector2(130), new Vector2(350, 215)), DotArt.Star, Color.White, () => GameManager.getInstance(panel.World).ShowAchievements(), DotArt.PurpleButton);
         star.OnClick += () => GameManager.getInstance(panel.World).playSfx("click");
     }
 
     private static void SetIconColour(Transform button, Color colour)
     {
-        var icon = button.Find("Body/Icon")?.GameObject.GetComponent<Image>();
+        var icon = button.Find("Icon")?.GameObject.GetComponent<Image>();
         if (icon != null) icon.Color = colour;
     }
 }

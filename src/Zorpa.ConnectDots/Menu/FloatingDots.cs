@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -15,12 +17,12 @@ public static class FloatingDots
     public static void Add(RectTransform backdrop)
     {
         var colours = DotPalette.Colors();
-        var layer = DotUi.Stretched(backdrop.Transform, "FloatingDots");
+        var layer = Kit.Stretched(backdrop.Transform, "FloatingDots");
         for (var i = 0; i < Dots.Length; i++)
         {
             var (x, y, size, colour) = Dots[i];
-            var dot = DotUi.Pinned(layer.Transform, "FloatingDot" + i, DotUi.Middle, new Vector2(size), new Vector2(x, y));
-            DotUi.Image(dot, DotArt.SoftDot, colours[colour].WithAlpha(0.3f));
+            var dot = Kit.Pinned(layer.Transform, "FloatingDot" + i, UiAnchor.Middle, new Vector2(size), new Vector2(x, y));
+            Kit.Image(dot, DotArt.SoftDot, colours[colour].WithAlpha(0.3f));
             var push = dot.GameObject.AddComponent<Explosion>();
             push.Velocity = new Vector2(MathF.Cos(i * 2.1f), MathF.Sin(i * 1.7f)) * 18;
         }

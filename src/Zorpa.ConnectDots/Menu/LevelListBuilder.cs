@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using System.Globalization;
 using System.Numerics;
 using Zorpa.Engine;
@@ -14,19 +16,19 @@ public static class LevelListBuilder
     public static void Build(RectTransform list, LevelMenu menu)
     {
         var t = list.Transform;
-        var back = DotUi.IconButton(t, "btnDiff", DotArt.WhiteButton, DotArt.Back, DotUi.TopLeft, 130, new Vector2(40, -60), menu.chooseDiff);
-        var icon = back.Transform.Find("Body/Icon")?.GameObject.GetComponent<Image>();
-        if (icon != null) icon.Color = DotUi.Ink;
-        menu.listTitle = DotUi.Label(DotUi.Pinned(t, "ListTitle", DotUi.Top, new Vector2(760, 130), new Vector2(60, -60)), "", 68);
+        var back = Kit.IconButton(Kit.Pinned(t, "btnDiff", UiAnchor.TopLeft, new Vector2(130), new Vector2(40, -60)), DotArt.Back, Color.White, menu.chooseDiff, DotArt.WhiteButton);
+        var icon = back.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+        if (icon != null) icon.Color = Ink;
+        menu.listTitle = Kit.Label(Kit.Pinned(t, "ListTitle", UiAnchor.Top, new Vector2(760, 130), new Vector2(60, -60)), "", 68);
 
         var rows = (GameData.totalLevel.Max() + Columns - 1) / Columns;
         var size = new Vector2(Columns * ButtonSize.X + (Columns - 1) * Gap.X, rows * ButtonSize.Y + (rows - 1) * Gap.Y);
-        var holder = DotUi.Pinned(t, "levels", DotUi.Top, size, new Vector2(0, -230));
+        var holder = Kit.Pinned(t, "levels", UiAnchor.Top, size, new Vector2(0, -230));
         menu.levelHolder = holder;
         menu.levelButton = (parent, n) => LevelButton(parent, n, size);
 
-        var confirm = DotUi.Raised(t, "confirm", DotArt.GreenButton, DotUi.Bottom, new Vector2(600, 140), new Vector2(0, 205), "", 0, menu.continueLevel);
-        DotUi.Localized(DotUi.Stretched(confirm.Transform, "Label", 0, 0, 0, DotArt.Lip), "continue", 64);
+        var confirm = Kit.Button(Kit.Pinned(t, "confirm", UiAnchor.Bottom, new Vector2(600, 140), new Vector2(0, 205)), "", Color.White, 0, menu.continueLevel, DotArt.GreenButton);
+        Localized(Kit.Stretched(confirm.Transform, "Label", 0, 0, 0, DotArt.Lip), "continue", 64);
     }
 
     private static Button LevelButton(Transform parent, int n, Vector2 holderSize)
@@ -34,10 +36,9 @@ public static class LevelListBuilder
         var index = n - 1;
         int column = index % Columns, row = index / Columns;
         var position = new Vector2(column * (ButtonSize.X + Gap.X) - holderSize.X / 2 + ButtonSize.X / 2, -row * (ButtonSize.Y + Gap.Y));
-        var button = DotUi.Raised(parent, "level" + n, DotArt.WhiteButton, DotUi.Top, ButtonSize, position,
-            n.ToString(CultureInfo.InvariantCulture), 56, null);
-        var lockIcon = DotUi.Pinned(button.Transform, "lock", DotUi.Middle, new Vector2(56), new Vector2(0, 5));
-        DotUi.Image(lockIcon, DotArt.Lock, Color.White).PreserveAspect = true;
+        var button = Kit.Button(Kit.Pinned(parent, "level" + n, UiAnchor.Top, ButtonSize, position), n.ToString(CultureInfo.InvariantCulture), Color.White, 56, null, DotArt.WhiteButton);
+        var lockIcon = Kit.Pinned(button.Transform, "lock", UiAnchor.Middle, new Vector2(56), new Vector2(0, 5));
+        Kit.Image(lockIcon, DotArt.Lock, Color.White).PreserveAspect = true;
         lockIcon.GameObject.SetActive(false);
         return button;
     }

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -33,48 +35,48 @@ public static class GameDotScene
     {
         ArgumentNullException.ThrowIfNull(world);
         DotLanguages.Add(world);
-        var canvas = DotUi.Canvas(world, "GameDotCanvas", 5);
+        var canvas = Kit.Canvas(world, "GameDotCanvas", 5);
         var root = canvas.GetComponent<RectTransform>()!;
         var main = canvas.GameObject.AddComponent<MainScript>();
-        var all = DotUi.Stretched(root.Transform, "all_game");
+        var all = Kit.Stretched(root.Transform, "all_game");
         main.all_game = all;
-        DotUi.Image(all, DotArt.Sky, Color.White, raycast: true);
+        Kit.Image(all, DotArt.Sky, Color.White, raycast: true);
         var t = all.Transform;
 
-        var menuButton = DotUi.IconButton(t, "btnMenu", DotArt.WhiteButton, DotArt.Back, DotUi.TopLeft, 130, new Vector2(40, -60), main.loadLevelScene);
-        Tint(menuButton, DotUi.Ink);
-        var home = DotUi.IconButton(t, "btnMain", DotArt.WhiteButton, DotArt.Home, DotUi.TopRight, 130, new Vector2(-40, -60), () => main.buttonHandler("btnMain"));
-        Tint(home, DotUi.Ink);
-        main.lbLevel = DotUi.Label(DotUi.Pinned(t, "lb_level", DotUi.Top, new Vector2(600, 110), new Vector2(0, -50)), "", 84);
-        main.lbDifficulty = DotUi.Label(DotUi.Pinned(t, "lb_difficulty", DotUi.Top, new Vector2(600, 60), new Vector2(0, -160)), "", 46);
-        main.lbIns = DotUi.Label(DotUi.Pinned(t, "lb_ins", DotUi.Top, new Vector2(1000, 130), new Vector2(0, -240)), "", 42);
+        var menuButton = Kit.IconButton(Kit.Pinned(t, "btnMenu", UiAnchor.TopLeft, new Vector2(130), new Vector2(40, -60)), DotArt.Back, Color.White, main.loadLevelScene, DotArt.WhiteButton);
+        Tint(menuButton, Ink);
+        var home = Kit.IconButton(Kit.Pinned(t, "btnMain", UiAnchor.TopRight, new Vector2(130), new Vector2(-40, -60)), DotArt.Home, Color.White, () => main.buttonHandler("btnMain"), DotArt.WhiteButton);
+        Tint(home, Ink);
+        main.lbLevel = Kit.Label(Kit.Pinned(t, "lb_level", UiAnchor.Top, new Vector2(600, 110), new Vector2(0, -50)), "", 84);
+        main.lbDifficulty = Kit.Label(Kit.Pinned(t, "lb_difficulty", UiAnchor.Top, new Vector2(600, 60), new Vector2(0, -160)), "", 46);
+        main.lbIns = Kit.Label(Kit.Pinned(t, "lb_ins", UiAnchor.Top, new Vector2(1000, 130), new Vector2(0, -240)), "", 42);
 
-        var frame = DotUi.Pinned(t, "linkdot", DotUi.Middle, new Vector2(BoardSize + 40), new Vector2(0, 20));
-        DotUi.Image(frame, DotArt.BoardFace, Color.White);
-        var container = DotUi.Pinned(frame.Transform, "container", DotUi.Middle, new Vector2(BoardSize), Vector2.Zero);
+        var frame = Kit.Pinned(t, "linkdot", UiAnchor.Middle, new Vector2(BoardSize + 40), new Vector2(0, 20));
+        Kit.Image(frame, DotArt.BoardFace, Color.White);
+        var container = Kit.Pinned(frame.Transform, "container", UiAnchor.Middle, new Vector2(BoardSize), Vector2.Zero);
         var board = frame.GameObject.AddComponent<LinkDot>();
         board.container = container;
         main.board = board;
 
-        main.btnRetry = DotUi.IconButton(t, "btnRetryB", DotArt.BlueButton, DotArt.Restart, DotUi.Bottom, 170, new Vector2(-160, 200), main.OnRetryClick);
-        main.btnTip = DotUi.IconButton(t, "btnTip", DotArt.OrangeButton, DotArt.Bulb, DotUi.Bottom, 170, new Vector2(160, 200), null);
-        var badge = DotUi.Pinned(main.btnTip.Transform, "Count", DotUi.TopRight, new Vector2(72), new Vector2(20, 20));
-        DotUi.Image(badge, DotArt.Dot, new Color(0.9f, 0.16f, 0.3f));
-        main.lbTip = DotUi.Label(DotUi.Stretched(badge.Transform, "Label"), "3", 44);
+        main.btnRetry = Kit.IconButton(Kit.Pinned(t, "btnRetryB", UiAnchor.Bottom, new Vector2(170), new Vector2(-160, 200)), DotArt.Restart, Color.White, main.OnRetryClick, DotArt.BlueButton);
+        main.btnTip = Kit.IconButton(Kit.Pinned(t, "btnTip", UiAnchor.Bottom, new Vector2(170), new Vector2(160, 200)), DotArt.Bulb, Color.White, null, DotArt.OrangeButton);
+        var badge = Kit.Pinned(main.btnTip.Transform, "Count", UiAnchor.TopRight, new Vector2(72), new Vector2(20, 20));
+        Kit.Image(badge, DotArt.Dot, new Color(0.9f, 0.16f, 0.3f));
+        main.lbTip = Kit.Label(Kit.Stretched(badge.Transform, "Label"), "3", 44);
 
         main.tippanel = GameDotPanels.Tip(root.Transform, main);
         main.btnTip.OnClick += main.tippanel.showTipPanel;
         (main.panelWin, main.winpanel) = GameDotPanels.Win(root.Transform, main);
 
-        var mask = DotUi.Stretched(root.Transform, "mask");
-        main.mask = DotUi.Image(mask, DotArt.Shade, Color.Black, raycast: true);
+        var mask = Kit.Stretched(root.Transform, "mask");
+        main.mask = Kit.Image(mask, DotArt.Shade, Color.Black, raycast: true);
         mask.GameObject.SetActive(false);
         return main;
     }
 
     private static void Tint(Button button, Color colour)
     {
-        var icon = button.Transform.Find("Body/Icon")?.GameObject.GetComponent<Image>();
+        var icon = button.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
         if (icon != null) icon.Color = colour;
     }
 }

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -164,7 +166,7 @@ public sealed class TipPanel : Component
 
     private static void SetCaption(Button button, string key)
     {
-        var caption = DotUi.CaptionOf(button.GameObject);
+        var caption = UiKit.CaptionOf(button.GameObject);
         if (caption != null) caption.Value = Localization.Get(key);
     }
 }

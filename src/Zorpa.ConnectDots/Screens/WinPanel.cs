@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.ConnectDots.DotTheme;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
 
@@ -102,7 +104,7 @@ public sealed class WinPanel : Component
 
     private static void SetCaption(GameObject button, string key)
     {
-        var caption = DotUi.CaptionOf(button);
+        var caption = UiKit.CaptionOf(button);
         if (caption != null) caption.Value = Localization.Get(key);
     }
 }

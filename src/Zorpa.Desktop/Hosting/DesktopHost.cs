@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Zorpa.Common;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 using Zorpa.Platform;
 using Zorpa.Platform.Lifecycle;
@@ -57,7 +58,10 @@ internal sealed class DesktopHost
             return 1;
         }
 
-        var viewportAtStart = Viewport.Fit(_options.WindowWidth, _options.WindowHeight);
+        var placement = new WindowPlacement(_store);
+        var restore = _options.WindowGiven ? null : placement.StoredSize();
+        var (width, height) = restore ?? (_options.WindowWidth, _options.WindowHeight);
+        var viewportAtStart = Viewport.Fit(width, height);
         // Only a normal start is warmed: a chosen scene may be one whose first frames write files.
         var warmUp = _warmUpScenes == null || _options.Reference != null || _options.Scene != null ? null
             : StartupWarmUp.Begin(_warmUpScenes, start.Name, viewportAtStart.Width, viewportAtStart.Height);
@@ -68,7 +72,7 @@ internal sealed class DesktopHost
         var flags = ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow;
         if (!_options.Savings.NoMultisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        var opened = WindowOpening.Open(_options.WindowWidth, _options.WindowHeight, Title);
+        var opened = WindowOpening.Open(width, height, Title);
         // The window has its own connection to the display now (or none will come): the probe's can go.
         probe?.Dispose();
         if (!opened)
@@ -82,19 +86,21 @@ internal sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
+            if (restore != null) placement.RestorePosition();
             warmUp?.Finish();
             var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds, _options.WarmUpSeconds) : null;
             if (_options.Reference != null)
                 return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
-            return Loop(start, script, meter);
+            return Loop(start, script, meter, placement);
         }
         finally
         {
+            placement.Keep();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter)
+    private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter, WindowPlacement placement)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log, _options.Savings);
@@ -111,6 +117,8 @@ internal sealed class DesktopHost
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
         }));
+        var settings = SettingsService.Of(world);
+        var fullScreen = new FullScreenSwitch(settings);
         try
         {
             world.Scenes.LoadNow(start);
@@ -131,6 +139,7 @@ internal sealed class DesktopHost
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
                 world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+                placement.Watch(world.Screen.FullScreen);
                 var before = viewport;
                 viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 world.Screen.Resize(viewport.Width, viewport.Height);
@@ -157,7 +166,7 @@ internal sealed class DesktopHost
 
                 world.Update(pacer.FrameSeconds());
                 // Read from the world's input, so a scripted F11 toggles too.
-                if (world.Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+                if (world.Input.GetKeyDown(Key.F11)) settings.FullScreen = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
                 world.BuildDrawList();
                 if (world.Scenes.ActiveScene != drawnScene)
                 {
@@ -215,6 +224,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            fullScreen.Dispose();
             world.Dispose();
             audio?.Dispose();
         }

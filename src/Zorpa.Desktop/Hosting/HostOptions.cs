@@ -12,7 +12,8 @@ internal sealed class HostOptions
           --data-dir DIR        keep progress and reports in DIR (default: $ZORPA_DATA_DIR,
                                 else $XDG_DATA_HOME/zorpa, else ~/.local/share/zorpa)
           --scene NAME          start at the named scene instead of the first one
-          --window WxH          open the window at this size in pixels (default 540x960)
+          --window WxH          open the window at this size in pixels (default: the size and place
+                                it had at the end of the last run, else 540x960)
           --smoke               run about three seconds, save smoke.png in the data folder, exit
           --first-frame-report  print the milliseconds from process start to the first frame, exit
           --measure SECONDS     after a second of warm-up, measure CPU and frames for SECONDS, print, exit
@@ -53,6 +54,8 @@ internal sealed class HostOptions
 
     /// <summary>Prints a line on the process's memory after each screenshot and settled scene change (<c>--memory-report</c>).</summary>
     public bool MemoryReport { get; private set; }
+    /// <summary>True when <c>--window</c> chose the size; the size kept from the last run is used otherwise.</summary>
+    public bool WindowGiven { get; private set; }
     public int WindowWidth { get; private set; } = 540;
     public int WindowHeight { get; private set; } = 960;
 
@@ -140,6 +143,7 @@ internal sealed class HostOptions
             throw new FormatException("--window wants a size like 540x960, not '" + value + "'.");
         WindowWidth = w;
         WindowHeight = h;
+        WindowGiven = true;
     }
 
     private static string ValueAfter(IReadOnlyList<string> args, ref int i)

@@ -4,12 +4,20 @@ using Zorpa.Engine;
 
 namespace Zorpa.Desktop;
 
-/// <summary>Copies raylib's mouse and keyboard events of the frame into the world's input, in viewport pixels.</summary>
+/// <summary>Copies raylib's mouse, keyboard and gamepad events of the frame into the world's input, in viewport pixels.</summary>
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys = BuildKeyTable();
     private static readonly Dictionary<int, Key> KeyByCode = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    // The first gamepad plays as the keys: the D-pad as the arrows, A as Enter and B as Esc (back).
+    private static readonly (GamepadButton Pad, Key Engine)[] PadKeys =
+    [
+        (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+        (GamepadButton.RightFaceDown, Key.Enter), (GamepadButton.RightFaceRight, Key.Escape),
+    ];
 
     /// <summary>Feeds this frame's events; presses come before releases so a click inside one frame still counts.</summary>
     public static void Feed(InputState input, Viewport viewport)
@@ -40,6 +48,17 @@ internal sealed class RaylibInput
         {
             if (Raylib.IsKeyPressed(rk)) input.FeedKey(ek, true);
             if (Raylib.IsKeyReleased(rk)) input.FeedKey(ek, false);
+        }
+        FeedGamepad(input);
+    }
+
+    private static void FeedGamepad(InputState input)
+    {
+        if (!Raylib.IsGamepadAvailable(0)) return;
+        foreach (var (pad, key) in PadKeys)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, pad)) input.FeedKey(key, true);
+            if (Raylib.IsGamepadButtonReleased(0, pad)) input.FeedKey(key, false);
         }
     }
 

@@ -133,9 +133,9 @@ public sealed class AudioSource : Component
     private void RefreshVolumes()
     {
         if (GameObject == null || !IsActiveAndEnabled) return;
-        var device = World.Audio.Device;
+        var audio = World.Audio;
         var volume = EffectiveVolume;
-        if (_voice != 0) device.SetVolume(_voice, volume);
-        foreach (var (voice, scale) in _oneShots) device.SetVolume(voice, volume * scale);
+        if (_voice != 0) audio.SetVolume(_voice, volume);
+        foreach (var (voice, scale) in _oneShots) audio.SetVolume(voice, volume * scale);
     }
 }

@@ -22,6 +22,8 @@ public sealed class InputState
     private readonly bool[] _feedKey = new bool[(int)Key.Count];
     private readonly bool[] _feedKeyPressed = new bool[(int)Key.Count];
     private readonly bool[] _feedKeyReleased = new bool[(int)Key.Count];
+    private readonly bool[] _reserved = new bool[(int)Key.Count];
+    private readonly bool[] _reservedDown = new bool[(int)Key.Count];
     private readonly List<Touch> _touches = [];
     private readonly List<Touch> _feedTouches = [];
     private Vector2 _feedPosition;
@@ -47,8 +49,30 @@ public sealed class InputState
     public bool GetMouseButtonUp(int button) => InRange(button) && _buttonUp[button];
 
     public bool GetKeyDown(Key key) => _keyDown[(int)key];
+
+    /// <summary>
+    /// Keeps a key's presses from everyone but the reserver (a screen laid over the game, so its Esc does not
+    /// also take the game back): while reserved, the key reads as never pressed and <see cref="ReservedKeyDown"/>
+    /// tells of its presses.
+    /// </summary>
+    public void Reserve(Key key, bool reserved) => _reserved[(int)key] = reserved;
+
+    /// <summary>True in the frame a reserved key went down.</summary>
+    public bool ReservedKeyDown(Key key) => _reservedDown[(int)key];
     public bool GetKey(Key key) => _keyHeld[(int)key];
     public bool GetKeyUp(Key key) => _keyUp[(int)key];
+
+    /// <summary>Takes this frame's press of <paramref name="key"/>: later readers see it as not pressed this frame.</summary>
+    public void ConsumeKey(Key key) => _keyDown[(int)key] = false;
+
+    /// <summary>Either Shift key is held.</summary>
+    public bool ShiftHeld => _keyHeld[(int)Key.LeftShift] || _keyHeld[(int)Key.RightShift];
+
+    /// <summary>Either Ctrl key is held.</summary>
+    public bool ControlHeld => _keyHeld[(int)Key.LeftControl] || _keyHeld[(int)Key.RightControl];
+
+    /// <summary>Either Alt key is held.</summary>
+    public bool AltHeld => _keyHeld[(int)Key.LeftAlt] || _keyHeld[(int)Key.RightAlt];
 
     /// <summary>The back key (Esc on the desktop) was pressed this frame.</summary>
     public bool BackPressed => _keyDown[(int)Key.Escape];
@@ -109,6 +133,8 @@ public sealed class InputState
             _keyUp[i] = _feedKeyReleased[i];
             _keyHeld[i] = _feedKey[i] || _feedKeyPressed[i];
             _feedKeyPressed[i] = _feedKeyReleased[i] = false;
+            _reservedDown[i] = _reserved[i] && _keyDown[i];
+            if (_reserved[i]) _keyDown[i] = _keyUp[i] = _keyHeld[i] = false;
         }
         _touches.Clear();
         _touches.AddRange(_feedTouches);

@@ -48,7 +48,7 @@ public static class PlayScript
             "tap" => new ScriptStep(number, line, ScriptCommand.Tap) { Text = One(args, "a label") },
             "tap-at" => new ScriptStep(number, line, ScriptCommand.TapAt) { From = Point(args, 0, 2) },
             "drag" => new ScriptStep(number, line, ScriptCommand.Drag) { From = Point(args, 0, 4), To = Point(args, 2, 4) },
-            "key" => new ScriptStep(number, line, ScriptCommand.Key) { Key = KeyNamed(One(args, "a key name")) },
+            "key" => KeyStep(number, line, One(args, "a key name")),
             "wait" => new ScriptStep(number, line, ScriptCommand.Wait) { Seconds = Seconds(One(args, "a number of seconds")) },
             "wait-for" => new ScriptStep(number, line, ScriptCommand.WaitFor) { Text = One(args, "a text") },
             "shot" => new ScriptStep(number, line, ScriptCommand.Shot) { Text = ShotFile(One(args, "a file name")) },
@@ -92,6 +92,29 @@ public static class PlayScript
         if (s < 0 || s > MaxWaitSeconds) throw new FormatException("a wait lasts 0 to " + MaxWaitSeconds + " seconds");
         return s;
     }
+
+    // "Ctrl+Shift+Z": modifiers first, each once, then the key.
+    private static ScriptStep KeyStep(int number, string line, string combo)
+    {
+        var parts = combo.Split('+');
+        var modifiers = new List<Key>();
+        for (var i = 0; i < parts.Length - 1; i++)
+        {
+            var modifier = ModifierNamed(parts[i]);
+            if (modifiers.Contains(modifier)) throw new FormatException("'" + LogText.Cut(combo) + "' names " + parts[i] + " twice");
+            modifiers.Add(modifier);
+        }
+        if (parts[^1].Length == 0) throw new FormatException("'" + LogText.Cut(combo) + "' ends without a key");
+        return new ScriptStep(number, line, ScriptCommand.Key) { Key = KeyNamed(parts[^1]), Modifiers = [.. modifiers] };
+    }
+
+    private static Key ModifierNamed(string name) => name.ToLowerInvariant() switch
+    {
+        "ctrl" or "control" => Key.LeftControl,
+        "shift" => Key.LeftShift,
+        "alt" => Key.LeftAlt,
+        _ => throw new FormatException("'" + LogText.Cut(name) + "' is not a modifier; modifiers are Ctrl, Shift and Alt"),
+    };
 
     private static Key KeyNamed(string name)
     {

@@ -82,7 +82,7 @@ public sealed class ScriptPlayer
         ScriptCommand.Tap => TapLabel(step),
         ScriptCommand.TapAt => TapPoint(ToScreen(step.From)),
         ScriptCommand.Drag => Drag(ToScreen(step.From), ToScreen(step.To)),
-        ScriptCommand.Key => PressKey(step.Key),
+        ScriptCommand.Key => PressKey(step.Key, step.Modifiers),
         ScriptCommand.Wait => Wait(step.Seconds),
         ScriptCommand.WaitFor => WaitForText(step),
         ScriptCommand.Shot => Shot(step),
@@ -130,11 +130,18 @@ public sealed class ScriptPlayer
         yield return null;
     }
 
-    private IEnumerator PressKey(Key key)
+    private IEnumerator PressKey(Key key, IReadOnlyList<Key> modifiers)
     {
+        // The modifiers go down a frame ahead, as a player's fingers do, and are held while the key is pressed.
+        if (modifiers.Count > 0)
+        {
+            foreach (var m in modifiers) _world.Input.FeedKey(m, true);
+            yield return null;
+        }
         _world.Input.FeedKey(key, true);
         yield return null;
         _world.Input.FeedKey(key, false);
+        foreach (var m in modifiers) _world.Input.FeedKey(m, false);
         _inputDelivered = true;
         yield return null;
     }

@@ -20,6 +20,9 @@ public sealed record ScriptStep(int Line, string Source, ScriptCommand Command)
     /// <summary>The key of a key step.</summary>
     public Key Key { get; init; }
 
+    /// <summary>The modifiers a key step holds around its key (Ctrl, Shift, Alt), in the order written.</summary>
+    public IReadOnlyList<Key> Modifiers { get; init; } = [];
+
     /// <summary>The length of a wait, in seconds.</summary>
     public double Seconds { get; init; }
 }

@@ -32,7 +32,8 @@ public sealed partial class UiSystem
         var pos = input.MousePosition;
         var hit = input.PointerInside ? RaycastNow(pos) : null;
         // A hit inside a non-interactable group still blocks the world but reaches no handler.
-        var target = hit != null && hit.RectTransform.GroupInteractable ? hit.GameObject : null;
+        // A button arming inside a panel that is not interactable yet still takes the press, to keep its click.
+        var target = hit != null && (hit.RectTransform.GroupInteractable || IsArmingButton(hit.GameObject)) ? hit.GameObject : null;
         _event.Position = pos;
         _event.Delta = input.MouseDelta;
         _event.Used = false;
@@ -61,8 +62,12 @@ public sealed partial class UiSystem
                     if (comps[i] is IScrollHandler h && comps[i].IsActiveAndEnabled) h.OnScroll(_event, wheel);
             }
         }
+        Focus.Route(input);
         return hit != null;
     }
+
+    private static bool IsArmingButton(GameObject from) =>
+        FindPressTarget(from)?.GetComponent<Button>() is { Arming: true };
 
     private void UpdateHover(GameObject? target)
     {

@@ -14,6 +14,8 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sorted = [];
     private readonly List<Graphic> _graphics = [];
+    private readonly List<Selectable> _selectables = [];
+    private FocusNavigator? _focus;
     private bool _dirty = true;
     private bool _refreshing;
     private int _stamp = -1;
@@ -27,6 +29,12 @@ public sealed partial class UiSystem
 
     /// <summary>The graphics drawn in the last layout, back to front.</summary>
     public IReadOnlyList<Graphic> DrawOrder => _graphics;
+
+    /// <summary>Keyboard focus and the focus ring over this UI's controls.</summary>
+    public FocusNavigator Focus => _focus ??= new FocusNavigator(this);
+
+    /// <summary>The controls laid out in the last layout, in hierarchy order.</summary>
+    internal IReadOnlyList<Selectable> Selectables => _selectables;
 
     /// <summary>How many layouts ran so far; tests and benchmarks read it.</summary>
     public int LayoutCount { get; private set; }
@@ -103,6 +111,7 @@ public sealed partial class UiSystem
             var size = new Vector2(_screenW, _screenH);
             SortCanvases();
             _graphics.Clear();
+            _selectables.Clear();
             foreach (var canvas in _sorted)
             {
                 var root = canvas.RectTransform;
@@ -126,6 +135,7 @@ public sealed partial class UiSystem
         list.BeginPass(new DrawPass { Kind = PassKind.Ui });
         foreach (var g in _graphics)
             if (g.IsActiveAndEnabled) g.Populate(list);
+        _focus?.Draw(list);
         list.EndPass();
     }
 
@@ -139,7 +149,11 @@ public sealed partial class UiSystem
             interactable &= group.Interactable;
         }
         var sel = rt.Selectable;
-        if (sel != null) tint *= sel.TintFor(interactable);
+        if (sel != null)
+        {
+            tint *= sel.TintFor(interactable);
+            _selectables.Add(sel);
+        }
 
         var layout = rt.Layout;
         if (layout is { FitToContent: true } && parent != null)
@@ -174,6 +188,9 @@ public sealed partial class UiSystem
             Visit(child, rt, alpha, tint, clip, blocks, interactable);
         }
     }
+
+    /// <summary>The topmost raycast target under a screen point, on the layout already made this frame.</summary>
+    internal Graphic? RaycastAt(Vector2 screen) => RaycastNow(screen);
 
     private Graphic? RaycastNow(Vector2 screen)
     {

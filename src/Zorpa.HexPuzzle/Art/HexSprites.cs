@@ -9,24 +9,7 @@ public static class HexSprites
     private static readonly Lazy<Sprite> HexSprite = new(() => Sprite.Hexagon("hex-cell", 96, false, Color.White, cornerRadius: 8));
     private static readonly Lazy<Sprite> HexRimSprite = new(() => Sprite.Hexagon("hex-rim", 96, false, new Color(1, 1, 1, 0.75f), Color.White, 7, 8));
     private static readonly Lazy<Sprite> TileSprite = new(() => Sprite.Custom("hex-tile", 96, 84, PaintTile));
-    private static readonly Lazy<Sprite> CardSprite = new(() => Sprite.RoundedRect("hex-card", 128, 128, 40, Color.White));
-    private static readonly Lazy<Sprite> PillSprite = new(() => Sprite.RoundedRect("hex-pill", 96, 96, 47, Color.White));
-    private static readonly Lazy<Sprite> ButtonSprite = new(() => Sprite.Custom("hex-button", 128, 128, c =>
-    {
-        c.FillRoundedRect(0, 10, 128, 118, 40, new Color(0.68f, 0.68f, 0.68f));
-        c.FillRoundedRect(0, 0, 128, 118, 40, new Color(0.92f, 0.92f, 0.92f));
-        c.FillRoundedRect(18, 8, 92, 14, 7, new Color(1, 1, 1, 0.55f));
-    }, border: new SpriteBorder(44, 44, 44, 48)));
     private static readonly Lazy<Sprite> GradientSprite = new(() => Sprite.Gradient("hex-sky", 8, 256, HexPalette.SkyTop, HexPalette.SkyBottom));
-
-    private static readonly Dictionary<IconKind, Sprite> Icons = [];
-
-    /// <summary>A white icon, 96 pixels square.</summary>
-    public static Sprite Icon(IconKind kind)
-    {
-        if (!Icons.TryGetValue(kind, out var sprite)) Icons[kind] = sprite = Sprite.Icon("hex-icon-" + kind, kind, 96, Color.White);
-        return sprite;
-    }
 
     /// <summary>A flat-topped hexagon, 96 pixels corner to corner.</summary>
     public static Sprite Hex => HexSprite.Value;
@@ -37,9 +20,6 @@ public static class HexSprites
     /// <summary>A raised hexagon tile: a lighter top face over a darker lip, tinted by the piece's colour.</summary>
     public static Sprite Tile => TileSprite.Value;
 
-    public static Sprite Card => CardSprite.Value;
-    public static Sprite Pill => PillSprite.Value;
-    public static Sprite Button => ButtonSprite.Value;
     public static Sprite Sky => GradientSprite.Value;
 
     private static void PaintTile(SpriteCanvas c)

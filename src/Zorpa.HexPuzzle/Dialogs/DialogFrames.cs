@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -11,14 +12,14 @@ internal static class DialogFrames
     /// <summary>Makes a dialog object of type <typeparamref name="T"/> under <paramref name="parent"/> with its card.</summary>
     public static (T Dialog, RectTransform Card) Frame<T>(Transform parent, string name, string title, string message, float height) where T : Dialog, new()
     {
-        var root = HexUi.Fill(parent, name);
+        var root = Kit.Stretched(parent, name);
         var dialog = root.GameObject.AddComponent<T>();
-        var card = HexUi.At(root.Transform, "Card", new Vector2(0.5f), new Vector2(860, height), new Vector2(0, 40));
-        HexUi.Image(card, HexSprites.Card, HexPalette.Card, raycast: true);
-        var band = HexUi.At(card.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 150), Vector2.Zero);
-        HexUi.Image(band, HexSprites.Card, HexPalette.Accent);
-        dialog.title = HexUi.Title(HexUi.Fill(band.Transform, "Title", 20, 10, 20, 20), title, 70);
-        var text = HexUi.Label(HexUi.At(card.Transform, "Message", new Vector2(0.5f, 1), new Vector2(760, 150), new Vector2(0, -165)), message, 46, HexPalette.Ink);
+        var card = Kit.Pinned(root.Transform, "Card", new Vector2(0.5f), new Vector2(860, height), new Vector2(0, 40));
+        Kit.Image(card, Kit.CardSprite, HexPalette.Card, raycast: true);
+        var band = Kit.Pinned(card.Transform, "Band", new Vector2(0.5f, 1), new Vector2(860, 150), Vector2.Zero);
+        Kit.Image(band, Kit.CardSprite, HexPalette.Accent);
+        dialog.title = Kit.Heading(Kit.Stretched(band.Transform, "Title", 20, 10, 20, 20), title, 70);
+        var text = Kit.Label(Kit.Pinned(card.Transform, "Message", new Vector2(0.5f, 1), new Vector2(760, 150), new Vector2(0, -165)), message, 46, HexPalette.Ink);
         text.Wrap = true;
         dialog.message = text;
         var anim = root.GameObject.AddComponent<Animator>();
@@ -41,7 +42,7 @@ internal static class DialogFrames
         var width = count == 1 ? 460 : count == 2 ? 360 : 240;
         var gap = count == 3 ? 30 : 40;
         var x = (slot - (count - 1) / 2f) * (width + gap);
-        var rect = HexUi.At(card.Transform, name, new Vector2(0.5f, 0), new Vector2(width, 130), new Vector2(x, y));
-        return HexUi.Button(rect, caption, color, 52, onClick, clickSound: false);
+        var rect = Kit.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(width, 130), new Vector2(x, y));
+        return Kit.Silent.Button(rect, caption, color, 52, onClick);
     }
 }

@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -10,11 +11,11 @@ public static class DialogTemplates
     public static DialogController Build(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var canvas = HexUi.Canvas(world, "DialogCanvas", 40);
-        var overlayRect = HexUi.Fill(canvas.Transform, "DialogOverlay");
+        var canvas = Kit.Canvas(world, "DialogCanvas", 40);
+        var overlayRect = Kit.Stretched(canvas.Transform, "DialogOverlay");
         var overlay = overlayRect.GameObject.AddComponent<DialogOverlay>();
-        overlay.image = HexUi.Image(overlayRect, null, HexPalette.Dim, raycast: true);
-        var layer = HexUi.Fill(canvas.Transform, "Dialogs");
+        overlay.image = Kit.Image(overlayRect, null, HexPalette.Dim, raycast: true);
+        var layer = Kit.Stretched(canvas.Transform, "Dialogs");
         var controller = layer.GameObject.AddComponent<DialogController>();
         overlay.controller = controller;
         var t = controller.baseDialogs;
@@ -64,7 +65,7 @@ public static class DialogTemplates
     private static Dialog Shop(Transform parent)
     {
         var (dialog, card) = DialogFrames.Frame<ShopDialog>(parent, "Shop", "Out of hints", "Get more hints: watch a short video, or open the gift every fourth level.", 760);
-        var video = HexUi.At(card.Transform, "VideoForHints", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, 390));
+        var video = Kit.Pinned(card.Transform, "VideoForHints", new Vector2(0.5f, 0), new Vector2(560, 130), new Vector2(0, 390));
         RewardedVideoButton.Build(video, "Watch video +" + RewardedVideoButton.DefaultAmount);
         DialogFrames.Button(card, "BuyHints", "Buy hints", HexPalette.Locked, 0, 2, () => dialog.OnBuyProduct(0));
         DialogFrames.Button(card, "Close", "Close", HexPalette.Blue, 1, 2, () =>
@@ -78,11 +79,11 @@ public static class DialogTemplates
     private static Dialog Complete(Transform parent)
     {
         var (dialog, card) = DialogFrames.Frame<CompleteDialog>(parent, "Complete", "Well done!", "", 680);
-        var stars = HexUi.At(card.Transform, "Stars", new Vector2(0.5f, 1), new Vector2(420, 140), new Vector2(0, -300));
+        var stars = Kit.Pinned(card.Transform, "Stars", new Vector2(0.5f, 1), new Vector2(420, 140), new Vector2(0, -300));
         for (var i = 0; i < 3; i++)
         {
-            var star = HexUi.At(stars.Transform, "Star" + i, new Vector2(0.5f), new Vector2(i == 1 ? 140 : 110), new Vector2((i - 1) * 140, i == 1 ? 14 : 0));
-            HexUi.Image(star, HexSprites.Icon(IconKind.Star), Color.FromHex("#ffc928"));
+            var star = Kit.Pinned(stars.Transform, "Star" + i, new Vector2(0.5f), new Vector2(i == 1 ? 140 : 110), new Vector2((i - 1) * 140, i == 1 ? 14 : 0));
+            Kit.Image(star, Kit.Icon(IconKind.Star), Color.FromHex("#ffc928"));
         }
         DialogFrames.Button(card, "Replay", "Replay", HexPalette.Blue, 0, 2, dialog.OnReplayClick);
         DialogFrames.Button(card, "Next", "Next", HexPalette.Good, 1, 2, dialog.OnNextClick);
@@ -92,8 +93,8 @@ public static class DialogTemplates
     private static Dialog Gift(Transform parent, string title)
     {
         var (dialog, card) = DialogFrames.Frame<GiftDialog>(parent, title.Replace(" ", "", StringComparison.Ordinal), title, "A little present for you. Open it!", 800);
-        var box = HexUi.At(card.Transform, "Box", new Vector2(0.5f), new Vector2(220), new Vector2(0, -50));
-        HexUi.Image(box, HexSprites.Icon(IconKind.Gift), HexPalette.Accent);
+        var box = Kit.Pinned(card.Transform, "Box", new Vector2(0.5f), new Vector2(220), new Vector2(0, -50));
+        Kit.Image(box, Kit.Icon(IconKind.Gift), HexPalette.Accent);
         var boxAnim = box.GameObject.AddComponent<Animator>();
         boxAnim.AddState("Closed", new AnimationClip { Duration = 0.01f, Scale = new FloatTrack(1, 1) })
             .AddState("Open", new AnimationClip { Duration = GiftDialog.OpenSeconds, Scale = new FloatTrack(1, 1.25f, Ease.OutElastic) })
@@ -101,17 +102,17 @@ public static class DialogTemplates
         boxAnim.DefaultState = "Closed";
         dialog.boxAnimator = boxAnim;
         dialog.before = box.GameObject;
-        var after = HexUi.At(card.Transform, "After", new Vector2(0.5f), new Vector2(760, 300), new Vector2(0, -50));
+        var after = Kit.Pinned(card.Transform, "After", new Vector2(0.5f), new Vector2(760, 300), new Vector2(0, -50));
         after.GameObject.SetActive(false);
         dialog.after = after.GameObject;
-        var one = HexUi.Fill(after.Transform, "OneHint");
-        HexUi.Image(HexUi.At(one.Transform, "Bulb", new Vector2(0.5f), new Vector2(170), new Vector2(0, 40)), HexSprites.Icon(IconKind.HintBulb), Color.FromHex("#ffc928"));
-        HexUi.Label(HexUi.At(one.Transform, "Text", new Vector2(0.5f, 0), new Vector2(760, 70), new Vector2(0, 0)), "You got 1 hint", 50, HexPalette.Ink);
+        var one = Kit.Stretched(after.Transform, "OneHint");
+        Kit.Image(Kit.Pinned(one.Transform, "Bulb", new Vector2(0.5f), new Vector2(170), new Vector2(0, 40)), Kit.Icon(IconKind.HintBulb), Color.FromHex("#ffc928"));
+        Kit.Label(Kit.Pinned(one.Transform, "Text", new Vector2(0.5f, 0), new Vector2(760, 70), new Vector2(0, 0)), "You got 1 hint", 50, HexPalette.Ink);
         dialog.oneHint = one.GameObject;
-        var many = HexUi.Fill(after.Transform, "MultipleHints");
-        HexUi.Image(HexUi.At(many.Transform, "Bulb", new Vector2(0.5f), new Vector2(150), new Vector2(-80, 50)), HexSprites.Icon(IconKind.HintBulb), Color.FromHex("#ffc928"));
-        dialog.multipleHintNumberText = HexUi.Title(HexUi.At(many.Transform, "Number", new Vector2(0.5f), new Vector2(200, 100), new Vector2(90, 50)), "", 72);
-        dialog.multipleHintText = HexUi.Label(HexUi.At(many.Transform, "Text", new Vector2(0.5f, 0), new Vector2(760, 70), new Vector2(0, 0)), "", 46, HexPalette.Ink);
+        var many = Kit.Stretched(after.Transform, "MultipleHints");
+        Kit.Image(Kit.Pinned(many.Transform, "Bulb", new Vector2(0.5f), new Vector2(150), new Vector2(-80, 50)), Kit.Icon(IconKind.HintBulb), Color.FromHex("#ffc928"));
+        dialog.multipleHintNumberText = Kit.Heading(Kit.Pinned(many.Transform, "Number", new Vector2(0.5f), new Vector2(200, 100), new Vector2(90, 50)), "", 72);
+        dialog.multipleHintText = Kit.Label(Kit.Pinned(many.Transform, "Text", new Vector2(0.5f, 0), new Vector2(760, 70), new Vector2(0, 0)), "", 46, HexPalette.Ink);
         dialog.multipleHints = many.GameObject;
         var ok = DialogFrames.Button(card, "Ok", "Open", HexPalette.Good, 0, 1, dialog.OnOkDialog);
         dialog.okCaption = ok.GetComponentInChildren<Text>();

@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -16,44 +17,44 @@ public static class LevelListScene
         var canvas = HexSceneFrame.Build(world, "LevelCanvas");
         var controller = canvas.GameObject.AddComponent<SelectLevelController>();
         controller.sceneName = HexScenes.LevelListName;
-        controller.worldText = HexUi.Title(HexUi.At(canvas.Transform, "WorldName", new Vector2(0.5f, 1), new Vector2(700, 140), new Vector2(0, -60)), "", 92);
-        var back = HexUi.At(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -60));
-        HexUi.IconButton(back, IconKind.ArrowLeft, HexPalette.Accent, () => SceneChanger.LoadScene(world, HexScenes.WorldList));
+        controller.worldText = Kit.Heading(Kit.Pinned(canvas.Transform, "WorldName", new Vector2(0.5f, 1), new Vector2(700, 140), new Vector2(0, -60)), "", 92);
+        var back = Kit.Pinned(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -60));
+        Kit.IconButton(back, IconKind.ArrowLeft, HexPalette.Accent, () => SceneChanger.LoadScene(world, HexScenes.WorldList));
 
-        var viewport = HexUi.At(canvas.Transform, "Pager", new Vector2(0.5f), new Vector2(PageWidth, 1300), new Vector2(0, -30));
-        HexUi.Image(viewport, null, Color.Clear, raycast: true);
+        var viewport = Kit.Pinned(canvas.Transform, "Pager", new Vector2(0.5f), new Vector2(PageWidth, 1300), new Vector2(0, -30));
+        Kit.Image(viewport, null, Color.Clear, raycast: true);
         viewport.GameObject.AddComponent<RectClip>();
         var pager = viewport.GameObject.AddComponent<SnapScrollRect>();
         pager.screens = Pages;
-        var content = HexUi.At(viewport.Transform, "Content", new Vector2(0, 0.5f), new Vector2(PageWidth * Pages, 1300), Vector2.Zero);
+        var content = Kit.Pinned(viewport.Transform, "Content", new Vector2(0, 0.5f), new Vector2(PageWidth * Pages, 1300), Vector2.Zero);
         pager.content = content;
         controller.scroll = pager;
         for (var p = 0; p < Pages; p++) Page(content.Transform, p);
 
-        var dots = HexUi.At(canvas.Transform, "Indicators", new Vector2(0.5f, 0), new Vector2(300, 60), new Vector2(0, 200));
+        var dots = Kit.Pinned(canvas.Transform, "Indicators", new Vector2(0.5f, 0), new Vector2(300, 60), new Vector2(0, 200));
         for (var p = 0; p < Pages; p++)
         {
             var x = (p - 1) * 70f;
-            HexUi.Image(HexUi.At(dots.Transform, "Dot" + p, new Vector2(0.5f), new Vector2(34), new Vector2(x, 0)), HexSprites.Pill, HexPalette.Card);
-            var on = HexUi.At(dots.Transform, "On" + p, new Vector2(0.5f), new Vector2(46), new Vector2(x, 0));
-            HexUi.Image(on, HexSprites.Pill, HexPalette.Accent);
+            Kit.Image(Kit.Pinned(dots.Transform, "Dot" + p, new Vector2(0.5f), new Vector2(34), new Vector2(x, 0)), Kit.PillSprite, HexPalette.Card);
+            var on = Kit.Pinned(dots.Transform, "On" + p, new Vector2(0.5f), new Vector2(46), new Vector2(x, 0));
+            Kit.Image(on, Kit.PillSprite, HexPalette.Accent);
             pager.indicators.Add(on.GameObject);
         }
-        var prev = HexUi.At(canvas.Transform, "PreviousPage", new Vector2(0, 0), new Vector2(130, 130), new Vector2(120, 165));
-        HexUi.IconButton(prev, IconKind.ArrowLeft, HexPalette.Blue, pager.PreviousPage).GetComponent<Button>();
-        var next = HexUi.At(canvas.Transform, "NextPage", new Vector2(1, 0), new Vector2(130, 130), new Vector2(-120, 165));
-        HexUi.IconButton(next, IconKind.ArrowRight, HexPalette.Blue, pager.NextPage);
+        var prev = Kit.Pinned(canvas.Transform, "PreviousPage", new Vector2(0, 0), new Vector2(130, 130), new Vector2(120, 165));
+        Kit.IconButton(prev, IconKind.ArrowLeft, HexPalette.Blue, pager.PreviousPage).GetComponent<Button>();
+        var next = Kit.Pinned(canvas.Transform, "NextPage", new Vector2(1, 0), new Vector2(130, 130), new Vector2(-120, 165));
+        Kit.IconButton(next, IconKind.ArrowRight, HexPalette.Blue, pager.NextPage);
     }
 
     private static void Page(Transform content, int page)
     {
-        var rect = HexUi.At(content, "Page" + (page + 1), new Vector2(0, 0.5f), new Vector2(PageWidth, 1300), new Vector2(page * PageWidth, 0));
+        var rect = Kit.Pinned(content, "Page" + (page + 1), new Vector2(0, 0.5f), new Vector2(PageWidth, 1300), new Vector2(page * PageWidth, 0));
         for (var i = 0; i < PerPage; i++)
         {
             var (col, row) = (i % 4, i / 4);
-            var cell = HexUi.At(rect.Transform, "Level" + (page * PerPage + i + 1), new Vector2(0.5f), new Vector2(200, 174),
+            var cell = Kit.Pinned(rect.Transform, "Level" + (page * PerPage + i + 1), new Vector2(0.5f), new Vector2(200, 174),
                 new Vector2((col - 1.5f) * 230, (2 - row) * 240));
-            var image = HexUi.Image(cell, HexSprites.Tile, HexPalette.Locked, raycast: true);
+            var image = Kit.Image(cell, HexSprites.Tile, HexPalette.Locked, raycast: true);
             var button = cell.GameObject.AddComponent<Button>();
             // Locked levels show their lock; the control's grey tint would only muddy the colour.
             button.DisabledTint = Color.White;
@@ -61,12 +62,12 @@ public static class LevelListScene
             button.OnClick += level.OnClick;
             level.button = button;
             level.image = image;
-            level.levelText = HexUi.Title(HexUi.Fill(cell.Transform, "Number", 0, 0, 0, 14), "", 70);
-            var lockRect = HexUi.At(cell.Transform, "Lock", new Vector2(0.5f), new Vector2(80), new Vector2(0, 8));
-            HexUi.Image(lockRect, HexSprites.Icon(IconKind.Lock), Color.White);
+            level.levelText = Kit.Heading(Kit.Stretched(cell.Transform, "Number", 0, 0, 0, 14), "", 70);
+            var lockRect = Kit.Pinned(cell.Transform, "Lock", new Vector2(0.5f), new Vector2(80), new Vector2(0, 8));
+            Kit.Image(lockRect, Kit.Icon(IconKind.Lock), Color.White);
             level.lockIcon = lockRect.GameObject;
-            var mark = HexUi.At(cell.Transform, "Passed", new Vector2(1, 0), new Vector2(56), new Vector2(-18, 18));
-            HexUi.Image(mark, HexSprites.Icon(IconKind.Check), Color.White);
+            var mark = Kit.Pinned(cell.Transform, "Passed", new Vector2(1, 0), new Vector2(56), new Vector2(-18, 18));
+            Kit.Image(mark, Kit.Icon(IconKind.Check), Color.White);
             level.passMark = mark.GameObject;
         }
     }

@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -14,17 +15,17 @@ public static class HexGameScene
         var controller = canvas.GameObject.AddComponent<MainController>();
         controller.sceneName = HexScenes.GameName;
 
-        var back = HexUi.At(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -50));
-        HexUi.IconButton(back, IconKind.ArrowLeft, HexPalette.Accent, () =>
+        var back = Kit.Pinned(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -50));
+        Kit.IconButton(back, IconKind.ArrowLeft, HexPalette.Accent, () =>
         {
             controller.SavePrefs();
             SceneChanger.LoadScene(world, HexScenes.LevelList);
         });
-        var pause = HexUi.At(canvas.Transform, "Pause", new Vector2(1, 1), new Vector2(130, 130), new Vector2(-40, -50));
-        HexUi.IconButton(pause, IconKind.Pause, HexPalette.Blue, controller.Pause);
-        controller.levelLabel = HexUi.Title(HexUi.At(canvas.Transform, "LevelLabel", new Vector2(0.5f, 1), new Vector2(600, 110), new Vector2(0, -50)), "", 80);
+        var pause = Kit.Pinned(canvas.Transform, "Pause", new Vector2(1, 1), new Vector2(130, 130), new Vector2(-40, -50));
+        Kit.IconButton(pause, IconKind.Pause, HexPalette.Blue, controller.Pause);
+        controller.levelLabel = Kit.Heading(Kit.Pinned(canvas.Transform, "LevelLabel", new Vector2(0.5f, 1), new Vector2(600, 110), new Vector2(0, -50)), "", 80);
         var worldName = Const.WORLD_NAME[Math.Clamp(GameState.chosenWorld, 1, Const.WORLDS) - 1];
-        HexUi.Label(HexUi.At(canvas.Transform, "WorldLabel", new Vector2(0.5f, 1), new Vector2(600, 50), new Vector2(0, -160)), worldName, 40, HexPalette.Ink);
+        Kit.Label(Kit.Pinned(canvas.Transform, "WorldLabel", new Vector2(0.5f, 1), new Vector2(600, 50), new Vector2(0, -160)), worldName, 40, HexPalette.Ink);
 
         controller.region = BuildRegion(canvas.Transform);
         BuildHintBar(canvas.Transform, controller);
@@ -32,10 +33,10 @@ public static class HexGameScene
 
     private static TileRegion BuildRegion(Transform canvas)
     {
-        var stage = HexUi.At(canvas, "Stage", new Vector2(0.5f), Vector2.Zero, new Vector2(0, 20));
+        var stage = Kit.Pinned(canvas, "Stage", new Vector2(0.5f), Vector2.Zero, new Vector2(0, 20));
         var region = stage.GameObject.AddComponent<TileRegion>();
         region.stage = stage;
-        Transform Layer(string name) => HexUi.At(stage.Transform, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).Transform;
+        Transform Layer(string name) => Kit.Pinned(stage.Transform, name, new Vector2(0.5f), Vector2.Zero, Vector2.Zero).Transform;
         region.bottomRegionBGTransform = Layer("TrayBackground");
         region.backgroundTilesTransform = Layer("Board");
         region.hintPiecesTransform = Layer("Hints");
@@ -48,16 +49,16 @@ public static class HexGameScene
 
     private static void BuildHintBar(Transform canvas, MainController controller)
     {
-        var hint = HexUi.At(canvas, "Hint", new Vector2(0.5f, 0), new Vector2(300, 140), new Vector2(-190, 190));
-        HexUi.Button(hint, "", HexPalette.Good, 0, controller.ShowHint);
-        HexUi.Image(HexUi.At(hint.Transform, "Bulb", new Vector2(0, 0.5f), new Vector2(90), new Vector2(30, 5)), HexSprites.Icon(IconKind.HintBulb), Color.White);
-        var caption = HexUi.Label(HexUi.At(hint.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(160, 80), new Vector2(120, 5)), "Hint", 50, Color.White);
+        var hint = Kit.Pinned(canvas, "Hint", new Vector2(0.5f, 0), new Vector2(300, 140), new Vector2(-190, 190));
+        Kit.Button(hint, "", HexPalette.Good, 0, controller.ShowHint);
+        Kit.Image(Kit.Pinned(hint.Transform, "Bulb", new Vector2(0, 0.5f), new Vector2(90), new Vector2(30, 5)), Kit.Icon(IconKind.HintBulb), Color.White);
+        var caption = Kit.Label(Kit.Pinned(hint.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(160, 80), new Vector2(120, 5)), "Hint", 50, Color.White);
         caption.ShadowColor = HexPalette.Good.Shade(0.5f);
-        var badge = HexUi.At(hint.Transform, "Count", new Vector2(1, 1), new Vector2(80, 80), new Vector2(20, 20));
-        HexUi.Image(badge, HexSprites.Pill, HexPalette.Accent);
-        var count = HexUi.Label(badge, "", 44, Color.White);
+        var badge = Kit.Pinned(hint.Transform, "Count", new Vector2(1, 1), new Vector2(80, 80), new Vector2(20, 20));
+        Kit.Image(badge, Kit.PillSprite, HexPalette.Accent);
+        var count = Kit.Label(badge, "", 44, Color.White);
         badge.GameObject.AddComponent<HintText>().text = count;
-        var video = HexUi.At(canvas, "VideoForHints", new Vector2(0.5f, 0), new Vector2(330, 140), new Vector2(190, 190));
+        var video = Kit.Pinned(canvas, "VideoForHints", new Vector2(0.5f, 0), new Vector2(330, 140), new Vector2(190, 190));
         RewardedVideoButton.Build(video, "    +" + RewardedVideoButton.DefaultAmount + " hints");
     }
 }

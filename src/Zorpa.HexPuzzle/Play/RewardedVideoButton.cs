@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
@@ -24,9 +25,9 @@ public sealed class RewardedVideoButton : Component
     public static RewardedVideoButton Build(RectTransform rect, string caption)
     {
         ArgumentNullException.ThrowIfNull(rect);
-        var button = HexUi.Button(rect, caption, HexPalette.Blue, 46, null, clickSound: false);
-        var icon = HexUi.At(rect.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70), new Vector2(40, 5));
-        HexUi.Image(icon, HexSprites.Icon(IconKind.Play), Color.White);
+        var button = Kit.Silent.Button(rect, caption, HexPalette.Blue, 46, null);
+        var icon = Kit.Pinned(rect.Transform, "Icon", new Vector2(0, 0.5f), new Vector2(70), new Vector2(40, 5));
+        Kit.Image(icon, Kit.Icon(IconKind.Play), Color.White);
         var video = rect.GameObject.AddComponent<RewardedVideoButton>();
         video.offer = rect.GameObject.AddComponent<RewardedVideoOffer>();
         video.offer.Index = RewardIndex;

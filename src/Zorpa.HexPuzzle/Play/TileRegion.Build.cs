@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -44,15 +45,15 @@ public sealed partial class TileRegion
         var trayCentre = new Vector2(0, -total / 2 + tray.Height / 2);
         boardOrigin = boardCentre - board.Center;
         trayOrigin = trayCentre - tray.Center;
-        var trayCard = HexUi.At(bottomRegionBGTransform, "TrayCard", new Vector2(0.5f), tray.Size, trayCentre);
-        HexUi.Image(trayCard, HexSprites.Card, HexPalette.Tray);
-        var boardCard = HexUi.At(bottomRegionBGTransform, "BoardCard", new Vector2(0.5f), board.Size + new Vector2(60), boardCentre);
-        HexUi.Image(boardCard, HexSprites.Card, HexPalette.Card.WithAlpha(0.55f));
+        var trayCard = Kit.Pinned(bottomRegionBGTransform, "TrayCard", new Vector2(0.5f), tray.Size, trayCentre);
+        Kit.Image(trayCard, Kit.CardSprite, HexPalette.Tray);
+        var boardCard = Kit.Pinned(bottomRegionBGTransform, "BoardCard", new Vector2(0.5f), board.Size + new Vector2(60), boardCentre);
+        Kit.Image(boardCard, Kit.CardSprite, HexPalette.Card.WithAlpha(0.55f));
     }
 
     private Tile MakeCell(Transform parent, string name, HexCell cell, Vector2 at, float scale, Color color, Sprite sprite)
     {
-        var rect = HexUi.At(parent, name + " " + cell, new Vector2(0.5f), Cell * scale, at);
+        var rect = Kit.Pinned(parent, name + " " + cell, new Vector2(0.5f), Cell * scale, at);
         var tile = rect.GameObject.AddComponent<Tile>();
         tile.Sprite = sprite;
         tile.Color = color;
@@ -120,21 +121,21 @@ public sealed partial class TileRegion
     public Piece CreatePiece(IReadOnlyList<HexCell> cells, Transform parent, int id, bool interactive = true)
     {
         ArgumentNullException.ThrowIfNull(cells);
-        var rect = HexUi.At(parent, "Piece" + id, new Vector2(0.5f), Cell, Vector2.Zero);
+        var rect = Kit.Pinned(parent, "Piece" + id, new Vector2(0.5f), Cell, Vector2.Zero);
         var piece = rect.GameObject.AddComponent<Piece>();
         piece.id = id;
         piece.center = cells[0];
         piece.defaultPositions = [.. cells];
-        var shadows = HexUi.At(rect.Transform, "Shadows", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        var shadows = Kit.Pinned(rect.Transform, "Shadows", new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         piece.shadows = shadows.GameObject;
         var origin = HexGeometry.GetLocalPosition(piece.center);
         var colour = PieceColours.Of(id);
         foreach (var p in cells)
         {
             var offset = HexGeometry.GetLocalPosition(p) - origin;
-            var shadow = HexUi.At(shadows.Transform, "Shadow", new Vector2(0.5f), Cell, offset + new Vector2(5, -5));
-            HexUi.Image(shadow, HexSprites.Hex, new Color(0.3f, 0.15f, 0.05f, 0.25f));
-            var tileRect = HexUi.At(rect.Transform, "Tile " + p, new Vector2(0.5f), Cell, offset);
+            var shadow = Kit.Pinned(shadows.Transform, "Shadow", new Vector2(0.5f), Cell, offset + new Vector2(5, -5));
+            Kit.Image(shadow, HexSprites.Hex, new Color(0.3f, 0.15f, 0.05f, 0.25f));
+            var tileRect = Kit.Pinned(rect.Transform, "Tile " + p, new Vector2(0.5f), Cell, offset);
             var tile = tileRect.GameObject.AddComponent<Tile>();
             tile.Sprite = HexSprites.Tile;
             tile.Color = colour;
@@ -153,8 +154,8 @@ public sealed partial class TileRegion
         {
             if (_highlightsUsed == _highlights.Count)
             {
-                var rect = HexUi.At(highlightsTransform, "Highlight", new Vector2(0.5f), Cell, Vector2.Zero);
-                _highlights.Add(HexUi.Image(rect, HexSprites.HexRim, HexPalette.Highlight));
+                var rect = Kit.Pinned(highlightsTransform, "Highlight", new Vector2(0.5f), Cell, Vector2.Zero);
+                _highlights.Add(Kit.Image(rect, HexSprites.HexRim, HexPalette.Highlight));
             }
             var h = _highlights[_highlightsUsed++];
             h.GameObject.SetActive(true);

@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using Zorpa.Engine;
 
 namespace Zorpa.HexPuzzle;
@@ -10,13 +11,13 @@ internal static class HexSceneFrame
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().BackgroundColor = HexPalette.SkyTop;
-        var canvas = HexUi.Canvas(world, canvasName, 0);
-        HexUi.Sky(canvas.Transform);
+        var canvas = Kit.Canvas(world, canvasName, 0);
+        HexTheme.Sky(canvas.Transform);
         DialogTemplates.Build(world);
-        var faderCanvas = HexUi.Canvas(world, "FaderCanvas", 50);
-        var veil = HexUi.Fill(faderCanvas.Transform, "ScreenFader");
+        var faderCanvas = Kit.Canvas(world, "FaderCanvas", 50);
+        var veil = Kit.Stretched(faderCanvas.Transform, "ScreenFader");
         var fader = veil.GameObject.AddComponent<ScreenFader>();
-        fader.image = HexUi.Image(veil, null, Color.Black, raycast: true);
+        fader.image = Kit.Image(veil, null, Color.Black, raycast: true);
         return canvas;
     }
 }

@@ -1,3 +1,4 @@
+using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -18,15 +19,15 @@ public sealed class Toast : Component
 
     public static Toast Build(World world, Transform parent)
     {
-        var canvas = HexUi.Canvas(world, "ToastCanvas", 60);
+        var canvas = Kit.Canvas(world, "ToastCanvas", 60);
         canvas.Transform.SetParent(parent);
-        var box = HexUi.At(canvas.Transform, "Toast", new Vector2(0.5f, 0.5f), new Vector2(860, 110), new Vector2(0, 650));
-        HexUi.Image(box, HexSprites.Pill, new Color(0.2f, 0.11f, 0.04f, 0.88f));
+        var box = Kit.Pinned(canvas.Transform, "Toast", new Vector2(0.5f, 0.5f), new Vector2(860, 110), new Vector2(0, 650));
+        Kit.Image(box, Kit.PillSprite, new Color(0.2f, 0.11f, 0.04f, 0.88f));
         var toast = box.GameObject.AddComponent<Toast>();
         toast._group = box.GameObject.AddComponent<CanvasGroup>();
         toast._group.BlocksRaycasts = false;
         toast._group.Alpha = 0;
-        toast._label = HexUi.Label(box, "", 44, Color.White);
+        toast._label = Kit.Label(box, "", 44, Color.White);
         // A longer message takes two lines inside the pill.
         toast._label.Wrap = true;
         return toast;

@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
@@ -28,39 +29,39 @@ public static class HubCards
         var col = index % 2;
         var row = index / 2;
         var position = new Vector2(col * (Size.X + Gap), -row * (Size.Y + RowGap));
-        var rect = UiBuilder.Pinned(grid, game.Key + "Card", new Vector2(0, 1), Size, position);
-        UiBuilder.ShadowUnder(rect, new Vector2(0, -10));
-        UiBuilder.Image(rect, UiSprites.Card, Color.White, raycast: true);
-        var button = UiBuilder.Clicky(rect.GameObject.AddComponent<Button>());
+        var rect = Kit.Pinned(grid, game.Key + "Card", new Vector2(0, 1), Size, position);
+        Kit.ShadowUnder(rect, new Vector2(0, -10));
+        Kit.Image(rect, Kit.CardSprite, Color.White, raycast: true);
+        var button = Kit.Clicky(rect.GameObject.AddComponent<Button>());
         var card = new HubCard(game, button);
 
-        var back = UiBuilder.Pinned(rect.Transform, "PictureBack", new Vector2(0.5f, 1), new Vector2(444, 262), new Vector2(0, -18));
-        UiBuilder.Image(back, UiSprites.Card, HubPalette.PictureBack);
-        var picture = UiBuilder.Stretched(back.Transform, "Picture", 12, 10, 12, 10);
-        var image = UiBuilder.Image(picture, game.Picture(), available ? Color.White : new Color(1, 1, 1, 0.4f));
+        var back = Kit.Pinned(rect.Transform, "PictureBack", new Vector2(0.5f, 1), new Vector2(444, 262), new Vector2(0, -18));
+        Kit.Image(back, Kit.CardSprite, HubPalette.PictureBack);
+        var picture = Kit.Stretched(back.Transform, "Picture", 12, 10, 12, 10);
+        var image = Kit.Image(picture, game.Picture(), available ? Color.White : new Color(1, 1, 1, 0.4f));
         image.PreserveAspect = true;
 
-        var title = UiBuilder.Pinned(rect.Transform, "Title", new Vector2(0.5f, 1), new Vector2(450, 60), new Vector2(0, -290));
-        UiBuilder.Label(title, game.Title, 44, HubPalette.Ink, bold: true);
+        var title = Kit.Pinned(rect.Transform, "Title", new Vector2(0.5f, 1), new Vector2(450, 60), new Vector2(0, -290));
+        Kit.Label(title, game.Title, 44, HubPalette.Ink, WaterTheme.Bold);
 
         if (progressMax is { } max)
         {
-            var text = UiBuilder.Pinned(rect.Transform, "ProgressText", new Vector2(0.5f, 1), new Vector2(400, 44), new Vector2(0, -350));
-            card.Progress = UiBuilder.Label(text, "", 34, UiPalette.InkSoft, bold: true);
-            var bar = UiBuilder.Pinned(rect.Transform, "ProgressBar", new Vector2(0.5f, 1), new Vector2(380, 28), new Vector2(0, -398));
-            card.Slider = UiBuilder.ProgressBar(bar, 0, max, HubPalette.SliderBack, HubPalette.SliderFill);
+            var text = Kit.Pinned(rect.Transform, "ProgressText", new Vector2(0.5f, 1), new Vector2(400, 44), new Vector2(0, -350));
+            card.Progress = Kit.Label(text, "", 34, UiPalette.InkSoft, WaterTheme.Bold);
+            var bar = Kit.Pinned(rect.Transform, "ProgressBar", new Vector2(0.5f, 1), new Vector2(380, 28), new Vector2(0, -398));
+            card.Slider = Kit.ProgressBar(bar, 0, max, HubPalette.SliderBack, HubPalette.SliderFill);
         }
         else
         {
-            var line = UiBuilder.Pinned(rect.Transform, "Tagline", new Vector2(0.5f, 1), new Vector2(420, 44), new Vector2(0, -356));
-            UiBuilder.Label(line, tagline, 34, UiPalette.InkSoft);
+            var line = Kit.Pinned(rect.Transform, "Tagline", new Vector2(0.5f, 1), new Vector2(420, 44), new Vector2(0, -356));
+            Kit.Label(line, tagline, 34, UiPalette.InkSoft);
         }
 
         if (!available)
         {
-            var badge = UiBuilder.Pinned(back.Transform, "ComingSoon", new Vector2(1, 1), new Vector2(240, 62), new Vector2(-14, -14));
-            UiBuilder.Image(badge, UiSprites.Pill, HubPalette.ComingSoon);
-            UiBuilder.Label(badge, "Coming soon", 32, Color.White, bold: true);
+            var badge = Kit.Pinned(back.Transform, "ComingSoon", new Vector2(1, 1), new Vector2(240, 62), new Vector2(-14, -14));
+            Kit.Image(badge, Kit.PillSprite, HubPalette.ComingSoon);
+            Kit.Label(badge, "Coming soon", 32, Color.White, WaterTheme.Bold);
             card.ComingSoon = badge.GameObject;
         }
 
@@ -71,16 +72,16 @@ public static class HubCards
     // The overlay is the card's sibling, not its child, so the locked card's grey tint leaves it bright.
     private static void AddLock(Transform grid, HubCard card, Vector2 position)
     {
-        var overlay = UiBuilder.Pinned(grid, card.Game.Key + "Lock", new Vector2(0, 1), Size, position);
-        UiBuilder.Image(overlay, UiSprites.Card, HubPalette.LockVeil);
-        var hint = UiBuilder.Stretched(overlay.Transform, "Hint", 40, 30, 40, 150);
-        UiBuilder.Image(hint, card.Game.Picture(), new Color(1, 1, 1, 0.16f)).PreserveAspect = true;
-        var icon = UiBuilder.Pinned(overlay.Transform, "LockIcon", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -50));
-        UiBuilder.Image(icon, Sprite.Icon("hub-lock", IconKind.Lock, 110, Color.White), Color.White);
-        var name = UiBuilder.Pinned(overlay.Transform, "Name", new Vector2(0.5f, 1), new Vector2(450, 60), new Vector2(0, -180));
-        UiBuilder.Label(name, card.Game.Title, 44, Color.White, bold: true);
-        var message = UiBuilder.Pinned(overlay.Transform, "UnlockMessage", new Vector2(0.5f, 1), new Vector2(440, 130), new Vector2(0, -262));
-        var text = UiBuilder.Label(message, "", 36, new Color(1, 1, 1, 0.85f));
+        var overlay = Kit.Pinned(grid, card.Game.Key + "Lock", new Vector2(0, 1), Size, position);
+        Kit.Image(overlay, Kit.CardSprite, HubPalette.LockVeil);
+        var hint = Kit.Stretched(overlay.Transform, "Hint", 40, 30, 40, 150);
+        Kit.Image(hint, card.Game.Picture(), new Color(1, 1, 1, 0.16f)).PreserveAspect = true;
+        var icon = Kit.Pinned(overlay.Transform, "LockIcon", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -50));
+        Kit.Image(icon, Sprite.Icon("hub-lock", IconKind.Lock, 110, Color.White), Color.White);
+        var name = Kit.Pinned(overlay.Transform, "Name", new Vector2(0.5f, 1), new Vector2(450, 60), new Vector2(0, -180));
+        Kit.Label(name, card.Game.Title, 44, Color.White, WaterTheme.Bold);
+        var message = Kit.Pinned(overlay.Transform, "UnlockMessage", new Vector2(0.5f, 1), new Vector2(440, 130), new Vector2(0, -262));
+        var text = Kit.Label(message, "", 36, new Color(1, 1, 1, 0.85f));
         text.Wrap = true;
         card.LockCaption = overlay.GameObject;
         card.LockMessage = text;

@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
@@ -20,16 +21,16 @@ public static class HubScene
         ArgumentNullException.ThrowIfNull(world);
         HubStart.EnsureServices(world);
         HubBackdrop.Camera(world);
-        var canvas = UiBuilder.Canvas(world, "HubCanvas");
+        var canvas = Kit.Canvas(world, "HubCanvas");
         HubBackdrop.Sky(canvas.Transform);
         HubBackdrop.CoinChip(canvas.Transform);
-        HubBackdrop.MotionSwitch(canvas.Transform);
+        HubBackdrop.SettingsGear(canvas.Transform);
         HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
-        var subtitle = UiBuilder.Pinned(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 56), new Vector2(0, -262));
-        UiBuilder.Label(subtitle, "Pick a game and relax", 42, UiPalette.TitleOutline.WithAlpha(0.85f), bold: true);
+        var subtitle = Kit.Pinned(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 56), new Vector2(0, -262));
+        Kit.Label(subtitle, "Pick a game and relax", 42, UiPalette.TitleOutline.WithAlpha(0.85f), WaterTheme.Bold);
 
-        var area = UiBuilder.Stretched(canvas.Transform, "CardArea", 40, 330, 40, 170);
-        var grid = UiBuilder.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
+        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 330, 40, 170);
+        var grid = Kit.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
         grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
 
         var hub = world.CreateObject("Hub");
@@ -38,14 +39,14 @@ public static class HubScene
         var cards = BuildCards(world, grid.Transform, select);
         Wire(states, cards);
 
-        var menuCanvas = UiBuilder.Canvas(world, "WaterSortCanvas", 10);
+        var menuCanvas = Kit.Canvas(world, "WaterSortCanvas", 10);
         var menu = WaterSortMenus.Build(world, menuCanvas.Transform);
         cards[0].Button.OnClick += () =>
         {
             if (!menu.Showing) menu.Show(true, null);
         };
 
-        var overlay = UiBuilder.Canvas(world, "HubOverlay", 20);
+        var overlay = Kit.Canvas(world, "HubOverlay", 20);
         select.Loading = HubOverlays.Loading(overlay.Transform);
         HubOverlays.Quit(overlay.Transform, hub).Blocker = menu;
 

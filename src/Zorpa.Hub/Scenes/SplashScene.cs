@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
@@ -16,16 +17,16 @@ public static class SplashScene
         ArgumentNullException.ThrowIfNull(world);
         HubStart.EnsureServices(world);
         HubBackdrop.Camera(world);
-        var canvas = UiBuilder.Canvas(world, "SplashCanvas");
+        var canvas = Kit.Canvas(world, "SplashCanvas");
         HubBackdrop.Sky(canvas.Transform);
         HubBackdrop.Title(canvas.Transform, "Zorpa", 190, 620);
-        var tagline = UiBuilder.Pinned(canvas.Transform, "Tagline", new Vector2(0.5f, 1), new Vector2(1000, 80), new Vector2(0, -880));
-        UiBuilder.Label(tagline, "Puzzles", 70, UiPalette.TitleOutline, bold: true);
+        var tagline = Kit.Pinned(canvas.Transform, "Tagline", new Vector2(0.5f, 1), new Vector2(1000, 80), new Vector2(0, -880));
+        Kit.Label(tagline, "Puzzles", 70, UiPalette.TitleOutline, WaterTheme.Bold);
         Sprite[] pictures = [GamePictures.WaterSort(), GamePictures.ConnectDots(), GamePictures.HexPuzzle()];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var rect = UiBuilder.Pinned(canvas.Transform, "Picture" + i, new Vector2(0.5f, 1), new Vector2(300, 210), new Vector2((i - 1) * 320, -1040));
-            UiBuilder.Image(rect, pictures[i], Color.White).PreserveAspect = true;
+            var rect = Kit.Pinned(canvas.Transform, "Picture" + i, new Vector2(0.5f, 1), new Vector2(300, 210), new Vector2((i - 1) * 320, -1040));
+            Kit.Image(rect, pictures[i], Color.White).PreserveAspect = true;
         }
         world.CreateObject("Splash").AddComponent<Splash>();
         SharedPanels.Build(world);

@@ -1,3 +1,4 @@
+using static Zorpa.MatchBlocks.CandyTheme;
 using Zorpa.Engine;
 
 namespace Zorpa.MatchBlocks;
@@ -12,8 +13,8 @@ public static class CandyBackdrop
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.AddComponent<Camera>().BackgroundColor = CandyPalette.SkyBottom;
-        var canvas = CandyUi.Canvas(world, canvasName);
-        CandyUi.Paint(CandyUi.Fill(canvas.Transform, "Sky"), CandySprites.Sky, Color.White);
+        var canvas = Kit.Canvas(world, canvasName);
+        Kit.Image(Kit.Stretched(canvas.Transform, "Sky"), CandySprites.Sky, Color.White);
         return canvas;
     }
 }

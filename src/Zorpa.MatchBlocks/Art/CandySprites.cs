@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -12,10 +13,7 @@ public static class CandySprites
 {
     private const int BlockPixels = 112;
 
-    private static readonly Lazy<Sprite> CardSprite = new(() => Sprite.RoundedRect("mb-card", 128, 128, 44, Color.White));
-    private static readonly Lazy<Sprite> PillSprite = new(() => Sprite.RoundedRect("mb-pill", 96, 96, 47, Color.White));
     private static readonly Lazy<Sprite> DiscSprite = new(() => Sprite.Circle("mb-disc", 96, Color.White));
-    private static readonly Lazy<Sprite> ButtonSprite = new(MakeButton);
     private static readonly Lazy<Sprite> CellSprite = new(() => Sprite.RoundedRect("mb-cell", 64, 64, 14, Color.White));
     private static readonly Lazy<Sprite> IceSprite = new(MakeIce);
     private static readonly Lazy<Sprite> FrameSprite = new(() => Sprite.Custom("mb-frame", 96, 96,
@@ -35,10 +33,7 @@ public static class CandySprites
     private static readonly Lazy<Sprite> Play = new(() => Sprite.Icon("mb-play", IconKind.Play, 96, Color.White));
     private static readonly Lazy<Sprite> Close = new(() => Sprite.Icon("mb-close", IconKind.Close, 96, Color.White));
 
-    public static Sprite Card => CardSprite.Value;
-    public static Sprite Pill => PillSprite.Value;
     public static Sprite Disc => DiscSprite.Value;
-    public static Sprite Button => ButtonSprite.Value;
     public static Sprite Cell => CellSprite.Value;
     public static Sprite IceTile => IceSprite.Value;
 
@@ -58,6 +53,11 @@ public static class CandySprites
         colour >= 0 && colour < Board.MaxColours ? Blocks[colour].Value : RainbowSprite.Value;
 
     /// <summary>The mark a special block wears over its colour; null for plain blocks and the colour bomb.</summary>
+    private static readonly Lazy<Sprite[]> ColourShapes = new(() => ColourMarkShapes.Build("mb-colour", 48));
+
+    /// <summary>The colour mark of a block colour (a shape each, as the other games use); null for a rainbow or an empty cell.</summary>
+    public static Sprite? ColourMark(int colour) => colour is >= 0 and < Board.MaxColours ? ColourShapes.Value[colour] : null;
+
     public static Sprite? Mark(Power special) => special switch
     {
         Power.LineRow => RowStripes.Value,
@@ -65,13 +65,6 @@ public static class CandySprites
         Power.Bomb => BombRing.Value,
         _ => null,
     };
-
-    private static Sprite MakeButton() => Sprite.Custom("mb-button", 128, 128, c =>
-    {
-        c.FillRoundedRect(0, 10, 128, 118, 42, new Color(0.64f, 0.64f, 0.64f));
-        c.FillRoundedRect(0, 0, 128, 118, 42, new Color(0.92f, 0.92f, 0.92f));
-        c.FillRoundedRect(18, 8, 92, 16, 8, new Color(1, 1, 1, 0.55f));
-    }, border: new SpriteBorder(46, 46, 46, 50));
 
     private static Sprite MakeIce() => Sprite.Custom("mb-ice", 64, 64, c =>
     {

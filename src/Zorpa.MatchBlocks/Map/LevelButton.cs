@@ -12,12 +12,16 @@ public sealed class LevelButton : Component
     public Image? Lock;
     public Image[] Stars = [];
 
+    /// <summary>The small "relax" tag of a level won in relax mode.</summary>
+    public GameObject? RelaxTag;
+
     /// <summary>The level shown; 0 when the slot is empty.</summary>
     public int Level { get; private set; }
 
     /// <summary>Shows level <paramref name="level"/>: open, current, with its best stars.</summary>
-    public void Show(int level, bool open, bool current, int stars)
+    public void Show(int level, bool open, bool current, int stars, bool relaxed = false)
     {
+        RelaxTag?.SetActive(relaxed);
         Level = level;
         GameObject.SetActive(level > 0);
         if (level <= 0) return;

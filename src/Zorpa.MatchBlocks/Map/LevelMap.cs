@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.MatchBlocks.CandyTheme;
 using System.Globalization;
 using Zorpa.Common.Ads;
 using Zorpa.Common.Settings;
@@ -46,7 +48,7 @@ public sealed class LevelMap : Component
     public void PlayLevel(int level)
     {
         if (level < 1 || level > Reached) return;
-        if (LifeBank.Of(World).Lives <= 0)
+        if (!CandyPlay.Relaxed(World) && LifeBank.Of(World).Lives <= 0)
         {
             OpenShop();
             return;
@@ -104,15 +106,16 @@ public sealed class LevelMap : Component
         {
             var level = Page * LevelButtons.PerPage + i + 1;
             if (level > LevelBook.LevelCount) level = 0;
-            var stars = level > 0 ? Prefs.GetInt(CandyPlay.StarsKey + level.ToString(CultureInfo.InvariantCulture), 0) : 0;
-            Buttons[i].Show(level, level <= reached, level == reached, stars);
+            var key = CandyPlay.StarsKey + level.ToString(CultureInfo.InvariantCulture);
+            var stars = level > 0 ? Prefs.GetInt(key, 0) : 0;
+            Buttons[i].Show(level, level <= reached, level == reached, stars, level > 0 && stars > 0 && RelaxWins.Is(Prefs, key));
         }
         if (PageText != null)
         {
             var first = Page * LevelButtons.PerPage + 1;
             PageText.Value = $"Levels {first}-{Math.Min(LevelBook.LevelCount, first + LevelButtons.PerPage - 1)}";
         }
-        if (PlayButton != null) CandyUi.Caption(PlayButton).Value = "Play level " + reached.ToString(CultureInfo.InvariantCulture);
+        if (PlayButton != null) UiKit.CaptionOf(PlayButton)!.Value = "Play level " + reached.ToString(CultureInfo.InvariantCulture);
     }
 
     // Runs four times a second: the bank is made once, and a number becomes a new text only when it changed.

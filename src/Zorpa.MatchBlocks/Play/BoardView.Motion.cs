@@ -1,3 +1,4 @@
+using static Zorpa.MatchBlocks.CandyTheme;
 using System.Collections;
 using System.Numerics;
 using Zorpa.Engine;
@@ -191,8 +192,8 @@ public sealed partial class BoardView
         {
             var angle = (i * 60 + 25 * (at.X + at.Y) % 60) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var bit = CandyUi.Box(Effects.Transform, "Spark", new Vector2(0.5f), new Vector2(30), at);
-            var image = CandyUi.Paint(bit, sprite, Color.White);
+            var bit = Kit.Centered(Effects.Transform, "Spark", new Vector2(0.5f), new Vector2(30), at);
+            var image = Kit.Image(bit, sprite, Color.White);
             World.Tweens.Value(0f, 1f, 0.45f, t =>
             {
                 bit.AnchoredPosition = at + dir * (30 + 110 * t) + new Vector2(0, -60 * t * t);
@@ -215,8 +216,8 @@ public sealed partial class BoardView
             Power.Bomb => (new Vector2(CellSize * 3), centre),
             _ => (new Vector2(full), Vector2.Zero),
         };
-        var flash = CandyUi.Box(Effects.Transform, "Blast", new Vector2(0.5f), size, at);
-        var image = CandyUi.Paint(flash, fired.Kind == Power.Bomb ? CandySprites.Disc : CandySprites.Pill, Color.White.WithAlpha(0.8f));
+        var flash = Kit.Centered(Effects.Transform, "Blast", new Vector2(0.5f), size, at);
+        var image = Kit.Image(flash, fired.Kind == Power.Bomb ? CandySprites.Disc : Kit.PillSprite, Color.White.WithAlpha(0.8f));
         World.Tweens.Value(0.8f, 0f, 0.35f, a => image.Color = Color.White.WithAlpha(a)).SetTarget(flash.GameObject);
         Destroy(flash.GameObject, 0.4f);
         World.Audio.PlayOneShot(fired.Kind == Power.ColourBomb ? "win" : "whoosh", 0.7f);

@@ -1,3 +1,6 @@
+using static Zorpa.MatchBlocks.CandyTheme;
+using Zorpa.Common;
+using Zorpa.Common.Settings;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -53,6 +56,23 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     /// <summary>Told when a swap is accepted, before it plays out.</summary>
     public event Action? MoveStarted;
 
+    private bool _colourMarks;
+
+    // Colour marks come and go at once on the blocks already shown.
+    private void OnSettingChanged(GameSetting setting)
+    {
+        if (setting != GameSetting.ColourMarks || IsDestroyed) return;
+        _colourMarks = SettingsService.Of(World).ColourMarks;
+        foreach (var block in _blocks)
+        {
+            if (block == null || block.IsDestroyed) continue;
+            var colour = block.Transform.Find("ColourMark")!.GameObject;
+            colour.SetActive(_colourMarks && colour.GetComponent<Image>()!.Sprite != null);
+        }
+    }
+
+    protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
+
     /// <summary>The block object on a cell, for tests and effects.</summary>
     public GameObject? BlockAt(int cell) => _blocks[cell];
 
@@ -60,14 +80,18 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     public void Bind(LevelRun run)
     {
         Run = run ?? throw new ArgumentNullException(nameof(run));
+        var settings = SettingsService.Of(World);
+        _colourMarks = settings.ColourMarks;
+        settings.Changed -= OnSettingChanged;
+        settings.Changed += OnSettingChanged;
         // Made with the board, so the first idle hint allocates nothing either.
         _hintScratch = new Board(run.Level.Colours, run.Level.Seed);
         for (var cell = 0; cell < Board.Cells; cell++)
         {
             if (IceLayer != null)
             {
-                var tile = CandyUi.Box(IceLayer.Transform, "Ice" + cell, new Vector2(0.5f), new Vector2(CellSize - 6), CellCentre(cell));
-                _ice[cell] = CandyUi.Paint(tile, CandySprites.IceTile, Color.White);
+                var tile = Kit.Centered(IceLayer.Transform, "Ice" + cell, new Vector2(0.5f), new Vector2(CellSize - 6), CellCentre(cell));
+                _ice[cell] = Kit.Image(tile, CandySprites.IceTile, Color.White);
                 tile.GameObject.SetActive(run.Board.HasIce(cell));
             }
             _blocks[cell] = MakeBlock(cell, CellCentre(cell));
@@ -190,10 +214,12 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     private GameObject MakeBlock(int cell, Vector2 at)
     {
         var board = Run!.Board;
-        var rect = CandyUi.Box(Layer!.Transform, "Block", new Vector2(0.5f), new Vector2(CellSize - 10), at);
-        CandyUi.Paint(rect, CandySprites.Block(board.ColourAt(cell)), Color.White);
-        var mark = CandyUi.Fill(rect.Transform, "Mark");
-        CandyUi.Paint(mark, null, Color.White);
+        var rect = Kit.Centered(Layer!.Transform, "Block", new Vector2(0.5f), new Vector2(CellSize - 10), at);
+        Kit.Image(rect, CandySprites.Block(board.ColourAt(cell)), Color.White);
+        var mark = Kit.Stretched(rect.Transform, "Mark");
+        Kit.Image(mark, null, Color.White);
+        var shape = Kit.Centered(rect.Transform, "ColourMark", new Vector2(1, 0), new Vector2(40, 40), new Vector2(-26, 26));
+        Kit.Image(shape, null, Color.White);
         Dress(rect.GameObject, cell);
         return rect.GameObject;
     }
@@ -207,6 +233,10 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
         var sprite = CandySprites.Mark(board.SpecialAt(cell));
         mark.Sprite = sprite;
         mark.GameObject.SetActive(sprite != null);
+        var colour = block.Transform.Find("ColourMark")!.GameObject.GetComponent<Image>()!;
+        colour.Sprite = CandySprites.ColourMark(board.ColourAt(cell));
+        colour.Color = ColourMarkShapes.InkOn(BlockColours.Fill(board.ColourAt(cell)));
+        colour.GameObject.SetActive(_colourMarks && colour.Sprite != null);
         block.Name = "Block" + cell;
     }
 }

@@ -23,4 +23,10 @@ public static class CandyPlay
 
     /// <summary>Names a level to start on when the level screen runs on its own (screenshots, benchmarks).</summary>
     public const string LevelVariable = "ZORPA_CANDY_LEVEL";
+
+    /// <summary>The moves counter of a level played in relax mode, which has no move limit.</summary>
+    public const string RelaxMovesText = "Free";
+
+    /// <summary>True in relax mode: no move limits and no lives, so a level starts with none left and a loss costs none.</summary>
+    public static bool Relaxed(Zorpa.Engine.World world) => Zorpa.Common.Settings.SettingsService.Of(world).RelaxMode;
 }

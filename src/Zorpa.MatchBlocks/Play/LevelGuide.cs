@@ -1,3 +1,4 @@
+using static Zorpa.MatchBlocks.CandyTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -12,18 +13,18 @@ public sealed class LevelGuide : Component
 
     public static LevelGuide Build(Transform board)
     {
-        var root = CandyUi.Box(board, "Guide", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size), Vector2.Zero);
+        var root = Kit.Centered(board, "Guide", new Vector2(0.5f), new Vector2(BoardView.CellSize * Board.Size), Vector2.Zero);
         var guide = root.GameObject.AddComponent<LevelGuide>();
         guide.Glows = new RectTransform[2];
         for (var i = 0; i < 2; i++)
         {
-            guide.Glows[i] = CandyUi.Box(root.Transform, "Glow" + i, new Vector2(0.5f), new Vector2(BoardView.CellSize + 6), Vector2.Zero);
-            CandyUi.Paint(guide.Glows[i], CandySprites.Frame, Color.White);
+            guide.Glows[i] = Kit.Centered(root.Transform, "Glow" + i, new Vector2(0.5f), new Vector2(BoardView.CellSize + 6), Vector2.Zero);
+            Kit.Image(guide.Glows[i], CandySprites.Frame, Color.White);
         }
-        guide.Hand = CandyUi.Box(root.Transform, "Hand", new Vector2(0.5f), new Vector2(130), Vector2.Zero);
-        CandyUi.Paint(guide.Hand, CandySprites.HandIcon, Color.White);
-        var caption = CandyUi.Box(root.Transform, "GuideCaption", new Vector2(0.5f, 0), new Vector2(1000, 80), new Vector2(0, -80));
-        guide.Caption = CandyUi.Title(caption.Transform, "Text", "Swap two blocks to make a row of three!", 48);
+        guide.Hand = Kit.Centered(root.Transform, "Hand", new Vector2(0.5f), new Vector2(130), Vector2.Zero);
+        Kit.Image(guide.Hand, CandySprites.HandIcon, Color.White);
+        var caption = Kit.Centered(root.Transform, "GuideCaption", new Vector2(0.5f, 0), new Vector2(1000, 80), new Vector2(0, -80));
+        guide.Caption = Kit.Heading(caption.Transform, "Text", "Swap two blocks to make a row of three!", 48);
         root.GameObject.SetActive(false);
         return guide;
     }

@@ -9,14 +9,21 @@ public sealed class LevelRun
     /// <summary>Bonus points for every move left when the goal is met.</summary>
     public const int BonusPerMove = 60;
 
-    /// <summary>An attempt at <paramref name="level"/> with refills from <paramref name="seed"/>; <paramref name="moves"/> overrides the limit.</summary>
-    public LevelRun(CandyLevelData level, int seed, int? moves = null)
+    /// <summary>
+    /// An attempt at <paramref name="level"/> with refills from <paramref name="seed"/>; <paramref name="moves"/> overrides
+    /// the limit, and <paramref name="unlimited"/> (relax mode) lifts it: moves are counted but never run out.
+    /// </summary>
+    public LevelRun(CandyLevelData level, int seed, int? moves = null, bool unlimited = false)
     {
         ArgumentNullException.ThrowIfNull(level);
         Level = level;
         Board = level.CreateBoard(seed);
         MovesLeft = moves ?? level.Moves;
+        Unlimited = unlimited;
     }
+
+    /// <summary>True when the attempt has no move limit.</summary>
+    public bool Unlimited { get; }
 
     public CandyLevelData Level { get; }
 
@@ -43,10 +50,10 @@ public sealed class LevelRun
     };
 
     /// <summary>True when the attempt has ended, won or lost.</summary>
-    public bool Over => GoalMet || MovesLeft <= 0;
+    public bool Over => GoalMet || (!Unlimited && MovesLeft <= 0);
 
     /// <summary>Points for the moves left over, once the goal is met.</summary>
-    public int Bonus => GoalMet ? MovesLeft * BonusPerMove : 0;
+    public int Bonus => GoalMet && !Unlimited ? MovesLeft * BonusPerMove : 0;
 
     /// <summary>The score with the bonus for moves left.</summary>
     public int FinalScore => Board.Score + Bonus;
@@ -58,7 +65,7 @@ public sealed class LevelRun
     public bool BeginMove(int from, int to)
     {
         if (Over || !Board.TrySwap(from, to)) return false;
-        MovesLeft--;
+        if (!Unlimited) MovesLeft--;
         MovesMade++;
         return true;
     }

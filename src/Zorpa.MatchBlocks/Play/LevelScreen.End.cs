@@ -1,3 +1,6 @@
+using Zorpa.Common;
+using static Zorpa.MatchBlocks.CandyTheme;
+using Zorpa.Common.Settings;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -13,6 +16,7 @@ public sealed partial class LevelScreen
         var reached = Math.Clamp(Prefs.GetInt(CandyPlay.LevelKey, 1), 1, LevelBook.LevelCount);
         Prefs.SetInt(CandyPlay.LevelKey, Math.Max(reached, Math.Min(level.No + 1, LevelBook.LevelCount)));
         var key = CandyPlay.StarsKey + level.No.ToString(CultureInfo.InvariantCulture);
+        RelaxWins.Record(Prefs, key, run.Unlimited);
         Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), run.Stars));
         LevelUnderWay.Clear(Prefs);
         Prefs.Save();
@@ -44,7 +48,7 @@ public sealed partial class LevelScreen
     private void Lost()
     {
         var bank = LifeBank.Of(World);
-        bank.LoseOne();
+        if (Run is not { Unlimited: true }) bank.LoseOne();
         LevelUnderWay.Clear(Prefs);
         Prefs.Save();
         World.Audio.PlayOneShot("wrong", 0.8f);
@@ -58,6 +62,6 @@ public sealed partial class LevelScreen
     /// <summary>"Try again" while a life is left, "Get lives" (the shop) when none is.</summary>
     private void ShowRetryCaption()
     {
-        if (RetryButton != null) CandyUi.Caption(RetryButton).Value = LifeBank.Of(World).Lives > 0 ? "Try again" : "Get lives";
+        if (RetryButton != null) UiKit.CaptionOf(RetryButton)!.Value = LifeBank.Of(World).Lives > 0 ? "Try again" : "Get lives";
     }
 }

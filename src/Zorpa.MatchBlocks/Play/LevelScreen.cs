@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -49,12 +50,13 @@ public sealed partial class LevelScreen : Component
             World.Scenes.LoadScene(MapScene.Name);
             return;
         }
-        Run = new LevelRun(level, level.Seed);
+        Run = new LevelRun(level, level.Seed, unlimited: SettingsService.Of(World).RelaxMode);
         Board!.Bind(Run);
         Board.MoveStarted += () =>
         {
             Guide?.Hide();
-            LevelUnderWay.Mark(Prefs, level.No);
+            // In relax mode leaving costs nothing, so nothing is owed after a kill either.
+            if (!Run.Unlimited) LevelUnderWay.Mark(Prefs, level.No);
         };
         Board.MoveEnded += OnMoveEnded;
         if (Shop != null) Shop.Changed += ShowRetryCaption;
@@ -104,7 +106,7 @@ public sealed partial class LevelScreen : Component
     public void Retry()
     {
         if (Run == null) return;
-        if (LifeBank.Of(World).Lives <= 0)
+        if (!CandyPlay.Relaxed(World) && LifeBank.Of(World).Lives <= 0)
         {
             Shop?.Open();
             return;
@@ -125,7 +127,7 @@ public sealed partial class LevelScreen : Component
         if (!Ended && Run is { MovesMade: > 0 })
         {
             Ended = true;
-            LifeBank.Of(World).LoseOne();
+            if (!Run.Unlimited) LifeBank.Of(World).LoseOne();
             LevelUnderWay.Clear(Prefs);
             Prefs.Save();
         }
@@ -165,10 +167,10 @@ public sealed partial class LevelScreen : Component
         if (Run == null) return;
         if (MovesText != null)
         {
-            var moves = Run.MovesLeft.ToString(CultureInfo.InvariantCulture);
+            var moves = Run.Unlimited ? CandyPlay.RelaxMovesText : Run.MovesLeft.ToString(CultureInfo.InvariantCulture);
             if (MovesText.Value != moves) MovesText.Transform.PunchScale(new Vector3(0.25f), 0.3f);
             MovesText.Value = moves;
-            if (Run.MovesLeft <= 3) MovesText.Color = Color.FromHex("#FFE0E0");
+            if (!Run.Unlimited && Run.MovesLeft <= 3) MovesText.Color = Color.FromHex("#FFE0E0");
         }
         if (GoalLeft != null)
         {

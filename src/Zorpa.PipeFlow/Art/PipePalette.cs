@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -52,6 +53,11 @@ public static class PipePalette
 
     /// <summary>The atlas name of a pump of this colour; colour 5 shows the green pump.</summary>
     public static string PumpSprite(int colour) => "dirty-pump-" + ColourName(colour == 5 ? 4 : colour);
+
+    private static readonly Lazy<Sprite[]> Marks = new(() => ColourMarkShapes.Build("pipe-mark", 72, CellArt.PixelsPerUnit));
+
+    /// <summary>The colour mark of colour number 1 to 5 (a shape each, as the other games use), or null.</summary>
+    public static Sprite? Mark(int colour) => colour is >= 1 and <= 5 ? Marks.Value[colour - 1] : null;
 
     public static string ColourName(int colour) => colour switch
     {

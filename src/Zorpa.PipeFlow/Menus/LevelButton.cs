@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -9,6 +11,9 @@ public sealed class LevelButton : Component
     public Text number = null!;
     public GameObject disable = null!;
     public GameObject done = null!;
+
+    /// <summary>The small "relax" tag of a level won in relax mode.</summary>
+    public GameObject relax = null!;
     public Button button = null!;
 
     /// <summary>The five looks a list picks from at random, each a tile colour.</summary>
@@ -37,22 +42,27 @@ public sealed class LevelButton : Component
         var columns = 5;
         var x = (i % columns - 2) * 190f;
         var y = 470 - i / columns * 190f;
-        var rt = PipeUi.Pin(grid, "Level" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(x, y));
-        PipeUi.Picture(rt, TileSprite.Value, Looks[look], raycast: true);
+        var rt = Kit.Pinned(grid, "Level" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(170, 170), new Vector2(x, y));
+        Kit.Image(rt, TileSprite.Value, Looks[look], raycast: true);
         var lb = rt.GameObject.AddComponent<LevelButton>();
         lb.button = rt.GameObject.AddComponent<Button>();
         // The lock cover says "locked"; the button's own grey-out would only muddy it.
         lb.button.DisabledTint = Color.White;
         var world = grid.GameObject.World;
         lb.button.OnClick += () => world.Audio.PlayOneShot("click", 0.7f);
-        lb.number = PipeUi.Headline(PipeUi.Fill(rt.Transform, "number").Transform, "Text", "", 62);
-        var cover = PipeUi.Fill(rt.Transform, "disable");
-        PipeUi.Picture(cover, TileSprite.Value, new Color(0.8f, 0.82f, 0.84f));
-        PipeUi.Picture(PipeUi.Pin(cover.Transform, "Lock", new Vector2(0.5f, 0.5f), new Vector2(76, 76), Vector2.Zero), PipeUi.IconSprite(IconKind.Lock), new Color(0.45f, 0.48f, 0.52f));
+        lb.number = Kit.Heading(Kit.Stretched(rt.Transform, "number").Transform, "Text", "", 62);
+        var cover = Kit.Stretched(rt.Transform, "disable");
+        Kit.Image(cover, TileSprite.Value, new Color(0.8f, 0.82f, 0.84f));
+        Kit.Image(Kit.Pinned(cover.Transform, "Lock", new Vector2(0.5f, 0.5f), new Vector2(76, 76), Vector2.Zero), Kit.Icon(IconKind.Lock), new Color(0.45f, 0.48f, 0.52f));
         lb.disable = cover.GameObject;
-        var sprout = PipeUi.Pin(rt.Transform, "done", new Vector2(1, 1), new Vector2(90, 90), new Vector2(-20, -18));
-        PipeUi.Picture(sprout, BadgeArt.SproutFresh, Color.White).PreserveAspect = true;
+        var sprout = Kit.Pinned(rt.Transform, "done", new Vector2(1, 1), new Vector2(90, 90), new Vector2(-20, -18));
+        Kit.Image(sprout, BadgeArt.SproutFresh, Color.White).PreserveAspect = true;
         lb.done = sprout.GameObject;
+        var tag = Kit.Pinned(rt.Transform, "relax", new Vector2(0.5f, 0), new Vector2(110, 40), new Vector2(0, 10));
+        Kit.Image(tag, Kit.CardSprite, PipePalette.Cream.WithAlpha(0.95f));
+        Kit.Label(tag.Transform, "Text", "relax", 28, PipePalette.Ink);
+        tag.GameObject.SetActive(false);
+        lb.relax = tag.GameObject;
         return lb;
     };
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorpa.Common;
 using Zorpa.Common.Ads;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -68,7 +69,9 @@ public sealed class LevelScript : Component
             }
             button.disable.SetActive(!open);
             button.button.Interactable = open;
-            button.done.SetActive(Prefs.GetInt(Constant.LevelDone(sectionID, i + 1), 0) == 1);
+            var won = Constant.LevelDone(sectionID, i + 1);
+            button.done.SetActive(Prefs.GetInt(won, 0) == 1);
+            button.relax.SetActive(Prefs.GetInt(won, 0) == 1 && RelaxWins.Is(Prefs, won));
             Buttons.Add(button);
         }
     }

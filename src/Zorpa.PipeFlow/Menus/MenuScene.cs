@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -14,37 +16,34 @@ public static class MenuScene
         ArgumentNullException.ThrowIfNull(world);
         NoBanner.On(world);
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = PipePalette.GardenBottom;
-        var canvas = PipeUi.Canvas(world, "MenuUi").Transform;
+        var canvas = Kit.Canvas(world, "MenuUi").Transform;
         var menu = canvas.GameObject.AddComponent<MenuScript>();
-        PipeUi.Backdrop(canvas, "MenuBackdrop", PipePalette.SkyTop, PipePalette.GardenBottom);
+        Kit.Backdrop(canvas, "MenuBackdrop", PipePalette.SkyTop, PipePalette.GardenBottom);
         Logo(canvas);
         Meadow(canvas);
-        PipeUi.Headline(PipeUi.Pin(canvas, "Title", new Vector2(0.5f, 1), new Vector2(1000, 200), new Vector2(0, -740)).Transform, "Text", "Rillwork", 150);
-        PipeUi.Headline(PipeUi.Pin(canvas, "Tagline", new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -900)).Transform, "Text", "Save the tree, save the world!", 50);
+        Kit.Heading(Kit.Pinned(canvas, "Title", new Vector2(0.5f, 1), new Vector2(1000, 200), new Vector2(0, -740)).Transform, "Text", "Rillwork", 150);
+        Kit.Heading(Kit.Pinned(canvas, "Tagline", new Vector2(0.5f, 1), new Vector2(1000, 90), new Vector2(0, -900)).Transform, "Text", "Save the tree, save the world!", 50);
 
-        PipeUi.Button(PipeUi.Pin(canvas, "Play", new Vector2(0.5f, 0.5f), new Vector2(620, 170), new Vector2(0, -180)), "Play", PipePalette.ButtonGreen, menu.openSectionScene, 80);
-        PipeUi.Button(PipeUi.Pin(canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -370)), "Levels", PipePalette.ButtonBlue, menu.playLastLevel, 60);
-        PipeUi.Button(PipeUi.Pin(canvas, "QuickPlay", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -530)), "Quick play", PipePalette.ButtonOrange, menu.playDemo, 60);
-        menu.btRemoveAd = PipeUi.Button(PipeUi.Pin(canvas, "btRemoveAd", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(-160, -690)),
-            "No ads", PipePalette.ButtonRed, menu.openDialogRemoveAds, 48).GameObject;
-        menu.btRestore = PipeUi.Button(PipeUi.Pin(canvas, "btRestore", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(160, -690)),
-            "Restore", PipePalette.Locked, menu.restorePurchase, 48).GameObject;
-        PipeUi.IconButton(PipeUi.Pin(canvas, "Back", new Vector2(0, 1), new Vector2(140, 140), new Vector2(110, -110)), IconKind.ArrowLeft, PipePalette.ButtonBlue, menu.BackFunction);
+        Kit.Button(Kit.Pinned(canvas, "Play", new Vector2(0.5f, 0.5f), new Vector2(620, 170), new Vector2(0, -180)), "Play", PipePalette.ButtonGreen, 80, menu.openSectionScene);
+        Kit.Button(Kit.Pinned(canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -370)), "Levels", PipePalette.ButtonBlue, 60, menu.playLastLevel);
+        Kit.Button(Kit.Pinned(canvas, "QuickPlay", new Vector2(0.5f, 0.5f), new Vector2(620, 140), new Vector2(0, -530)), "Quick play", PipePalette.ButtonOrange, 60, menu.playDemo);
+        menu.btRemoveAd = Kit.Button(Kit.Pinned(canvas, "btRemoveAd", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(-160, -690)), "No ads", PipePalette.ButtonRed, 48, menu.openDialogRemoveAds).GameObject;
+        menu.btRestore = Kit.Button(Kit.Pinned(canvas, "btRestore", new Vector2(0.5f, 0.5f), new Vector2(300, 120), new Vector2(160, -690)), "Restore", PipePalette.Locked, 48, menu.restorePurchase).GameObject;
+        Kit.IconButton(Kit.Pinned(canvas, "Back", new Vector2(0, 1), new Vector2(140, 140), new Vector2(110, -110)), IconKind.ArrowLeft, PipePalette.ButtonBlue, menu.BackFunction);
 
-        var dialogs = PipeUi.Canvas(world, "MenuDialogs", 20).Transform;
-        menu.dialogRemoveAds = PipeUi.Dialog(dialogs, "dialogRemoveAds", new Vector2(820, 640), "Remove ads");
+        var dialogs = Kit.Canvas(world, "MenuDialogs", 20).Transform;
+        menu.dialogRemoveAds = Kit.Dialog(dialogs, "dialogRemoveAds", new Vector2(820, 640), "Remove ads");
         var card = menu.dialogRemoveAds.Transform.Find("Card")!;
-        PipeUi.Label(PipeUi.Pin(card, "Text", new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, 60)).Transform, "Text",
-            "Play every island without interruptions.", 54, PipePalette.Ink, bold: false);
-        PipeUi.Button(PipeUi.Pin(card, "Buy", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -190)), "Buy", PipePalette.ButtonGreen, menu.purchaseAds, 54);
-        PipeUi.Button(PipeUi.Pin(card, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -190)), "Close", PipePalette.Locked, menu.closeDialogRemoveAds, 54);
+        Kit.Label(Kit.Pinned(card, "Text", new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, 60)).Transform, "Text", "Play every island without interruptions.", 54, PipePalette.Ink, style: PipeTheme.Light);
+        Kit.Button(Kit.Pinned(card, "Buy", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -190)), "Buy", PipePalette.ButtonGreen, 54, menu.purchaseAds);
+        Kit.Button(Kit.Pinned(card, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -190)), "Close", PipePalette.Locked, 54, menu.closeDialogRemoveAds);
 
-        menu.dialogAd = PipeUi.Dialog(dialogs, "dialogAd", new Vector2(860, 1100), "Try this game");
+        menu.dialogAd = Kit.Dialog(dialogs, "dialogAd", new Vector2(860, 1100), "Try this game");
         var ad = menu.dialogAd.Transform.Find("Card")!;
-        menu.dialogAdTexture = PipeUi.Picture(PipeUi.Pin(ad, "Texture", new Vector2(0.5f, 0.5f), new Vector2(720, 720), new Vector2(0, 60)), null, Color.White);
+        menu.dialogAdTexture = Kit.Image(Kit.Pinned(ad, "Texture", new Vector2(0.5f, 0.5f), new Vector2(720, 720), new Vector2(0, 60)), null, Color.White);
         menu.dialogAdTexture.PreserveAspect = true;
-        PipeUi.Button(PipeUi.Pin(ad, "Get", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -430)), "Get it", PipePalette.ButtonGreen, menu.openStoreAd, 54);
-        PipeUi.Button(PipeUi.Pin(ad, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -430)), "Close", PipePalette.Locked, menu.closeAd, 54);
+        Kit.Button(Kit.Pinned(ad, "Get", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -430)), "Get it", PipePalette.ButtonGreen, 54, menu.openStoreAd);
+        Kit.Button(Kit.Pinned(ad, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -430)), "Close", PipePalette.Locked, 54, menu.closeAd);
         menu.toast = ToastMessageMax.Build(dialogs);
     }
 
@@ -59,15 +58,15 @@ public static class MenuScene
         };
         foreach (var (x, y, sprite, size) in plants)
         {
-            var rt = PipeUi.Pin(canvas, "Plant", new Vector2(0.5f, 0), new Vector2(size, size), new Vector2(x, y));
-            PipeUi.Picture(rt, sprite, Color.White);
+            var rt = Kit.Pinned(canvas, "Plant", new Vector2(0.5f, 0), new Vector2(size, size), new Vector2(x, y));
+            Kit.Image(rt, sprite, Color.White);
         }
     }
 
     // Three pipe tiles joined into a running line that ends in a fresh sprout.
     private static void Logo(Transform canvas)
     {
-        var logo = PipeUi.Pin(canvas, "Logo", new Vector2(0.5f, 1), new Vector2(700, 420), new Vector2(0, -330));
+        var logo = Kit.Pinned(canvas, "Logo", new Vector2(0.5f, 1), new Vector2(700, 420), new Vector2(0, -330));
         var tiles = new (float X, float Y, int[] Arms, bool Sprout)[]
         {
             (-216, 61, [2], false), (0, -62, [5, 1], false), (216, 61, [4], true),
@@ -89,8 +88,8 @@ public static class MenuScene
 
     private static void Layer(Transform parent, Sprite sprite, Color tint, Vector2 at, float angle)
     {
-        var rt = PipeUi.Pin(parent, sprite.Name, new Vector2(0.5f, 0.5f), new Vector2(300, 300), at);
+        var rt = Kit.Pinned(parent, sprite.Name, new Vector2(0.5f, 0.5f), new Vector2(300, 300), at);
         rt.Transform.LocalAngle = angle;
-        PipeUi.Picture(rt, sprite, tint);
+        Kit.Image(rt, sprite, tint);
     }
 }

@@ -1,3 +1,4 @@
+using static Zorpa.PipeFlow.PipeTheme;
 using Zorpa.Common;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
@@ -56,7 +57,7 @@ public sealed class MenuScript : Component
     {
         dialogAdTexture.Sprite = picture;
         adStoreLink = storeLink;
-        PipeUi.Open(dialogAd);
+        UiKit.Open(dialogAd);
     }
 
     public void openStoreAd()
@@ -65,7 +66,7 @@ public sealed class MenuScript : Component
         else Log.Warning("The promotion's store link is not a web address; nothing opened");
     }
 
-    public void closeAd() => PipeUi.Close(dialogAd);
+    public void closeAd() => UiKit.Close(dialogAd);
 
     /// <summary>Play: the intro on the first visit, the island map after that.</summary>
     public void openSectionScene() =>
@@ -86,16 +87,16 @@ public sealed class MenuScript : Component
     /// <summary>Back to the hub by name: the consent scene (build number 0) would greet the player again.</summary>
     public void BackFunction() => World.Scenes.LoadScene(HubScene);
 
-    public void openDialogRemoveAds() => PipeUi.Open(dialogRemoveAds);
+    public void openDialogRemoveAds() => UiKit.Open(dialogRemoveAds);
 
-    public void closeDialogRemoveAds() => PipeUi.Close(dialogRemoveAds);
+    public void closeDialogRemoveAds() => UiKit.Close(dialogRemoveAds);
 
     public void purchaseAds() => Store()?.Purchase(PipeProducts.RemoveAds, _ => removeAd(), _ => purchaseFail());
 
     public void removeAd()
     {
         toast.show("Purchase Successed!");
-        PipeUi.Close(dialogRemoveAds);
+        UiKit.Close(dialogRemoveAds);
         btRemoveAd.SetActive(false);
     }
 

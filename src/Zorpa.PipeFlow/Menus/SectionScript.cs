@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
 using Zorpa.Engine;
 using Zorpa.Platform.Purchases;
@@ -95,16 +97,16 @@ public sealed class SectionScript : Component
                 break;
             case 3:
                 price.Value = "Ice Island = 0,99$";
-                PipeUi.Open(dialogPurchase);
+                UiKit.Open(dialogPurchase);
                 break;
             case 4:
                 price.Value = "Fire Island = 0,99$";
-                PipeUi.Open(dialogPurchase);
+                UiKit.Open(dialogPurchase);
                 break;
         }
     }
 
-    public void closeDialogPurchase() => PipeUi.Close(dialogPurchase);
+    public void closeDialogPurchase() => UiKit.Close(dialogPurchase);
 
     /// <summary>Buy in the dialog: the store's confirm dialog, then the section's key is granted by the purchase.</summary>
     public void buySection()

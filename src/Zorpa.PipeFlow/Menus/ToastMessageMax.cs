@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -16,11 +18,11 @@ public sealed class ToastMessageMax : Component
     /// <summary>Builds the toast on <paramref name="canvas"/>, just above the bottom bar.</summary>
     public static ToastMessageMax Build(Transform canvas)
     {
-        var rt = PipeUi.Pin(canvas, "Toast", new Vector2(0.5f, 0.5f), new Vector2(900, 150), new Vector2(0, -420));
-        PipeUi.Picture(rt, PipeUi.Card, PipePalette.Ink.WithAlpha(0.9f));
+        var rt = Kit.Pinned(canvas, "Toast", new Vector2(0.5f, 0.5f), new Vector2(900, 150), new Vector2(0, -420));
+        Kit.Image(rt, Kit.CardSprite, PipePalette.Ink.WithAlpha(0.9f));
         var toast = rt.GameObject.AddComponent<ToastMessageMax>();
         toast.box = rt.GameObject;
-        toast.msg = PipeUi.Label(rt.Transform, "msg", "", 46, Color.White);
+        toast.msg = Kit.Label(rt.Transform, "msg", "", 46, Color.White);
         rt.Transform.LocalScale = new Vector3(0, 0, 1);
         return toast;
     }

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
 using Zorpa.Platform.Share;
@@ -32,13 +34,13 @@ public sealed partial class GameScript
         {
             if (child.GameObject.Name.StartsWith("Level", StringComparison.Ordinal)) child.GameObject.SetActive(child.GameObject.Name == name);
         }
-        PipeUi.Open(dialogTutorial);
+        UiKit.Open(dialogTutorial);
     }
 
     private void ShowNotice(string text)
     {
         textDialogNewFunction.Value = text;
-        PipeUi.Open(dialogNewFunction);
+        UiKit.Open(dialogNewFunction);
     }
 
     // Esc closes the dialog on top, else pauses; on the pause dialog it resumes.
@@ -51,17 +53,17 @@ public sealed partial class GameScript
         else pauseGame();
     }
 
-    public void closeTutorial() => PipeUi.Close(dialogTutorial);
+    public void closeTutorial() => UiKit.Close(dialogTutorial);
 
-    public void closeDialogFunctionAndCountTime() => PipeUi.Close(dialogNewFunction);
+    public void closeDialogFunctionAndCountTime() => UiKit.Close(dialogNewFunction);
 
     public void pauseGame()
     {
-        PipeUi.Open(dialgoPause);
+        UiKit.Open(dialgoPause);
         Interstitial();
     }
 
-    public void resumeGame() => PipeUi.Close(dialgoPause);
+    public void resumeGame() => UiKit.Close(dialgoPause);
 
     public void nextLevel()
     {

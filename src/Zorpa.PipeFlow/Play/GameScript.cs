@@ -1,5 +1,7 @@
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Globalization;
 using Zorpa.Common;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -88,15 +90,47 @@ public sealed partial class GameScript : Component
             return false;
         }
         rotateCount = data.Turn;
-        hasRotateCount = rotateCount >= 1;
+        relaxed = SettingsService.Of(World).RelaxMode;
+        hasRotateCount = rotateCount >= 1 && !relaxed;
         hasTimeRequire = false;
         Board = new PipeBoard(data);
         foreach (var soil in soilList) World.Destroy(soil.GameObject);
         soilList.Clear();
         for (var p = 0; p < HexGrid.Size; p++) soilList.Add(SoilFactory.Create(World, boardObject, this, p));
-        lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : "Free moves";
+        lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : relaxed ? RelaxText : "Free moves";
         return true;
     }
+
+    /// <summary>The move counter's text while relax mode lifts the limit.</summary>
+    public const string RelaxText = "Relax mode";
+
+    /// <summary>True when relax mode was on at the level's start or turned on during it: no move limit.</summary>
+    public bool relaxed;
+
+    /// <summary>True while colour marks are on: the cells show the shape of their colour.</summary>
+    public bool colourMarks;
+
+    // Relax mode turned on in the middle of a level lifts its limit at once, even after the moves ran out.
+    private void OnSettingChanged(GameSetting setting)
+    {
+        if (setting == GameSetting.ColourMarks) colourMarks = SettingsService.Of(World).ColourMarks;
+        if (setting != GameSetting.RelaxMode || !SettingsService.Of(World).RelaxMode || Board == null || isComplete) return;
+        relaxed = true;
+        hasRotateCount = false;
+        CancelInvoke(nameof(checkGameOverRotate));
+        isGameOver = false;
+        outOfMoves.SetActive(false);
+        lblRotateCount.Value = RelaxText;
+    }
+
+    protected override void Awake()
+    {
+        var settings = SettingsService.Of(World);
+        settings.Changed += OnSettingChanged;
+        colourMarks = settings.ColourMarks;
+    }
+
+    protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
 
     /// <summary>A tap on a cell: refused after a loss, when no moves are left, and for cells that cannot turn.</summary>
     public bool TryTurn(int position)
@@ -142,12 +176,13 @@ public sealed partial class GameScript : Component
         isComplete = true;
         World.Audio.PlayOneShot("win");
         var number = selectedLevel + 1;
+        RelaxWins.Record(Prefs, Constant.LevelDone(Section, number), relaxed);
         Prefs.SetInt(Constant.LevelDone(Section, number), 1);
         Prefs.SetInt(Constant.PROGRESS, number);
         Prefs.Save();
         dialogCompleteLevel.Value = string.Create(CultureInfo.InvariantCulture, $"{Section} - {number}");
         outOfMoves.SetActive(false);
-        PipeUi.Open(dialogComplete);
+        UiKit.Open(dialogComplete);
         isFinish = false;
     }
 
@@ -160,7 +195,7 @@ public sealed partial class GameScript : Component
         if (isGameOver || rotateCount != 0 || isFinish || isComplete) return;
         lblRotateCount.Value = MovesText(rotateCount);
         isGameOver = true;
-        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) UiKit.Open(dialogGameOver);
         else outOfMoves.SetActive(true);
         World.Audio.PlayOneShot("wrong");
     }
@@ -169,7 +204,7 @@ public sealed partial class GameScript : Component
     public void checkGameOverTime()
     {
         isGameOver = true;
-        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) PipeUi.Open(dialogGameOver);
+        if (MenuScript.gamePlayedCount % 3 == 0 && Prefs.GetInt(Constant.REMOVE_ADS, 0) == 0) UiKit.Open(dialogGameOver);
         World.Audio.PlayOneShot("wrong");
     }
 

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -8,30 +10,29 @@ public static class PlayDialogs
 {
     public static void Build(World world, GameScript game)
     {
-        var canvas = PipeUi.Canvas(world, "PlayDialogs", 20).Transform;
+        var canvas = Kit.Canvas(world, "PlayDialogs", 20).Transform;
 
-        game.dialogComplete = PipeUi.Dialog(canvas, "dialogComplete", new Vector2(860, 900), "Garden saved!");
+        game.dialogComplete = Kit.Dialog(canvas, "dialogComplete", new Vector2(860, 900), "Garden saved!");
         var done = Card(game.dialogComplete);
-        game.dialogCompleteLevel = PipeUi.Label(PipeUi.Pin(done, "level", new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -170)).Transform,
-            "Text", "", 84, PipePalette.Ink);
+        game.dialogCompleteLevel = Kit.Label(Kit.Pinned(done, "level", new Vector2(0.5f, 1), new Vector2(700, 110), new Vector2(0, -170)).Transform, "Text", "", 84, PipePalette.Ink);
         Picture(done, "Sprout", BadgeArt.SproutFresh, new Vector2(600, 600), new Vector2(0, 60));
         Row(done, -240, ("Next", PipePalette.ButtonGreen, game.nextLevel, 560));
         Row(done, -370, ("Replay", PipePalette.ButtonOrange, game.replay, 270), ("Levels", PipePalette.ButtonBlue, game.toLevelScreen, 270));
 
-        game.dialgoPause = PipeUi.Dialog(canvas, "dialgoPause", new Vector2(820, 860), "Paused");
+        game.dialgoPause = Kit.Dialog(canvas, "dialgoPause", new Vector2(820, 860), "Paused");
         var pause = Card(game.dialgoPause);
         Row(pause, 150, ("Resume", PipePalette.ButtonGreen, game.resumeGame, 560));
         Row(pause, 10, ("Replay", PipePalette.ButtonOrange, game.replay, 560));
         Row(pause, -130, ("Levels", PipePalette.ButtonBlue, game.toLevelScreen, 560));
         Row(pause, -270, ("Home", PipePalette.ButtonRed, game.toHome, 560));
 
-        game.dialogGameOver = PipeUi.Dialog(canvas, "dialogGameOver", new Vector2(820, 760), "Out of moves");
+        game.dialogGameOver = Kit.Dialog(canvas, "dialogGameOver", new Vector2(820, 760), "Out of moves");
         var over = Card(game.dialogGameOver);
         Picture(over, "Sprout", BadgeArt.SproutDry, new Vector2(600, 600), new Vector2(0, 90));
         Row(over, -150, ("Replay", PipePalette.ButtonOrange, game.replay, 560));
         Row(over, -280, ("Levels", PipePalette.ButtonBlue, game.toLevelScreen, 560));
 
-        game.dialogTutorial = PipeUi.Dialog(canvas, "dialogTutorial", new Vector2(900, 980), "Something new!");
+        game.dialogTutorial = Kit.Dialog(canvas, "dialogTutorial", new Vector2(900, 980), "Something new!");
         var tutorial = Card(game.dialogTutorial);
         Tutorial(tutorial, GameScript.Tutorial119, BadgeArt.Pump(2), BadgeArt.Purifier(2),
             "Pumps pollute the water with their colour. Lead it through a purifier of the same colour before it reaches a sprout.");
@@ -41,17 +42,16 @@ public static class PlayDialogs
             "Doors share their water: what flows into one door flows out of every other door. Polluted water too!");
         Row(tutorial, -380, ("Got it", PipePalette.ButtonGreen, game.closeTutorial, 480));
 
-        game.dialogNewFunction = PipeUi.Dialog(canvas, "dialogNewFunction", new Vector2(820, 600), "Heads up");
+        game.dialogNewFunction = Kit.Dialog(canvas, "dialogNewFunction", new Vector2(820, 600), "Heads up");
         var notice = Card(game.dialogNewFunction);
-        game.textDialogNewFunction = PipeUi.Label(PipeUi.Pin(notice, "textDialogNewFunction", new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, 40)).Transform,
-            "Text", "", 58, PipePalette.Ink);
+        game.textDialogNewFunction = Kit.Label(Kit.Pinned(notice, "textDialogNewFunction", new Vector2(0.5f, 0.5f), new Vector2(700, 220), new Vector2(0, 40)).Transform, "Text", "", 58, PipePalette.Ink);
         Row(notice, -190, ("OK", PipePalette.ButtonGreen, game.closeDialogFunctionAndCountTime, 400));
     }
 
     private static Transform Card(GameObject dialog) => dialog.Transform.Find("Card")!;
 
     private static void Picture(Transform card, string name, Sprite sprite, Vector2 size, Vector2 at) =>
-        PipeUi.Picture(PipeUi.Pin(card, name, new Vector2(0.5f, 0.5f), size, at), sprite, Color.White).PreserveAspect = true;
+        Kit.Image(Kit.Pinned(card, name, new Vector2(0.5f, 0.5f), size, at), sprite, Color.White).PreserveAspect = true;
 
     private static void Row(Transform card, float y, params (string Caption, Color Colour, Action Click, float Width)[] buttons)
     {
@@ -60,18 +60,17 @@ public static class PlayDialogs
         var x = -total / 2;
         foreach (var (caption, colour, click, width) in buttons)
         {
-            PipeUi.Button(PipeUi.Pin(card, caption, new Vector2(0.5f, 0.5f), new Vector2(width, 120), new Vector2(x + width / 2, y)), caption, colour, click, 54);
+            Kit.Button(Kit.Pinned(card, caption, new Vector2(0.5f, 0.5f), new Vector2(width, 120), new Vector2(x + width / 2, y)), caption, colour, 54, click);
             x += width + gap;
         }
     }
 
     private static void Tutorial(Transform card, string name, Sprite left, Sprite right, string text)
     {
-        var page = PipeUi.Pin(card, name, new Vector2(0.5f, 0.5f), new Vector2(820, 700), new Vector2(0, 40));
+        var page = Kit.Pinned(card, name, new Vector2(0.5f, 0.5f), new Vector2(820, 700), new Vector2(0, 40));
         Picture(page.Transform, "Left", left, new Vector2(620, 620), new Vector2(-170, 160));
         Picture(page.Transform, "Right", right, new Vector2(620, 620), new Vector2(170, 160));
-        PipeUi.Label(PipeUi.Pin(page.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(760, 320), new Vector2(0, -120)).Transform,
-            "Text", text, 46, PipePalette.Ink, bold: false);
+        Kit.Label(Kit.Pinned(page.Transform, "Text", new Vector2(0.5f, 0.5f), new Vector2(760, 320), new Vector2(0, -120)).Transform, "Text", text, 46, PipePalette.Ink, style: PipeTheme.Light);
         page.GameObject.SetActive(false);
     }
 }

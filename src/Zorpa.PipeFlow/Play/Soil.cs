@@ -27,6 +27,9 @@ public sealed class Soil : Component, IPointerClickHandler
     public Transform? purifier;
     public Transform? fan;
 
+    /// <summary>The colour mark: the shape of the cell's pollution, pump or purifier colour while colour marks are on.</summary>
+    public SpriteRenderer? mark;
+
     private int _turnsShown;
     private bool _wasFresh;
 
@@ -93,8 +96,27 @@ public sealed class Soil : Component, IPointerClickHandler
             }
             _wasFresh = fresh;
         }
+        ShowMark(board, p, wet && anyDirty ? colour : 0);
         if (polution != null && wet) polution.LocalAngle -= SpinDegreesPerSecond * dt;
         if (purifier != null && wet && (board.PurifierId(p) == 5 || board.PurifierId(p) == colour)) purifier.LocalAngle -= SpinDegreesPerSecond * dt;
         if (fan != null && wet && board.FansRunning) fan.LocalAngle -= 2 * SpinDegreesPerSecond * dt;
+    }
+
+    private void ShowMark(PipeBoard board, int p, int dirtyColour)
+    {
+        if (mark == null) return;
+        var colour = board.HasPump(p) ? board.PolutionId(p) : board.HasPurifier(p) ? board.PurifierId(p) : dirtyColour;
+        var sprite = Game.colourMarks ? PipePalette.Mark(colour) : null;
+        if (sprite == null)
+        {
+            if (mark.Enabled) mark.Enabled = false;
+            return;
+        }
+        if (mark.Sprite != sprite)
+        {
+            mark.Sprite = sprite;
+            mark.Color = ColourMarkShapes.InkOn(PipePalette.Badge(colour));
+        }
+        if (!mark.Enabled) mark.Enabled = true;
     }
 }

@@ -66,6 +66,10 @@ public static class SoilFactory
         }
         if (b.HasPump(p)) soil.polution = Layer(world, badge.Transform, "polution", BadgeArt.Pump(b.PolutionId(p)), 8).Transform;
         if (b.HasPurifier(p)) soil.purifier = Layer(world, badge.Transform, "purifier", BadgeArt.Purifier(b.PurifierId(p)), 8).Transform;
+        // The colour mark sits low on the right, clear of the pump or purifier picture in the middle.
+        soil.mark = Layer(world, badge.Transform, "ColourMark", PipePalette.Mark(1)!, 9);
+        soil.mark.Transform.LocalPosition = new Vector3(24, -24, 0);
+        soil.mark.Enabled = false;
         // The pictures are painted small inside their tile-sized canvas; the badge shows them at a readable size.
         badge.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1);
     }

@@ -1,3 +1,5 @@
+using Zorpa.Common;
+using static Zorpa.PipeFlow.PipeTheme;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -9,7 +11,7 @@ public static class SoundSwitch
     {
         ArgumentNullException.ThrowIfNull(world);
         world.Audio.ListenerVolume = on ? 1 : 0;
-        if (button != null) button.Sprite = PipeUi.IconSprite(on ? IconKind.Speaker : IconKind.SpeakerOff);
+        if (button != null) button.Sprite = Kit.Icon(on ? IconKind.Speaker : IconKind.SpeakerOff);
     }
 
     /// <summary>Turns the sound off when "soundOn" reads 1, on otherwise; stores and returns the new state.</summary>

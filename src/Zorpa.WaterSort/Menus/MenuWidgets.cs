@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -17,15 +18,15 @@ public static class MenuWidgets
 
     /// <summary>An empty rect filling its parent, less margins.</summary>
     public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
-        UiBuilder.Stretched(parent, name, left, top, right, bottom);
+        Kit.Stretched(parent, name, left, top, right, bottom);
 
     /// <summary>An empty rect pinned at <paramref name="anchor"/> of its parent, its pivot there too.</summary>
     public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
-        UiBuilder.Pinned(parent, name, anchor, size, position);
+        Kit.Pinned(parent, name, anchor, size, position);
 
     /// <summary>Adds an image, untinted unless a colour is given; sliced sprites are drawn nine-sliced.</summary>
     public static Image Image(RectTransform rect, Sprite? sprite, Color? color = null, bool raycast = false) =>
-        UiBuilder.Image(rect, sprite, color ?? Color.White, raycast);
+        Kit.Image(rect, sprite, color ?? Color.White, raycast);
 
     /// <summary>An icon image kept square inside its rect.</summary>
     public static Image Icon(Transform parent, string name, Sprite icon, Vector2 anchor, float size, Vector2 position, Color color)
@@ -128,7 +129,7 @@ public static class MenuWidgets
     /// <summary>Makes an object a button that dips a little deeper than usual and clicks audibly, then runs <paramref name="onClick"/>.</summary>
     public static Button Clickable(GameObject go, Action? onClick = null)
     {
-        var button = UiBuilder.Clicky(go.GetComponent<Button>() ?? go.AddComponent<Button>());
+        var button = Kit.Clicky(go.GetComponent<Button>() ?? go.AddComponent<Button>());
         button.PressedScale = 0.93f;
         if (onClick != null) button.OnClick += onClick;
         return button;

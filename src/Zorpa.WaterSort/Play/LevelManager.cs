@@ -151,7 +151,7 @@ public sealed partial class LevelManager : Component
         }
         CurrentState = State.Playing;
         UpdateHiddenLevel(Level.no);
-        ColourBlindMode.Load(Prefs);
+        ColourBlindMode.Load(World);
         AdGate.Banner(Prefs);
         LoadLevel();
         UpdateTutorialHands();

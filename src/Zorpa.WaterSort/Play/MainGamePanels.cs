@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -18,12 +19,12 @@ public static class MainGamePanels
         var menu = () => GameManagerColorSort.LoadScene("MainMenu", true, 1);
 
         var complete = Panel(canvas, "CompletePanel", "Challenge complete!", out var card);
-        var coins = UiBuilder.Pinned(card.Transform, "Coins", new Vector2(0.5f), new Vector2(300, 110), new Vector2(0, 30));
-        UiBuilder.Image(UiBuilder.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(96, 96), Vector2.Zero), PlayIcons.Coin, Color.White);
-        manager.ChallengeCompleteCoin = UiBuilder.Label(UiBuilder.Stretched(coins.Transform, "Amount", 116, 0, 0, 0), "0", 76, UiPalette.Ink, bold: true, TextAlign.Left);
-        var left = UiBuilder.Pinned(card.Transform, "MovesLeft", new Vector2(0.5f), new Vector2(600, 60), new Vector2(0, -70));
-        UiBuilder.Label(UiBuilder.Stretched(left.Transform, "Caption", 0, 0, 310, 0), "Moves left", 40, UiPalette.InkSoft, align: TextAlign.Right);
-        manager.MoveCounterCompleteTxt = UiBuilder.Label(UiBuilder.Stretched(left.Transform, "Count", 310, 0, 0, 0), "0", 40, UiPalette.Ink, bold: true, TextAlign.Left);
+        var coins = Kit.Pinned(card.Transform, "Coins", new Vector2(0.5f), new Vector2(300, 110), new Vector2(0, 30));
+        Kit.Image(Kit.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(96, 96), Vector2.Zero), PlayIcons.Coin, Color.White);
+        manager.ChallengeCompleteCoin = Kit.Label(Kit.Stretched(coins.Transform, "Amount", 116, 0, 0, 0), "0", 76, UiPalette.Ink, WaterTheme.Bold, align: TextAlign.Left);
+        var left = Kit.Pinned(card.Transform, "MovesLeft", new Vector2(0.5f), new Vector2(600, 60), new Vector2(0, -70));
+        Kit.Label(Kit.Stretched(left.Transform, "Caption", 0, 0, 310, 0), "Moves left", 40, UiPalette.InkSoft, align: TextAlign.Right);
+        manager.MoveCounterCompleteTxt = Kit.Label(Kit.Stretched(left.Transform, "Count", 310, 0, 0, 0), "0", 40, UiPalette.Ink, WaterTheme.Bold, align: TextAlign.Left);
         Action(card, "MenuButton", "Menu", UiPalette.Accent, menu);
         manager.CompletePanel = complete;
 
@@ -33,8 +34,8 @@ public static class MainGamePanels
         manager.LevelFailPanal = fail;
 
         var loading = Veil(canvas, "LoadingPnl");
-        var caption = UiBuilder.Pinned(loading.Transform, "Caption", new Vector2(0.5f), new Vector2(700, 120), Vector2.Zero);
-        var text = UiBuilder.Label(caption, "Loading...", 72, Color.White, bold: true);
+        var caption = Kit.Pinned(loading.Transform, "Caption", new Vector2(0.5f), new Vector2(700, 120), Vector2.Zero);
+        var text = Kit.Label(caption, "Loading...", 72, Color.White, WaterTheme.Bold);
         text.OutlineColor = UiPalette.TitleOutline;
         text.OutlineWidth = 5;
         manager.LoadingPnl = loading.GameObject;
@@ -53,8 +54,8 @@ public static class MainGamePanels
 
     private static RectTransform Veil(Transform canvas, string name)
     {
-        var root = UiBuilder.Stretched(canvas, name);
-        UiBuilder.Image(root, null, UiPalette.Veil, raycast: true);
+        var root = Kit.Stretched(canvas, name);
+        Kit.Image(root, null, UiPalette.Veil, raycast: true);
         root.GameObject.SetActive(false);
         return root;
     }
@@ -62,32 +63,32 @@ public static class MainGamePanels
     private static GameObject Panel(Transform canvas, string name, string title, out RectTransform card)
     {
         var root = Veil(canvas, name);
-        card = UiBuilder.Pinned(root.Transform, "Card", new Vector2(0.5f), new Vector2(860, 640), Vector2.Zero);
-        UiBuilder.ShadowUnder(card, new Vector2(0, -12));
-        UiBuilder.Image(card, UiSprites.Card, Color.White);
+        card = Kit.Pinned(root.Transform, "Card", new Vector2(0.5f), new Vector2(860, 640), Vector2.Zero);
+        Kit.ShadowUnder(card, new Vector2(0, -12));
+        Kit.Image(card, Kit.CardSprite, Color.White);
         card.GameObject.AddComponent<PopIn>();
-        var head = UiBuilder.Pinned(card.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -50));
-        UiBuilder.Label(head, title, 66, UiPalette.Ink, bold: true);
+        var head = Kit.Pinned(card.Transform, "Title", new Vector2(0.5f, 1), new Vector2(780, 110), new Vector2(0, -50));
+        Kit.Label(head, title, 66, UiPalette.Ink, WaterTheme.Bold);
         return root.GameObject;
     }
 
     private static void Message(RectTransform card, string message, float y = 10)
     {
-        var body = UiBuilder.Pinned(card.Transform, "Message", new Vector2(0.5f), new Vector2(740, 150), new Vector2(0, y));
-        UiBuilder.Label(body, message, 46, UiPalette.InkSoft).Wrap = true;
+        var body = Kit.Pinned(card.Transform, "Message", new Vector2(0.5f), new Vector2(740, 150), new Vector2(0, y));
+        Kit.Label(body, message, 46, UiPalette.InkSoft).Wrap = true;
     }
 
     // Two choices on one card: side -1 on the left, 1 on the right.
     private static GameObject SideBySide(RectTransform card, string name, string caption, Color color, Action onClick, int side)
     {
-        var rect = UiBuilder.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(360, 140), new Vector2(side * 200, 50));
-        UiBuilder.Clicky(UiBuilder.RaisedButton(rect, caption, color, 54, onClick));
+        var rect = Kit.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(360, 140), new Vector2(side * 200, 50));
+        Kit.Clicky(Kit.Button(rect, caption, color, 54, onClick));
         return rect.GameObject;
     }
 
     private static void Action(RectTransform card, string name, string caption, Color color, Action onClick)
     {
-        var rect = UiBuilder.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(420, 140), new Vector2(0, 50));
-        UiBuilder.Clicky(UiBuilder.RaisedButton(rect, caption, color, 58, onClick));
+        var rect = Kit.Pinned(card.Transform, name, new Vector2(0.5f, 0), new Vector2(420, 140), new Vector2(0, 50));
+        Kit.Clicky(Kit.Button(rect, caption, color, 58, onClick));
     }
 }

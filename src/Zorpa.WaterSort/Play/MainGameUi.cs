@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
@@ -25,7 +26,7 @@ public static class MainGameUi
     /// </summary>
     public static Canvas Build(World world, LevelManager manager, Level level)
     {
-        var canvas = UiBuilder.Canvas(world, "GameCanvas");
+        var canvas = Kit.Canvas(world, "GameCanvas");
         // The bars are laid out to the full reference width; fitting inside keeps them apart at 9:21.
         canvas.FitInside = true;
         var controls = canvas.GameObject.AddComponent<PlayControls>();
@@ -91,11 +92,10 @@ public static class MainGameUi
         var offer = hint.GameObject.AddComponent<RewardedVideoOffer>();
         offer.Index = HintButton.RewardIndex;
         component.Offer = offer;
-        var price = UiBuilder.Pinned(hint.Transform, "PriceBadge", new Vector2(1, 1), new Vector2(120, 56), new Vector2(30, 18));
-        UiBuilder.Image(price, UiSprites.Pill, PlayPalette.PriceGold);
-        UiBuilder.Image(UiBuilder.Pinned(price.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(6, 0)), PlayIcons.Coin, Color.White);
-        UiBuilder.Label(UiBuilder.Stretched(price.Transform, "Amount", 48, 0, 8, 0), HintButton.Price.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            34, UiPalette.Ink, bold: true);
+        var price = Kit.Pinned(hint.Transform, "PriceBadge", new Vector2(1, 1), new Vector2(120, 56), new Vector2(30, 18));
+        Kit.Image(price, Kit.PillSprite, PlayPalette.PriceGold);
+        Kit.Image(Kit.Pinned(price.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(6, 0)), PlayIcons.Coin, Color.White);
+        Kit.Label(Kit.Stretched(price.Transform, "Amount", 48, 0, 8, 0), HintButton.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), 34, UiPalette.Ink, WaterTheme.Bold);
         component.PriceBadge = price.GameObject;
         component.VideoBadge = VideoBadge(hint.Transform);
     }
@@ -103,9 +103,9 @@ public static class MainGameUi
     /// <summary>The red video mark in a button's corner: this costs a video.</summary>
     internal static GameObject VideoBadge(Transform button)
     {
-        var badge = UiBuilder.Pinned(button, "VideoBadge", new Vector2(1, 1), new Vector2(64, 64), new Vector2(18, 18));
-        UiBuilder.Image(badge, UiSprites.Circle, PlayPalette.VideoRed);
-        UiBuilder.Image(UiBuilder.Stretched(badge.Transform, "Icon", 18, 14, 12, 14), PlayIcons.Play, Color.White);
+        var badge = Kit.Pinned(button, "VideoBadge", new Vector2(1, 1), new Vector2(64, 64), new Vector2(18, 18));
+        Kit.Image(badge, Kit.DiscFace, PlayPalette.VideoRed);
+        Kit.Image(Kit.Stretched(badge.Transform, "Icon", 18, 14, 12, 14), PlayIcons.Play, Color.White);
         return badge.GameObject;
     }
 
@@ -113,17 +113,17 @@ public static class MainGameUi
     private static Text BottleBadge(Transform button)
     {
         VideoBadge(button);
-        var count = UiBuilder.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
-        UiBuilder.Image(count, UiSprites.Circle, Color.White);
-        return UiBuilder.Label(UiBuilder.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, bold: true);
+        var count = Kit.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
+        Kit.Image(count, Kit.DiscFace, Color.White);
+        return Kit.Label(Kit.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, WaterTheme.Bold);
     }
 
     // A white pill under the top bar with the one line about "?" layers; the level manager shows it when it applies.
     private static GameObject HiddenTip(Transform canvas)
     {
-        var tip = UiBuilder.Pinned(canvas, "HiddenTip", new Vector2(0.5f, 1), new Vector2(980, 90), new Vector2(0, -TopBarHeight - 20));
-        UiBuilder.Image(tip, UiSprites.Pill, Color.White.WithAlpha(0.9f));
-        var label = UiBuilder.Label(UiBuilder.Stretched(tip.Transform, "Text", 30, 0, 30, 0), LevelManager.HiddenTipText, 36, UiPalette.Ink, bold: true);
+        var tip = Kit.Pinned(canvas, "HiddenTip", new Vector2(0.5f, 1), new Vector2(980, 90), new Vector2(0, -TopBarHeight - 20));
+        Kit.Image(tip, Kit.PillSprite, Color.White.WithAlpha(0.9f));
+        var label = Kit.Label(Kit.Stretched(tip.Transform, "Text", 30, 0, 30, 0), LevelManager.HiddenTipText, 36, UiPalette.Ink, WaterTheme.Bold);
         label.Wrap = true;
         tip.GameObject.SetActive(false);
         return tip.GameObject;
@@ -145,17 +145,17 @@ public static class MainGameUi
     internal static Button IconButton(Transform parent, string name, Sprite icon, string? caption, Vector2 anchor, Vector2 position,
         Vector2 size, Action? onClick)
     {
-        var rect = UiBuilder.Pinned(parent, name, anchor, size, position);
-        UiBuilder.Image(rect, UiSprites.Button, UiPalette.Accent, raycast: true);
-        var button = UiBuilder.Clicky(rect.GameObject.AddComponent<Button>());
+        var rect = Kit.Pinned(parent, name, anchor, size, position);
+        Kit.Image(rect, Kit.ButtonFace, UiPalette.Accent, raycast: true);
+        var button = Kit.Clicky(rect.GameObject.AddComponent<Button>());
         if (onClick != null) button.OnClick += onClick;
         var iconRect = caption == null
-            ? UiBuilder.Stretched(rect.Transform, "Icon", 30, 26, 30, 36)
-            : UiBuilder.Stretched(rect.Transform, "Icon", 40, 16, 40, 70);
-        UiBuilder.Image(iconRect, icon, Color.White).PreserveAspect = true;
+            ? Kit.Stretched(rect.Transform, "Icon", 30, 26, 30, 36)
+            : Kit.Stretched(rect.Transform, "Icon", 40, 16, 40, 70);
+        Kit.Image(iconRect, icon, Color.White).PreserveAspect = true;
         if (caption != null)
         {
-            var label = UiBuilder.Label(UiBuilder.Stretched(rect.Transform, "Label", 0, size.Y - 64, 0, 14), caption, 38, Color.White, bold: true);
+            var label = Kit.Label(Kit.Stretched(rect.Transform, "Label", 0, size.Y - 64, 0, 14), caption, 38, Color.White, WaterTheme.Bold);
             label.ShadowColor = UiPalette.Accent.Shade(0.55f).WithAlpha(0.8f);
             label.ShadowOffset = new Vector2(0, 3);
         }

@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -40,13 +41,13 @@ internal static class FlowUi
     }
 
     public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
-        UiBuilder.Stretched(parent, name, left, top, right, bottom);
+        Kit.Stretched(parent, name, left, top, right, bottom);
 
     public static RectTransform Pinned(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position) =>
-        UiBuilder.Pinned(parent, name, anchor, size, position);
+        Kit.Pinned(parent, name, anchor, size, position);
 
     public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
-        UiBuilder.Image(rect, sprite, color, raycast);
+        Kit.Image(rect, sprite, color, raycast);
 
     /// <summary>A bold label; light text gets a dark outline so it reads on any background.</summary>
     public static Text Label(RectTransform rect, string value, float size, Color color, bool bold = true, TextAlign align = TextAlign.Center)

@@ -46,13 +46,13 @@ public sealed class PausePanel : ShowHidable
     public void OnClickSymbols()
     {
         FlowUi.Play(World, "click", 0.5f);
-        ColourBlindMode.Set(Prefs, !ColourBlindMode.Load(Prefs));
+        ColourBlindMode.Set(World, !ColourBlindMode.Load(World));
         ShowSymbolsState();
     }
 
     private void ShowSymbolsState()
     {
-        if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(Prefs));
+        if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(World));
     }
 
     protected override void OnEnable()

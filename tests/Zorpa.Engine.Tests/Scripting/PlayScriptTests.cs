@@ -41,6 +41,10 @@ public class PlayScriptTests
     [InlineData("tap-at 600 10", "outside the game screen")]
     [InlineData("drag 1 2 3 x", "not a number")]
     [InlineData("key Hyper", "not a key")]
+    [InlineData("key Hyper+Z", "not a modifier")]
+    [InlineData("key Ctrl+Ctrl+Z", "twice")]
+    [InlineData("key Ctrl+", "ends without a key")]
+    [InlineData("key Ctrl+Hyper", "not a key")]
     [InlineData("wait -1", "0 to")]
     [InlineData("wait NaN", "not a number of seconds")]
     [InlineData("shot ../outside.png", "inside the data folder")]
@@ -51,6 +55,19 @@ public class PlayScriptTests
         var ex = Assert.Throws<FormatException>(() => PlayScript.Parse("wait 0\n" + line));
         Assert.StartsWith("line 2 (", ex.Message);
         Assert.Contains(reason, ex.Message);
+    }
+
+    [Theory]
+    [InlineData("key Ctrl+Z", Key.Z, new[] { Key.LeftControl })]
+    [InlineData("key shift+tab", Key.Tab, new[] { Key.LeftShift })]
+    [InlineData("key Ctrl+Shift+Z", Key.Z, new[] { Key.LeftControl, Key.LeftShift })]
+    [InlineData("key Alt+F4", Key.F4, new[] { Key.LeftAlt })]
+    [InlineData("key Enter", Key.Enter, new Key[0])]
+    public void A_key_step_reads_its_modifiers_and_key(string line, Key key, Key[] modifiers)
+    {
+        var step = Assert.Single(PlayScript.Parse(line));
+        Assert.Equal(key, step.Key);
+        Assert.Equal(modifiers, step.Modifiers);
     }
 
     [Fact]

@@ -157,4 +157,30 @@ public class ScriptPlayerTests
 
         Assert.StartsWith("line 2 (wait 5): the game quit", player.Failure);
     }
+
+    [Fact]
+    public void A_key_combination_holds_its_modifiers_while_the_key_goes_down_and_lets_them_go_after()
+    {
+        var clicks = new List<string>();
+        using var host = Scene(clicks);
+        var seen = new List<string>();
+        host.World.CreateObject("Reader").AddComponent<ComboReader>().Seen = seen;
+
+        var player = Play(host, "key Ctrl+Z\nkey Ctrl+Shift+Z\nkey Z\nwait 0.1");
+
+        Assert.True(player.Passed, player.Failure);
+        Assert.Equal(["Ctrl+Z", "Ctrl+Shift+Z", "Z"], seen);
+        Assert.False(host.World.Input.ControlHeld || host.World.Input.ShiftHeld);
+    }
+
+    private sealed class ComboReader : Component
+    {
+        public List<string> Seen = [];
+
+        protected override void Update()
+        {
+            if (!Input.GetKeyDown(Key.Z)) return;
+            Seen.Add((Input.ControlHeld ? "Ctrl+" : "") + (Input.ShiftHeld ? "Shift+" : "") + "Z");
+        }
+    }
 }

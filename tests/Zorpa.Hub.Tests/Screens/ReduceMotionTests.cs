@@ -8,16 +8,18 @@ namespace Zorpa.Hub.Tests.Screens;
 public class ReduceMotionTests
 {
     [Fact]
-    public void The_hub_switch_stores_reduce_motion_and_the_next_levels_glow_then_holds_still()
+    public void The_settings_switch_stores_reduce_motion_and_the_next_levels_glow_then_holds_still()
     {
         using var run = HubHost.Create().Start("MainMenu");
         var pulse = OpenLevelList(run);
         Assert.True(Moves(run, pulse), "the next level's glow pulses while motion is not reduced");
 
         using var again = HubHost.Create(run.Prefs).Start("MainMenu");
+        again.Tap("SettingsGear");
         again.Tap("Reduce motion: Off");
         Assert.Equal(1, again.Prefs.GetInt(CalmMotion.Key, 0));
         Assert.Contains(again.World.FindObjectsOfType<Text>(), t => t.Value == "Reduce motion: On");
+        again.Tap("BACK");
 
         Assert.False(Moves(again, OpenLevelList(again)), "with reduced motion the glow rests");
     }

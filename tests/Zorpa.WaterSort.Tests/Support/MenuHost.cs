@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using Microsoft.Extensions.Time.Testing;
 using System.Numerics;
 using Zorpa.Common;
@@ -139,12 +140,12 @@ internal sealed class MenuHost : IDisposable
     private void BuildMenuScene(World world, bool withAds)
     {
         if (withAds && AdsManager.Instance == null) world.CreateObject("AdsManager").AddComponent<AdsManager>();
-        var canvas = UiBuilder.Canvas(world, "WaterSortCanvas", 10);
+        var canvas = Kit.Canvas(world, "WaterSortCanvas", 10);
         Menu = WaterSortMenus.Build(world, canvas.Transform);
-        var overlay = UiBuilder.Canvas(world, "Overlay", 20);
-        var loading = UiBuilder.Stretched(overlay.Transform, "Loading");
-        UiBuilder.Image(loading, null, Color.Black.WithAlpha(0.5f), raycast: true);
-        var bar = UiBuilder.Image(UiBuilder.Pinned(loading.Transform, "Bar", new Vector2(0.5f), new Vector2(600, 50), Vector2.Zero), null, Color.White);
+        var overlay = Kit.Canvas(world, "Overlay", 20);
+        var loading = Kit.Stretched(overlay.Transform, "Loading");
+        Kit.Image(loading, null, Color.Black.WithAlpha(0.5f), raycast: true);
+        var bar = Kit.Image(Kit.Pinned(loading.Transform, "Bar", new Vector2(0.5f), new Vector2(600, 50), Vector2.Zero), null, Color.White);
         loading.GameObject.AddComponent<LoadingNew>().fillBar = bar;
         loading.GameObject.SetActive(false);
         Loading = loading.GameObject;

@@ -1,3 +1,4 @@
+using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
 
@@ -34,7 +35,7 @@ public static class RewardUi
 
     /// <summary>An empty rect pinned to <paramref name="anchor"/> of its parent, its pivot there too.</summary>
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position = default) =>
-        UiBuilder.Pinned(parent, name, anchor, size, position);
+        Kit.Pinned(parent, name, anchor, size, position);
 
     /// <summary>An empty rect centred in its parent.</summary>
     public static RectTransform Centred(Transform parent, string name, Vector2 size, Vector2 position = default) =>
@@ -42,11 +43,11 @@ public static class RewardUi
 
     /// <summary>An empty rect filling its parent, less margins.</summary>
     public static RectTransform Stretched(Transform parent, string name, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
-        UiBuilder.Stretched(parent, name, left, top, right, bottom);
+        Kit.Stretched(parent, name, left, top, right, bottom);
 
     /// <summary>Adds an image; sprites with borders are drawn nine-sliced.</summary>
     public static Image Image(RectTransform rect, Sprite? sprite, Color color, bool raycast = false) =>
-        UiBuilder.Image(rect, sprite, color, raycast);
+        Kit.Image(rect, sprite, color, raycast);
 
     /// <summary>A child image centred in its parent.</summary>
     public static Image Picture(Transform parent, string name, Sprite? sprite, Vector2 size, Vector2 position = default, Color? color = null)
