@@ -44,13 +44,15 @@ public sealed class FullDiskTests
         using var disk = new FullDisk(kilobytes: 4096, fill: false);
         using var display = TestDisplay.Acquire();
         var script = Path.Combine(Path.GetTempPath(), "zorpa-script-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
-        File.WriteAllText(script, "wait-for \"Yes\"\nwait 2\nshot full.png\nwait 0.5\n");
+        File.WriteAllText(script, "wait-for \"Yes\"\nwait 3\nshot full.png\nwait 0.5\n");
         try
         {
-            // The disk fills once the store is open and the first screen is up.
+            // The disk fills a second after the store was created, well before the shot three seconds after the first screen.
             var filler = Task.Run(() =>
             {
-                Thread.Sleep(TimeSpan.FromSeconds(2.5));
+                var waited = System.Diagnostics.Stopwatch.StartNew();
+                while (!File.Exists(Path.Combine(disk.Path, "settings.db")) && waited.Elapsed < TimeSpan.FromSeconds(50)) Thread.Sleep(20);
+                Thread.Sleep(TimeSpan.FromSeconds(1));
                 disk.Fill();
             });
             var run = ChildRun.Start("dotnet", [Program, "--data-dir", disk.Path, "--script", script],
