@@ -134,6 +134,7 @@ public sealed class CustomDailyReward : Component
         if (DayIndex <= 1) day.hasReward = true;
         // The stored key is the record: a second check the same day, or a new screen, never pays again.
         if (!day.hasReward || DailyRewardCalendar.Given(Prefs, DayIndex)) return;
+        Log.Info("HELLO1");
         Prefs.SetInt(DailyRewardCalendar.Key(DayIndex), 1);
         claimButton?.SetActive(true);
         Pay(DayIndex);
