@@ -29,6 +29,7 @@ internal static class Program
             Console.Out.WriteLine(HostOptions.Usage);
             return 0;
         }
+        if (options.WriteIcon != null) return WindowIcon.Write(options.WriteIcon) ? 0 : 1;
 
         string dataFolder;
         try
@@ -50,6 +51,7 @@ internal static class Program
         var log = new ConsoleLog();
         try
         {
+            if (options.ExportProgress != null || options.ImportProgress != null) return ProgressCommand.Run(options, dataFolder);
             return Run(options, dataFolder, log);
         }
         catch (Exception ex)

@@ -3,7 +3,10 @@ using Raylib_cs;
 using Zorpa.Common;
 using Zorpa.Common.Settings;
 using Zorpa.Engine;
+using Zorpa.Hub;
+using Zorpa.Hub.Progress;
 using Zorpa.Platform;
+using Zorpa.Platform.Clipboard;
 using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.Desktop;
@@ -83,6 +86,7 @@ internal sealed class DesktopHost
         }
         try
         {
+            WindowIcon.Set();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(180, 320);
@@ -104,6 +108,39 @@ internal sealed class DesktopHost
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
         using var renderer = new DrawListRenderer(_log, _options.Savings);
+        ProgressCarry? carry = null;
+        try
+        {
+            while (true)
+            {
+                var services = PlatformServices.AddDefaults(new ServiceRegistry().Add<IClipboard>(new RaylibClipboard()), _dataFolder, _log);
+                carry ??= new ProgressCarry(_dataFolder, DocumentsFolder.Resolve(), services.Require<TimeProvider>());
+                services.Add(carry);
+                if (RunWorld(start, script, meter, placement, audio, renderer, services) is { } exit) return exit;
+                // The world is gone; the store is closed while the checked file's progress takes the old one's place.
+                var progress = carry.TakeImport()!;
+                try
+                {
+                    ((SqliteSettingsStore)_store).ReplaceFile(() => carry.Import(progress));
+                }
+                catch (InvalidOperationException e)
+                {
+                    carry.Notice = "Nothing was imported: " + e.Message;
+                }
+                _log.Info(carry.Notice!);
+                start = _scenes.ByName(HubScene.Name) ?? start;
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+        }
+    }
+
+    // Runs one world until the program ends (its exit code) or an import was asked for (null).
+    private int? RunWorld(SceneEntry start, ScriptedRun? script, FrameMeter? meter, WindowPlacement placement, RaylibAudioDevice? audio,
+        DrawListRenderer renderer, ServiceRegistry services)
+    {
         var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
         using var world = new World(GameStatics.Attach(new WorldOptions
@@ -113,10 +150,11 @@ internal sealed class DesktopHost
             Log = _log,
             DataPath = _dataFolder,
             Audio = audio,
-            Services = PlatformServices.AddDefaults(new ServiceRegistry(), _dataFolder, _log),
+            Services = services,
             ScreenWidth = viewport.Width,
             ScreenHeight = viewport.Height,
         }));
+        var carry = services.Require<ProgressCarry>();
         var settings = SettingsService.Of(world);
         var fullScreen = new FullScreenSwitch(settings);
         try
@@ -213,6 +251,7 @@ internal sealed class DesktopHost
                 }
 
                 if (script?.Finish() is { } scriptExit) return scriptExit;
+                if (carry.PendingImport != null && _store is SqliteSettingsStore) return null;
                 if (smokeRequested && captured != null)
                 {
                     if (!captured.Value) return 1;
@@ -226,7 +265,6 @@ internal sealed class DesktopHost
         {
             fullScreen.Dispose();
             world.Dispose();
-            audio?.Dispose();
         }
     }
 

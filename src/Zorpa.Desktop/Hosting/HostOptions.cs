@@ -9,8 +9,9 @@ internal sealed class HostOptions
         """
         Usage: Zorpa.Desktop [options]
 
-          --data-dir DIR        keep progress and reports in DIR (default: $ZORPA_DATA_DIR,
-                                else $XDG_DATA_HOME/zorpa, else ~/.local/share/zorpa)
+          --data-dir DIR        keep progress and reports in DIR (default: $ZORPA_DATA_DIR, else
+                                $XDG_DATA_HOME/zorpa or ~/.local/share/zorpa on Linux, %APPDATA%\Zorpa
+                                on Windows, ~/Library/Application Support/Zorpa on macOS)
           --scene NAME          start at the named scene instead of the first one
           --window WxH          open the window at this size in pixels (default: the size and place
                                 it had at the end of the last run, else 540x960)
@@ -28,6 +29,13 @@ internal sealed class HostOptions
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
           --memory-report       print where the memory is (resident, managed, malloc, textures, fonts)
                                 after each screenshot and each settled scene change
+          --export-progress FILE
+                                write all progress into FILE (a zip; a folder gets
+                                zorpa-progress-YYYY-MM-DD.zip), exit 0, or 1 with the reason
+          --import-progress FILE
+                                check FILE whole, keep the current progress in a backup folder of
+                                the data folder, replace it, exit 0, or 1 with the reason
+          --write-icon FILE     write the program's icon as a PNG (for packaging), exit
           --help                show this text
         """;
 
@@ -51,6 +59,15 @@ internal sealed class HostOptions
     /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
     public string? Reference { get; private set; }
     public string? ScriptFile { get; private set; }
+
+    /// <summary>Where to write the progress file (<c>--export-progress</c>), or null to start the game.</summary>
+    public string? ExportProgress { get; private set; }
+
+    /// <summary>Where to write the icon's PNG (<c>--write-icon</c>), or null.</summary>
+    public string? WriteIcon { get; private set; }
+
+    /// <summary>The progress file to import (<c>--import-progress</c>), or null to start the game.</summary>
+    public string? ImportProgress { get; private set; }
 
     /// <summary>Prints a line on the process's memory after each screenshot and settled scene change (<c>--memory-report</c>).</summary>
     public bool MemoryReport { get; private set; }
@@ -110,6 +127,15 @@ internal sealed class HostOptions
                     if (Array.IndexOf(ReferenceScene.Kinds, o.Reference) < 0)
                         throw new FormatException("--reference wants one of " + string.Join(", ", ReferenceScene.Kinds) + ".");
                     break;
+                case "--write-icon":
+                    o.WriteIcon = ValueAfter(args, ref i);
+                    break;
+                case "--export-progress":
+                    o.ExportProgress = ValueAfter(args, ref i);
+                    break;
+                case "--import-progress":
+                    o.ImportProgress = ValueAfter(args, ref i);
+                    break;
                 case "--data-dir":
                     ValueAfter(args, ref i);
                     break;
@@ -121,6 +147,8 @@ internal sealed class HostOptions
                     break;
             }
         }
+        if (o.ExportProgress != null && o.ImportProgress != null)
+            throw new FormatException("--export-progress and --import-progress cannot be given together.");
         return o;
     }
 

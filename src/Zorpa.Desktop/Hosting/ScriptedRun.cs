@@ -11,6 +11,7 @@ internal sealed class ScriptedRun
     private readonly string _file;
     private readonly IReadOnlyList<ScriptStep> _steps;
     private ScriptPlayer? _player;
+    private World? _world;
 
     private ScriptedRun(string file, IReadOnlyList<ScriptStep> steps)
     {
@@ -39,7 +40,9 @@ internal sealed class ScriptedRun
     /// <summary>Gives the script its part of the frame, after the window's own input was fed.</summary>
     public void BeforeFrame(World world)
     {
-        _player ??= new ScriptPlayer(world, _steps);
+        if (_player == null) _player = new ScriptPlayer(world, _steps);
+        else if (world != _world) _player.MoveTo(world);
+        _world = world;
         _player.BeforeFrame();
     }
 

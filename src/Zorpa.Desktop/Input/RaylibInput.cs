@@ -49,6 +49,11 @@ internal sealed class RaylibInput
             if (Raylib.IsKeyPressed(rk)) input.FeedKey(ek, true);
             if (Raylib.IsKeyReleased(rk)) input.FeedKey(ek, false);
         }
+
+        int typed;
+        while ((typed = Raylib.GetCharPressed()) != 0)
+            if (typed is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.FeedText(char.ConvertFromUtf32(typed));
+
         FeedGamepad(input);
     }
 

@@ -26,8 +26,12 @@ public sealed class InputState
     private readonly bool[] _reservedDown = new bool[(int)Key.Count];
     private readonly List<Touch> _touches = [];
     private readonly List<Touch> _feedTouches = [];
+    private readonly System.Text.StringBuilder _feedText = new();
     private Vector2 _feedPosition;
     private float _feedWheel;
+
+    /// <summary>The characters typed this frame, in order (empty on most frames).</summary>
+    public string TypedText { get; private set; } = "";
 
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -112,6 +116,14 @@ public sealed class InputState
 
     public void FeedTouch(Touch touch) => _feedTouches.Add(touch);
 
+    /// <summary>A typed character (as the keyboard layout makes it); control characters are dropped.</summary>
+    public void FeedText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        foreach (var c in text)
+            if (!char.IsControl(c)) _feedText.Append(c);
+    }
+
     /// <summary>Turns the events fed since the last frame into this frame's state.</summary>
     internal void BeginFrame()
     {
@@ -136,10 +148,12 @@ public sealed class InputState
             _reservedDown[i] = _reserved[i] && _keyDown[i];
             if (_reserved[i]) _keyDown[i] = _keyUp[i] = _keyHeld[i] = false;
         }
+        TypedText = _feedText.Length == 0 ? "" : _feedText.ToString();
+        _feedText.Clear();
         _touches.Clear();
         _touches.AddRange(_feedTouches);
         _feedTouches.Clear();
-        AnyEvent = MouseDelta != Vector2.Zero || MouseWheel != 0 || _touches.Count > 0
+        AnyEvent = MouseDelta != Vector2.Zero || MouseWheel != 0 || _touches.Count > 0 || TypedText.Length > 0
             || Array.IndexOf(_buttonDown, true) >= 0 || Array.IndexOf(_buttonUp, true) >= 0
             || Array.IndexOf(_keyDown, true) >= 0 || Array.IndexOf(_keyUp, true) >= 0;
     }

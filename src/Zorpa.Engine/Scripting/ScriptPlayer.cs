@@ -22,7 +22,7 @@ public sealed class ScriptPlayer
 
     private const int DragFrames = 8;
 
-    private readonly World _world;
+    private World _world;
     private readonly IReadOnlyList<ScriptStep> _steps;
     private int _index = -1;
     private IEnumerator? _current;
@@ -33,6 +33,12 @@ public sealed class ScriptPlayer
         _world = world ?? throw new ArgumentNullException(nameof(world));
         _steps = steps ?? throw new ArgumentNullException(nameof(steps));
     }
+
+    /// <summary>
+    /// Goes on in <paramref name="world"/>, which the host started in place of the old one (after a progress import):
+    /// the script is one session of play however many worlds it spans.
+    /// </summary>
+    public void MoveTo(World world) => _world = world ?? throw new ArgumentNullException(nameof(world));
 
     /// <summary>True once every step has run.</summary>
     public bool Passed { get; private set; }

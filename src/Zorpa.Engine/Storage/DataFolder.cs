@@ -11,14 +11,25 @@ public static class DataFolder
 
     private const string AppFolderName = "zorpa";
 
+    // Windows and macOS name app folders in title case.
+    private const string TitledAppFolderName = "Zorpa";
+
+    /// <summary>The habit of the system this process runs on.</summary>
+    public static DataFolderHabit SystemHabit =>
+        OperatingSystem.IsWindows() ? DataFolderHabit.Windows : OperatingSystem.IsMacOS() ? DataFolderHabit.MacOS : DataFolderHabit.Xdg;
+
     /// <summary>
     /// Resolves the data folder: <c>--data-dir DIR</c> (or <c>--data-dir=DIR</c>, the last one given) wins,
-    /// then <c>ZORPA_DATA_DIR</c>, then <c>$XDG_DATA_HOME/zorpa</c>, else <c>~/.local/share/zorpa</c>.
-    /// Empty variables count as unset, and a relative <c>XDG_DATA_HOME</c> is ignored as the XDG rules say.
+    /// then <c>ZORPA_DATA_DIR</c>, then the system's habit: on Linux <c>$XDG_DATA_HOME/zorpa</c>, else
+    /// <c>~/.local/share/zorpa</c>; on Windows <c>%APPDATA%\Zorpa</c>; on macOS <c>~/Library/Application Support/Zorpa</c>.
+    /// Empty variables count as unset, and a relative <c>XDG_DATA_HOME</c> or <c>APPDATA</c> is ignored.
     /// The result is a full path; nothing is created.
     /// </summary>
     /// <exception cref="DataFolderException">The option is given without a folder.</exception>
-    public static string Resolve(string[] args, Func<string, string?> getEnv)
+    public static string Resolve(string[] args, Func<string, string?> getEnv) => Resolve(args, getEnv, SystemHabit);
+
+    /// <summary>Resolves the data folder as <see cref="Resolve(string[], Func{string, string?})"/> does, after the given system's habit.</summary>
+    public static string Resolve(string[] args, Func<string, string?> getEnv, DataFolderHabit habit)
     {
         ArgumentNullException.ThrowIfNull(args);
         ArgumentNullException.ThrowIfNull(getEnv);
@@ -29,11 +40,19 @@ public static class DataFolder
         var fromEnv = getEnv(EnvironmentVariable);
         if (!string.IsNullOrEmpty(fromEnv)) return Path.GetFullPath(fromEnv);
 
-        var xdg = getEnv("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.GetFullPath(Path.Combine(xdg, AppFolderName));
+        if (habit == DataFolderHabit.Windows)
+        {
+            var appData = getEnv("APPDATA");
+            if (string.IsNullOrEmpty(appData) || !Path.IsPathRooted(appData)) appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            return Path.GetFullPath(Path.Combine(appData, TitledAppFolderName));
+        }
 
         var home = getEnv("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (habit == DataFolderHabit.MacOS) return Path.GetFullPath(Path.Combine(home, "Library", "Application Support", TitledAppFolderName));
+
+        var xdg = getEnv("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.GetFullPath(Path.Combine(xdg, AppFolderName));
         return Path.GetFullPath(Path.Combine(home, ".local", "share", AppFolderName));
     }
 

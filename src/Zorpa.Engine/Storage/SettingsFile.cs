@@ -84,6 +84,25 @@ internal static class SettingsFile
     }
 
     /// <summary>
+    /// Null when the file is a store whose every row loads, else the first reason it is not; opened read-only.
+    /// </summary>
+    public static string? Inspect(string path)
+    {
+        var problem = CheckHeader(path);
+        if (problem != null) return problem;
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        connection.Open();
+        var badRows = new List<BadRow>();
+        problem = CheckIntegrity(connection) ?? CheckSchema(connection, out var hasTable) ?? (hasTable ? Load(connection, new SettingsMap(), badRows) : null);
+        return problem ?? (badRows.Count > 0 ? badRows[0].Problem : null);
+    }
+
+    /// <summary>
     /// Keeps a copy of the whole store, bad rows included, as "settings.db.badrows-&lt;UTC time&gt;", then
     /// removes the bad rows from the store so the good ones live on.
     /// </summary>

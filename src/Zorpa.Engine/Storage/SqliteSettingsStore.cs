@@ -288,6 +288,39 @@ public sealed class SqliteSettingsStore : ISettingsStore
         DisposeConnection();
     }
 
+    /// <summary>
+    /// Commits what is pending, closes the file, runs <paramref name="replace"/> (which may put another store file,
+    /// and no side files, in its place) and opens the file again, so this same store reads the new rows.
+    /// Should the new file not open, it is moved aside as at a normal open and the store starts empty.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Writes could not be committed before closing; nothing was replaced.</exception>
+    public void ReplaceFile(Action replace)
+    {
+        ArgumentNullException.ThrowIfNull(replace);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        Commit();
+        if (HasPendingWrites) throw new InvalidOperationException("The settings could not be saved before the store was replaced: " + WriteProblem + ".");
+        DisposeConnection();
+        try
+        {
+            replace();
+        }
+        finally
+        {
+            _map.Clear();
+            if (!SettingsFile.TryOpen(FilePath, _map, _log, out var connection, out var problem, out _, out var writeProblem))
+            {
+                var movedTo = SettingsFile.MoveAside(FilePath);
+                _log.Error("Settings store " + FilePath + " could not be used after it was replaced: " + problem + ". The file was moved to " + movedTo + ".");
+                if (!SettingsFile.TryOpen(FilePath, _map, _log, out connection, out problem, out _, out writeProblem))
+                    throw new IOException("A fresh settings store could not be created at " + FilePath + ": " + problem + ".");
+            }
+            _connection = connection;
+            WriteProblem = writeProblem;
+            Prepare(connection);
+        }
+    }
+
     private void DisposeConnection()
     {
         _upsert.Dispose();

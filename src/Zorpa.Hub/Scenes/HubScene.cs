@@ -1,6 +1,7 @@
 using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;
+using Zorpa.Hub.Progress;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -48,7 +49,10 @@ public static class HubScene
 
         var overlay = Kit.Canvas(world, "HubOverlay", 20);
         select.Loading = HubOverlays.Loading(overlay.Transform);
-        HubOverlays.Quit(overlay.Transform, hub).Blocker = menu;
+        var quit = HubOverlays.Quit(overlay.Transform, hub);
+        quit.Blocker = menu;
+        // The outcome of an import just done (or refused) is told as the hub comes back, where the player asked for it.
+        if (ProgressCarry.Of(world).Notice != null) ProgressPanelView.OpenInSettings(world);
 
         SharedPanels.Build(world);
         WaterSortManagers.Ensure(world);

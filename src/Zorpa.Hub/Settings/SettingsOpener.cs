@@ -31,7 +31,12 @@ public sealed class SettingsOpener : Component
 
     protected override void Update()
     {
-        if (IsOpen && World.Input.ReservedKeyDown(Key.Escape)) Close();
+        if (IsOpen && World.Input.ReservedKeyDown(Key.Escape))
+        {
+            // A panel opened from a row closes first.
+            if (_open!.GameObject.GetComponentInChildren<Progress.ProgressPanel>() is { IsOpen: true } progress) progress.Close();
+            else Close();
+        }
         else if (!IsOpen && World.Input.GetKeyDown(Key.F10)) Open();
     }
 

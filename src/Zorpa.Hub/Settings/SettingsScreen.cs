@@ -135,7 +135,8 @@ public static class SettingsScreen
         var row = Row(panel, ProgressRowName, y);
         var caption = Kit.Pinned(row.Transform, "Caption", new Vector2(0, 0.5f), new Vector2(300, 90), new Vector2(60, 0));
         Kit.Label(caption, "Progress", 40, UiPalette.Ink, WaterTheme.Bold, align: TextAlign.Left);
-        Kit.Pinned(row.Transform, "Actions", new Vector2(1, 0.5f), new Vector2(PanelWidth - 400, 96), new Vector2(-60, 0));
+        var actions = Kit.Pinned(row.Transform, "Actions", new Vector2(1, 0.5f), new Vector2(PanelWidth - 400, 96), new Vector2(-60, 0));
+        Zorpa.Hub.Progress.ProgressPanelView.RowButtons(actions);
     }
 
     private static RectTransform Row(Transform panel, string name, float y)

@@ -5,7 +5,7 @@ using Zorpa.Engine;
 namespace Zorpa.Platform.Browser;
 
 /// <summary>
-/// Opens web addresses with the desktop's opener (xdg-open). The address is passed as one argument,
+/// Opens web addresses with the desktop's opener (<see cref="Share.DesktopOpener"/>: xdg-open on Linux). The address is passed as one argument,
 /// never through a shell, so nothing in it can become a command.
 /// </summary>
 public sealed class SystemBrowser : IBrowser
@@ -18,10 +18,10 @@ public sealed class SystemBrowser : IBrowser
     /// Creates the browser. <paramref name="opener"/> is the program run with the address;
     /// <paramref name="start"/> replaces the process start in tests.
     /// </summary>
-    public SystemBrowser(ILog log, string opener = "xdg-open", Func<ProcessStartInfo, Process?>? start = null)
+    public SystemBrowser(ILog log, string? opener = null, Func<ProcessStartInfo, Process?>? start = null)
     {
         _log = log ?? throw new ArgumentNullException(nameof(log));
-        _opener = opener;
+        _opener = opener ?? Share.DesktopOpener.Command;
         _start = start ?? Process.Start;
     }
 

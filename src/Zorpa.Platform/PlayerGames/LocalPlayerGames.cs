@@ -35,6 +35,20 @@ public sealed class LocalPlayerGames : IPlayerGames
         _signInSeconds = Math.Max(0, signInSeconds);
     }
 
+    /// <summary>Null when <paramref name="json"/> is a profile this service reads, else why it is not.</summary>
+    public static string? ProfileProblem(string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        try
+        {
+            return System.Text.Json.JsonSerializer.Deserialize(json, PlayerGamesJson.Default.PlayerGamesRecord) == null ? "it is empty" : null;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>Where the profile is kept.</summary>
     public string FilePath => _file.FilePath;
 

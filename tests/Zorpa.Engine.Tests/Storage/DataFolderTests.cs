@@ -30,6 +30,24 @@ public sealed class DataFolderTests
     }
 
     [Theory]
+    [InlineData(DataFolderHabit.Windows, "", "", "/appdata", "/appdata/Zorpa")]
+    [InlineData(DataFolderHabit.Windows, "--data-dir /opt/arg", "/opt/env", "/appdata", "/opt/arg")]
+    [InlineData(DataFolderHabit.Windows, "", "/opt/env", "/appdata", "/opt/env")]
+    [InlineData(DataFolderHabit.MacOS, "", "", "/appdata", "/Users/pat/Library/Application Support/Zorpa")]
+    [InlineData(DataFolderHabit.MacOS, "--data-dir=/opt/arg", "", "", "/opt/arg")]
+    [InlineData(DataFolderHabit.MacOS, "", "/opt/env", "", "/opt/env")]
+    [InlineData(DataFolderHabit.Xdg, "", "", "/appdata", "/Users/pat/.local/share/zorpa")]
+    public void Each_system_has_its_habit_after_the_option_and_ZORPA_DATA_DIR(
+        DataFolderHabit habit, string commandLine, string zorpaDataDir, string appData, string expected)
+    {
+        var env = new Dictionary<string, string> { ["ZORPA_DATA_DIR"] = zorpaDataDir, ["APPDATA"] = appData, ["HOME"] = "/Users/pat" };
+
+        var folder = DataFolder.Resolve(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), name => env.GetValueOrDefault(name), habit);
+
+        Assert.Equal(expected, folder);
+    }
+
+    [Theory]
     [InlineData("--data-dir")]
     [InlineData("--data-dir --smoke")]
     [InlineData("--data-dir=")]

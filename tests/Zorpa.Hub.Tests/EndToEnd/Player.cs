@@ -34,21 +34,23 @@ internal sealed class Player : IDisposable
     /// <summary>Starts the app at the first scene on <paramref name="prefs"/>, with its data in <paramref name="dataPath"/>.</summary>
     public static Player Launch(MemorySettingsStore prefs, string dataPath)
     {
-        var log = new MemoryLog();
-        var options = new WorldOptions
+        var host = new HeadlessHost(Options(prefs, dataPath, new MemoryLog()));
+        host.Start(0);
+        host.StepFrames();
+        return new Player(host, prefs, dataPath);
+    }
+
+    /// <summary>The collection's world as the desktop host makes it: the real scene list, the shipped assets and the platform stand-ins (after <paramref name="services"/>).</summary>
+    public static WorldOptions Options(ISettingsStore prefs, string dataPath, MemoryLog log, ServiceRegistry? services = null) =>
+        GameStatics.Attach(new WorldOptions
         {
             Scenes = GameScenes.Create(),
             Prefs = prefs,
             Log = log,
             DataPath = dataPath,
             AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = PlatformServices.AddDefaults(new ServiceRegistry(), dataPath, log),
-        };
-        var host = new HeadlessHost(GameStatics.Attach(options));
-        host.Start(0);
-        host.StepFrames();
-        return new Player(host, prefs, dataPath);
-    }
+            Services = PlatformServices.AddDefaults(services ?? new ServiceRegistry(), dataPath, log),
+        });
 
     public void Step(float seconds) => Host.Step(seconds);
 
