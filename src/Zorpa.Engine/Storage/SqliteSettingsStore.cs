@@ -13,6 +13,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// <summary>The name of the store's file in the data folder.</summary>
     public const string FileName = "settings.db";
 
+    /// <summary>The row that names this store (see <see cref="StoreIdentity"/>); it belongs to the file, not to the progress in it.</summary>
+    public const string IdKey = StoreIdentity.Key;
+
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string StringType = "string";

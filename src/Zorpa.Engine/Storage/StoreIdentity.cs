@@ -51,9 +51,12 @@ internal sealed class StoreIdentity
         }
     }
 
-    /// <summary>True when the opened rows carry another id than the one kept beside the file.</summary>
+    /// <summary>
+    /// True when the opened rows carry another id than the one kept beside the file. Rows without an id (a store from
+    /// before ids, or one just imported) prove nothing and get a new id.
+    /// </summary>
     public static bool IsForeign(string path, SettingsMap map) =>
-        SideId(path) is { } id && map.GetString(Key, "") != id;
+        SideId(path) is { } id && map.GetString(Key, "") is { Length: > 0 } rows && rows != id;
 
     /// <summary>
     /// Puts the copy made before the open back in place, keeps the WAL (and its shared-memory file) that came

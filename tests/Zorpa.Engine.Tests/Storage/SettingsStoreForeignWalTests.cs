@@ -83,6 +83,37 @@ public sealed class SettingsStoreForeignWalTests
     }
 
     [Fact]
+    public void Rows_without_an_id_as_an_import_leaves_them_are_not_taken_as_foreign_and_get_a_new_id()
+    {
+        using var folder = new TempFolder();
+        Progress(folder.Path);
+        var sideBefore = File.ReadAllText(folder.File("settings.db.id")).Trim();
+        byte[] wal;
+        using (var store = SqliteSettingsStore.Open(folder.Path, new MemoryLog()))
+        {
+            store.DeleteKey(SqliteSettingsStore.IdKey);
+            store.SetInt("TotalCoins", 4300);
+            store.Save();
+            using var stream = new FileStream(folder.File("settings.db-wal"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            wal = bytes.ToArray();
+            File.Copy(folder.File("settings.db"), folder.File("killed.db"));
+        }
+        File.Move(folder.File("killed.db"), folder.File("settings.db"), overwrite: true);
+        File.WriteAllBytes(folder.File("settings.db-wal"), wal);
+
+        using var reopened = SqliteSettingsStore.Open(folder.Path, new MemoryLog());
+
+        Assert.Null(reopened.ForeignWalPath);
+        Assert.Equal(4300, reopened.GetInt("TotalCoins"));
+        var id = reopened.GetString(SqliteSettingsStore.IdKey);
+        Assert.NotEqual("", id);
+        Assert.NotEqual(sideBefore, id);
+        Assert.Equal(id, File.ReadAllText(folder.File("settings.db.id")).Trim());
+    }
+
+    [Fact]
     public void Deleting_every_key_keeps_the_store_s_id()
     {
         using var folder = new TempFolder();
