@@ -94,7 +94,7 @@ internal static class FuzzReaders
             }),
         new("level-server-answers", "the level server's answers as the pipe client reads them (LevelList, ServerText)",
             _ => [Text("{\"server_level\":[{\"version\":\"2\",\"link\":\"http://127.0.0.1:5080/lv1_1.txt\",\"level\":\"1\"},{\"version\":\"1\",\"link\":\"ftp://x\",\"level\":2}],\"result\":\"SUCCESS\"}")],
-            b => LevelList.Read(Str(b), 1, new MemorySettingsStore(), Log)),
+            b => LevelList.Read("http://127.0.0.1:5080/vorservices?method=getRillworkMap&section=1", Str(b), 1, new MemorySettingsStore(), Log)),
         new("game-settings", "GameSettings.json as the water sort and the store read it (GameSettingsReader, ProductCatalog)",
             a => [File.ReadAllBytes(Path.Combine(a, "GameSettings.json"))],
             b =>

@@ -68,11 +68,10 @@ public static class DataFolder
     {
         ArgumentNullException.ThrowIfNull(path);
         var full = Path.GetFullPath(path);
-        string? probe = null;
+        var probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
         try
         {
             Directory.CreateDirectory(full);
-            probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
             using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.WriteByte(1);
@@ -82,12 +81,12 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(full, Reason(full, ex, probe), ex);
+            throw new DataFolderException(full, Reason(full, probe, ex), ex);
         }
         finally
         {
             // A write that failed half-way (a full disk) still created the file; it goes in every case.
-            if (probe != null) TryDelete(probe);
+            TryDelete(probe);
         }
     }
 
@@ -95,7 +94,7 @@ public static class DataFolder
     {
         try
         {
-            File.Delete(file);
+            if (File.Exists(file)) File.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -125,7 +124,8 @@ public static class DataFolder
         return found;
     }
 
-    private static string Reason(string full, Exception ex, string? probe = null)
+    // The probe's name is ours, not the player's: the reason speaks of the folder, which the message names already.
+    internal static string Reason(string full, string probe, Exception ex)
     {
         // The usual cause of "not a directory": the folder itself, or one above it, is a regular file.
         for (var dir = full; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
@@ -135,8 +135,6 @@ public static class DataFolder
             if (Directory.Exists(dir)) break;
         }
         if (ex is UnauthorizedAccessException) return "permission denied";
-        // The probe's own name says nothing to the player ("No space left on device : '/data/.write-probe-x'").
-        var message = probe == null ? ex.Message : ex.Message.Replace(" : '" + probe + "'", "", StringComparison.Ordinal);
-        return message.TrimEnd('.');
+        return ex.Message.Replace(" : '" + probe + "'", "", StringComparison.Ordinal).Replace(probe, "a file in it", StringComparison.Ordinal).TrimEnd('.');
     }
 }

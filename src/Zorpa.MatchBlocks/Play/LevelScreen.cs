@@ -59,6 +59,7 @@ public sealed partial class LevelScreen : Component
             if (!Run.Unlimited) LevelUnderWay.Mark(Prefs, level.No);
         };
         Board.MoveEnded += OnMoveEnded;
+        Board.GoalReached += () => StoreWin(Run);
         if (Shop != null) Shop.Changed += ShowRetryCaption;
         if (LevelText != null) LevelText.Value = "Level " + level.No.ToString(CultureInfo.InvariantCulture);
         if (GoalText != null) GoalText.Value = level.GoalText;

@@ -5,13 +5,14 @@ namespace Zorpa.PipeFlow;
 
 /// <summary>
 /// The level server's answer to a section's level list: a JSON object whose "server_level" array names, per
-/// level, its "version", a "link" to download and its "level". Reads the entries that name a newer level than
-/// the stored version, with a web link; every other entry is logged and skipped.
+/// level, its "version", a "link" to download (absolute, or relative to the list's address) and its "level".
+/// Reads the entries that name a newer level than the stored version, with a web link; every other entry is
+/// logged and skipped.
 /// </summary>
 public static class LevelList
 {
-    /// <summary>The levels of section <paramref name="section"/> to download, from the answer <paramref name="text"/>.</summary>
-    public static List<ServerLevel> Read(string? text, int section, ISettingsStore prefs, ILog log)
+    /// <summary>The levels of section <paramref name="section"/> to download, from the answer <paramref name="text"/> of <paramref name="listUrl"/>.</summary>
+    public static List<ServerLevel> Read(string listUrl, string? text, int section, ISettingsStore prefs, ILog log)
     {
         ArgumentNullException.ThrowIfNull(prefs);
         ArgumentNullException.ThrowIfNull(log);
@@ -35,8 +36,9 @@ public static class LevelList
                 continue;
             }
             if (version == prefs.GetString(ServerLevel.VersionKey(section, i), "1")) continue;
-            var link = ServerText.Address(entry["link"]);
-            if (!Zorpa.Platform.Browser.WebAddress.IsWeb(link))
+            // The server's own links may be relative to the list's address ("levels/lv2_1.txt?v=2").
+            var link = ServerComunication.Resolve(listUrl, ServerText.Address(entry["link"]));
+            if (link == null)
             {
                 log.Warning(string.Create(CultureInfo.InvariantCulture, $"Entry {i} of the level list of section {section} has no http or https link; skipped"));
                 continue;

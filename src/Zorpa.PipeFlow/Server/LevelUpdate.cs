@@ -36,15 +36,15 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
         var request = client.Get(ServerComunication.serverURL + "vorservices?method=getRillworkMap&section=" + section.ToString(CultureInfo.InvariantCulture), MaxListBytes);
         while (!request.IsDone) yield return null;
         if (request.Error != null) client.ReportFailure("level list", request.Error);
-        else ReadList(request.Text);
+        else ReadList(request.Url, request.Text);
         DownloadsRunning = needUpdateLevel.Count;
         foreach (var item in needUpdateLevel) screen.StartCoroutine(Counted(downloadLevel(item)));
         LevelScript.checkLevelOnlineTime++;
         IsDone = DownloadsRunning == 0;
     }
 
-    private void ReadList(string? text) =>
-        needUpdateLevel.AddRange(LevelList.Read(text, section, screen.World.Prefs, screen.World.Log));
+    private void ReadList(string listUrl, string? text) =>
+        needUpdateLevel.AddRange(LevelList.Read(listUrl, text, section, screen.World.Prefs, screen.World.Log));
 
     private IEnumerator Counted(IEnumerator download)
     {
@@ -68,7 +68,20 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
             client.ReportFailure("download of " + item.fileName, request.Error);
             yield break;
         }
-        if (!DownloadedLevel.TryStore(world, item, request.Bytes)) yield break;
+        if (!ServerComunication.TypeFits(request.ContentType, "text/plain", "application/json"))
+        {
+            world.Log.Warning("The download of " + item.fileName + " came as " + LogText.Cut(request.ContentType) + ", not a level; the stored level is kept");
+            yield break;
+        }
+        // The level is read and proven by the solver on the thread pool; the frame thread only waits for the verdict.
+        var bytes = request.Bytes;
+        var check = Task.Run(() => DownloadedLevel.Check(bytes));
+        while (!check.IsCompleted) yield return null;
+        // Completed by now: reading the verdict does not wait.
+#pragma warning disable RS0030
+        var verdict = check.Result;
+#pragma warning restore RS0030
+        if (!DownloadedLevel.TryStore(world, item, bytes, verdict)) yield break;
         world.Prefs.SetString(item.versionkey, item.version);
         world.Prefs.Save();
         progress = "downloaded, unzipping...  " + world.DataPath + "/" + item.fileName;

@@ -48,13 +48,13 @@ public sealed class HintButton : Component, IRewardHandler
             manager.RequestHint();
             // The price commits with the hint it bought, now, not at the end of the frame.
             Prefs.Save();
-            Log.Info($"Hint bought for {Price} coins");
+            Log.Debug($"Hint bought for {Price} coins");
             return;
         }
         if (AdsManager.Instance == null || Offer == null)
         {
             SoundManager.instance?.WrongMatchSound();
-            Log.Info("No coins for a hint and no video to watch");
+            Log.Debug("No coins for a hint and no video to watch");
             return;
         }
         manager.RewardedADS(Offer);
