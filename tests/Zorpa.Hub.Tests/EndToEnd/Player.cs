@@ -32,9 +32,11 @@ internal sealed class Player : IDisposable
     public LevelManager Manager => LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
 
     /// <summary>Starts the app at the first scene on <paramref name="prefs"/>, with its data in <paramref name="dataPath"/>.</summary>
-    public static Player Launch(MemorySettingsStore prefs, string dataPath)
+    public static Player Launch(MemorySettingsStore prefs, string dataPath, TimeProvider? clock = null)
     {
-        var host = new HeadlessHost(Options(prefs, dataPath, new MemoryLog()));
+        var services = new ServiceRegistry();
+        if (clock != null) services.Add(clock);
+        var host = new HeadlessHost(Options(prefs, dataPath, new MemoryLog(), services));
         host.Start(0);
         host.StepFrames();
         return new Player(host, prefs, dataPath);
@@ -58,6 +60,18 @@ internal sealed class Player : IDisposable
 
     public bool WaitFor(Func<bool> condition, float maxSeconds = 15) => Host.StepUntil(condition, maxSeconds);
 
+    /// <summary>Steps short frames until the condition holds or the real time runs out.</summary>
+    public bool WaitForRealTime(Func<bool> condition, TimeSpan budget)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < budget)
+        {
+            if (condition()) return true;
+            Host.Step(0.05f);
+        }
+        return condition();
+    }
+
     /// <summary>Waits for a scene and runs the frame that starts its objects.</summary>
     public bool WaitForScene(string name, float maxSeconds = 15)
     {
@@ -69,7 +83,10 @@ internal sealed class Player : IDisposable
     /// <summary>Taps a button by name or label once it is on screen and has popped in.</summary>
     public void Tap(string button)
     {
-        Assert.True(WaitFor(() => IsReady(button), 20), "no button '" + button + "' came on screen in " + Scene);
+        // Some buttons wait on work off the frame loop (the day's puzzles are made on the thread pool), which a busy
+        // machine can hold back for longer than the stepped seconds take: keep stepping for a while of real time too.
+        Assert.True(WaitFor(() => IsReady(button), 20) || WaitForRealTime(() => IsReady(button), TimeSpan.FromSeconds(60)),
+            "no button '" + button + "' came on screen in " + Scene);
         Assert.False(AdShown, "an ad covers '" + button + "'");
         Host.TapButton(button);
         Host.StepFrames();
@@ -202,8 +219,9 @@ internal sealed class Player : IDisposable
         var found = World.FindObjectsOfType<Button>()
             .FirstOrDefault(b => b.GameObject.Name == button || b.GameObject.GetComponentsInChildren<Text>().Any(t => t.Value == button));
         if (found == null || !found.Interactable) return false;
+        // A pop-in scales a button up to 1; a layout that fits content to the screen scales it for good.
         for (var t = found.Transform; t != null; t = t.Parent)
-            if (t.LocalScale.X < 0.99f) return false;
+            if (t.LocalScale.X < 0.99f && t.GameObject.GetComponent<FitContent>() == null) return false;
         return true;
     }
 }

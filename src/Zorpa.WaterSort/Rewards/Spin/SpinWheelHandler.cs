@@ -79,7 +79,7 @@ public sealed class SpinWheelHandler : Component
         }
         Prefs.SetInt(SharedKeys.LevelPoints, Prefs.GetInt(SharedKeys.LevelPoints, 0) - SpinAmount);
         Spin();
-        if (paidSpinButton != null) paidSpinButton.Interactable = false;
+        OfferPaid(false);
         SimpleSequence.Create(GameObject).Delay(SpinSeconds, EnableTimerForPaid);
     }
 
@@ -108,15 +108,12 @@ public sealed class SpinWheelHandler : Component
 
     public void EnableForFreeTimer()
     {
-        if (paidSpinButton != null) paidSpinButton.Interactable = true;
+        OfferPaid(true);
         Log.Debug("TIme Is Now Started");
         timerIsRunning = true;
     }
 
-    public void EnableTimerForPaid()
-    {
-        if (paidSpinButton != null) paidSpinButton.Interactable = true;
-    }
+    public void EnableTimerForPaid() => OfferPaid(true);
 
     /// <summary>The slice (1 to 6) the last spin was decided on, stored with its prize and its charge.</summary>
     public const string LastSlice = "SpinLastSlice";
@@ -222,7 +219,7 @@ public sealed class SpinWheelHandler : Component
         if (SpinTimer.TryStart(Prefs, out var stored)) startTime = stored;
         else SetStartTime();
         var passed = GetSecondsPassed();
-        if (timeInterval <= passed || Prefs.GetInt(FreeSpinWon, 0) == 1) SetPressable(free: true, paid: paidSpinButton?.Interactable ?? true);
+        if (timeInterval <= passed || Prefs.GetInt(FreeSpinWon, 0) == 1) SetPressable(free: true, paid: _paidOffered);
         else if (Prefs.GetInt(SpinTimer.SpinGivenFirstTime, 0) != 0) SetPressable(free: false, paid: true);
         else
         {
@@ -263,7 +260,22 @@ public sealed class SpinWheelHandler : Component
     private void SetPressable(bool free, bool paid)
     {
         if (freeSpinButton != null) freeSpinButton.Interactable = free;
-        if (paidSpinButton != null) paidSpinButton.Interactable = paid;
+        OfferPaid(paid);
+    }
+
+    // The paid spin is offered between spins, and pressable only while the points pay for it.
+    private bool _paidOffered = true;
+
+    private void OfferPaid(bool offered)
+    {
+        _paidOffered = offered;
+        ShowPaidPressable();
+    }
+
+    private void ShowPaidPressable()
+    {
+        var can = _paidOffered && Prefs.GetInt(SharedKeys.LevelPoints, 0) >= SpinAmount;
+        if (paidSpinButton != null && paidSpinButton.Interactable != can) paidSpinButton.Interactable = can;
     }
 
     private void Hide()
@@ -281,5 +293,6 @@ public sealed class SpinWheelHandler : Component
         if (coinsTxt != null && points != _shownPoints) coinsTxt.Value = points.ToString(CultureInfo.InvariantCulture);
         if (diamondTxt != null && diamonds != _shownDiamonds) diamondTxt.Value = diamonds.ToString(CultureInfo.InvariantCulture);
         (_shownPoints, _shownDiamonds) = (points, diamonds);
+        ShowPaidPressable();
     }
 }
