@@ -95,9 +95,14 @@ public sealed class InputState
 
     private bool PointerInsideFeed { get; set; } = true;
 
+    /// <summary>
+    /// A button went down or up. A press made while the pointer is outside the game's screen (on the bars)
+    /// is no press at all, and its release is then ignored too: the bars belong to no game.
+    /// </summary>
     public void FeedButton(int button, bool down)
     {
         if (!InRange(button) || _feedButton[button] == down) return;
+        if (down && !PointerInsideFeed) return;
         _feedButton[button] = down;
         if (down) _feedPressed[button] = true;
         else _feedReleased[button] = true;
