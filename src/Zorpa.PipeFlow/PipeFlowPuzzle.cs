@@ -4,7 +4,7 @@ namespace Zorpa.PipeFlow;
 
 /// <summary>
 /// Pipe flow as a puzzle of the collection: levels made by <see cref="PipeForge"/> on the plan of an early or late
-/// level of each section, proven by <see cref="PipeSolver"/> within the level's move limit, played in "PlayScene".
+/// level of each section, proven by <see cref="PipeLevelProof"/> (the solver, within the level's move limit), played in "PlayScene".
 /// A level's text is a level document (an lvS_N.txt).
 /// </summary>
 public sealed class PipeFlowPuzzle : IPuzzleGame
@@ -23,10 +23,8 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
     {
         if (PuzzleProof.RefuseForeign(Info, level) is { } foreign) return foreign;
         if (!PipeLevelReader.TryRead(level.Text, out var read, out var reason)) return PuzzleProof.Refused(Info.Requires, reason);
-        if (PipeSolver.Solve(read) is not { } solution) return PuzzleProof.Refused(Info.Requires, "the solver found no win within its search limit");
-        if (solution.Count == 0) return PuzzleProof.Refused(Info.Requires, "the level is won before the first tap");
-        if (read.HasMoveLimit && solution.Count > read.Turn)
-            return PuzzleProof.Refused(Info.Requires, $"the solver's win takes {solution.Count} taps, more than the limit of {read.Turn}");
+        var check = PipeLevelProof.Prove(read, out var solution);
+        if (!check.IsValid || solution == null) return PuzzleProof.Refused(Info.Requires, check.Reason);
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, solution.Count, PipeForge.SolutionText(solution));
     }
 }

@@ -2,7 +2,7 @@ namespace Zorpa.Bench;
 
 /// <summary>
 /// The bench's reliability commands, run by name instead of the frame benchmarks:
-/// <c>launches</c>, <c>kill-run</c>, <c>memory-cycles</c> and <c>fuzz</c>.
+/// <c>launches</c>, <c>kill-run</c>, <c>memory-cycles</c>, <c>fuzz</c> and <c>server-load</c>.
 /// </summary>
 internal static class ReliabilityCommands
 {
@@ -24,6 +24,9 @@ internal static class ReliabilityCommands
                 return true;
             case "memory-cycles":
                 exitCode = MemoryCycles.Run(rest);
+                return true;
+            case "server-load":
+                exitCode = ServerLoad.Run(rest);
                 return true;
             default:
                 return false;

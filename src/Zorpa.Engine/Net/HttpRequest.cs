@@ -20,7 +20,17 @@ public sealed class HttpRequest
     private RgbaImage? _picture;
     private string? _pictureError;
 
-    internal HttpRequest(string url) => Url = url;
+    /// <summary>Redirects followed at most, each within the request's origin.</summary>
+    public const int MaxRedirects = 5;
+
+    private readonly bool _decodePicture;
+    private string? _contentType;
+
+    internal HttpRequest(string url, bool decodePicture = false)
+    {
+        Url = url;
+        _decodePicture = decodePicture;
+    }
 
     public string Url { get; }
 
@@ -48,6 +58,9 @@ public sealed class HttpRequest
             return _text;
         }
     }
+
+    /// <summary>The media type the answer said it holds ("text/plain", without parameters), or null when it said none.</summary>
+    public string? ContentType => IsDone ? _contentType : null;
 
     /// <summary>Body bytes received so far.</summary>
     public long BytesReceived => Volatile.Read(ref _received);
@@ -114,8 +127,8 @@ public sealed class HttpRequest
         var token = linked.Token;
         try
         {
-            using var message = new HttpRequestMessage(HttpMethod.Get, uri);
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            using var response = await SendFollowingAsync(client, uri, token).ConfigureAwait(false);
+            if (response == null) return;
             var status = (int)response.StatusCode;
             if (!response.IsSuccessStatusCode)
             {
@@ -129,7 +142,9 @@ public sealed class HttpRequest
                 return;
             }
             Volatile.Write(ref _contentLength, length ?? -1);
+            _contentType = response.Content.Headers.ContentType?.MediaType?.ToLowerInvariant();
             var body = await ReadCappedAsync(response.Content, length, cap, token).ConfigureAwait(false);
+            if (body != null && _decodePicture) DecodePicture(body);
             Publish(body == null ? new HttpOutcome(null, OverCap(cap, "sent more"), status) : new HttpOutcome(body, null, status));
         }
         catch (OperationCanceledException) when (_cancel.IsCancellationRequested)
@@ -149,6 +164,45 @@ public sealed class HttpRequest
             // A background download must always finish, whatever went wrong underneath.
             Fail("request failed: " + e.Message);
         }
+    }
+
+    // A redirect is followed only to the same scheme, host and port: a server may move a file, not send the
+    // client to talk to another machine or service. Null when the request has failed (and said why).
+    private async Task<HttpResponseMessage?> SendFollowingAsync(HttpClient client, Uri uri, CancellationToken token)
+    {
+        for (var hop = 0; ; hop++)
+        {
+            using var message = new HttpRequestMessage(HttpMethod.Get, uri);
+            var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status is not (301 or 302 or 303 or 307 or 308)) return response;
+            var location = response.Headers.Location;
+            response.Dispose();
+            if (location == null)
+            {
+                Fail($"HTTP {status} redirect without a location", status);
+                return null;
+            }
+            var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            if (Uri.Compare(next, uri, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) != 0)
+            {
+                Fail($"redirect to another origin refused ({next.GetLeftPart(UriPartial.Authority)})", status);
+                return null;
+            }
+            if (hop >= MaxRedirects)
+            {
+                Fail($"more than {MaxRedirects} redirects", status);
+                return null;
+            }
+            uri = next;
+        }
+    }
+
+    private void DecodePicture(byte[] body)
+    {
+        _pictureTried = true;
+        if (RgbaImage.TryDecode(body, out var image, out var error)) _picture = image;
+        else _pictureError = error;
     }
 
     private async Task<byte[]?> ReadCappedAsync(HttpContent content, long? length, long cap, CancellationToken token)

@@ -15,9 +15,12 @@ public sealed class HttpService : IDisposable
     private long _maxBodyBytes = DefaultMaxBodyBytes;
     private bool _disposed;
 
-    /// <summary>Creates the service over a socket handler of its own.</summary>
+    /// <summary>
+    /// Creates the service over a socket handler of its own. Redirects are followed by the request itself, and only
+    /// within the origin (scheme, host and port) it was sent to.
+    /// </summary>
     public HttpService()
-        : this(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+        : this(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5), AllowAutoRedirect = false })
     {
     }
 
@@ -57,10 +60,18 @@ public sealed class HttpService : IDisposable
     /// Starts downloading <paramref name="url"/> on the thread pool and returns at once. Only http and
     /// https URLs are fetched; anything else gives a request that is already done with an error.
     /// </summary>
-    public HttpRequest Get(string url)
+    public HttpRequest Get(string url) => Start(url, decodePicture: false);
+
+    /// <summary>
+    /// As <see cref="Get"/>, and decodes the body as a picture on the thread pool once it has arrived, so reading
+    /// <see cref="HttpRequest.Picture"/> on the frame thread costs nothing.
+    /// </summary>
+    public HttpRequest GetPicture(string url) => Start(url, decodePicture: true);
+
+    private HttpRequest Start(string url, bool decodePicture)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        var request = new HttpRequest(url ?? "");
+        var request = new HttpRequest(url ?? "", decodePicture);
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
             request.Fail($"not an absolute URL: '{url}'");

@@ -6,52 +6,56 @@ namespace Zorpa.LevelServer;
 /// <summary>
 /// The one request path of the game, "vorservices?method=...": the level list of a section, the cross-promotion,
 /// the app version and the two leaderboard writes. An unknown method or a bad argument is a 400 with a JSON body.
+/// Level answers never touch the leaderboard; its writes go through the <see cref="LeaderboardWriter"/>.
 /// </summary>
-public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboard, Promotion? promotion, LevelServerOptions options, ILogger log)
+public sealed class VorServices(LevelCatalog levels, LeaderboardWriter leaderboard, Promotion? promotion, LevelServerOptions options)
 {
     public const string Path = "/vorservices";
     public const string LevelPath = "/levels/";
     public const string PromoPath = "/promo/picture";
     public const string Success = "SUCCESS";
     public const string Failed = "FAILED";
+    public const string LevelContentType = "text/plain; charset=utf-8";
 
-    public IResult Handle(HttpRequest request)
+    public async Task<IResult> Handle(HttpRequest request)
     {
         ArgumentNullException.ThrowIfNull(request);
         var query = request.Query;
         return query["method"].ToString() switch
         {
-            "getRillworkMap" => LevelList(request, query["section"].ToString()),
-            "getAdsApp" => Ads(request),
-            "getAppVersion" => Results.Json(new { id = options.AppId, version = options.AppVersion }),
-            "setUserName" => SetUserName(query["username"].ToString(), query["gamename"].ToString()),
-            "setHighScore" => SetHighScore(query["username"].ToString(), query["score"].ToString(), query["gamename"].ToString()),
+            "getRillworkMap" => LevelList(query["section"].ToString()),
+            "getAdsApp" => Ads(),
+            "getAppVersion" => JsonAnswer.Of(new { id = options.AppId, version = options.AppVersion }),
+            "setUserName" => await SetUserName(query["username"].ToString(), query["gamename"].ToString()).ConfigureAwait(false),
+            "setHighScore" => await SetHighScore(query["username"].ToString(), query["score"].ToString(), query["gamename"].ToString()).ConfigureAwait(false),
             var other => BadRequest(other.Length == 0 ? "no method given" : "unknown method"),
         };
     }
 
     /// <summary>One entry per level of the section, in level order: its version and the address of its file.</summary>
-    private IResult LevelList(HttpRequest request, string sectionText)
+    private IResult LevelList(string sectionText)
     {
-        if (!int.TryParse(sectionText, NumberStyles.None, CultureInfo.InvariantCulture, out var section) || section is < 1 or > PipeLevelNames.Sections)
+        if (!StrictNumber.TryParse(sectionText, allowSign: false, out var section) || section is < 1 or > PipeLevelNames.Sections)
             return BadRequest("section must be a number from 1 to " + PipeLevelNames.Sections.ToString(CultureInfo.InvariantCulture));
-        var snapshot = levels.Current;
-        var root = BaseAddress(request);
+        return new JsonAnswer(levels.Current.ListAnswer(section, MakeList));
+    }
+
+    private byte[] MakeList(LevelSnapshot snapshot, int section)
+    {
         var entries = new List<object>(PipeLevelNames.LevelsPerSection);
         for (var n = 1; n <= PipeLevelNames.LevelsPerSection; n++)
         {
             // A level not on offer keeps its place (entry i is level i + 1) at the first version, which no client fetches.
-            var level = snapshot.Get(section, n);
-            var version = level?.Version ?? VersionList.FirstVersion;
+            var version = snapshot.Get(section, n)?.Version ?? VersionList.FirstVersion;
             entries.Add(new
             {
                 version,
                 // The version in the link gives each version its own address, so a cache in front never serves an old file for a new version.
-                link = root + LevelPath.TrimStart('/') + PipeLevelNames.FileName(section, n) + "?v=" + Uri.EscapeDataString(version),
+                link = Root + LevelPath.TrimStart('/') + PipeLevelNames.FileName(section, n) + "?v=" + Uri.EscapeDataString(version),
                 level = n.ToString(CultureInfo.InvariantCulture),
             });
         }
-        return Results.Json(new { server_level = entries });
+        return JsonAnswer.Of(new { server_level = entries }).Body;
     }
 
     /// <summary>A level file by its game name; any other name is a 404, never a path.</summary>
@@ -59,57 +63,46 @@ public sealed class VorServices(LevelCatalog levels, LeaderboardStore leaderboar
     {
         if (!PipeLevelNames.TryParse(name, out var section, out var number) || levels.Current.Get(section, number) is not { } level)
             return Results.NotFound();
-        return Results.Bytes(level.Bytes, "text/plain; charset=utf-8");
+        return Results.Bytes(level.Bytes, LevelContentType);
     }
 
     public IResult PromoPicture() => promotion == null ? Results.NotFound() : Results.Bytes(promotion.Picture, promotion.ContentType);
 
-    private IResult Ads(HttpRequest request) =>
-        promotion == null ? Results.Json(new { }) : Results.Json(new { content = BaseAddress(request) + PromoPath.TrimStart('/'), url_store = promotion.StoreLink });
+    private IResult Ads() =>
+        promotion == null ? JsonAnswer.Of(new { }) : JsonAnswer.Of(new { content = Root + PromoPath.TrimStart('/'), url_store = promotion.StoreLink });
 
-    private IResult SetUserName(string name, string game)
+    private async Task<IResult> SetUserName(string name, string game)
     {
-        var refused = LeaderboardStore.CheckName(name, "the user name") ?? LeaderboardStore.CheckName(game, "the game name");
+        var refused = LeaderboardNames.Check(name, "the user name") ?? LeaderboardNames.Check(game, "the game name");
         if (refused != null) return Result(Failed + ": " + refused);
-        return Stored(() => leaderboard.AddUser(game, name)) switch
-        {
-            true => Result(Success),
-            false => Result(Failed + ": the name is taken"),
-            null => Result(Failed + ": the leaderboard is unavailable"),
-        };
+        return Result(await leaderboard.Submit(LeaderboardWrite.UserName(game, name)).ConfigureAwait(false));
     }
 
-    private IResult SetHighScore(string name, string scoreText, string game)
+    private async Task<IResult> SetHighScore(string name, string scoreText, string game)
     {
-        var refused = LeaderboardStore.CheckName(name, "the user name") ?? LeaderboardStore.CheckName(game, "the game name");
+        var refused = LeaderboardNames.Check(name, "the user name") ?? LeaderboardNames.Check(game, "the game name");
         if (refused != null) return Result(Failed + ": " + refused);
-        if (!int.TryParse(scoreText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var score))
-            return Result(Failed + ": the score is not a whole number");
-        return Stored(() =>
-        {
-            leaderboard.SetHighScore(game, name, score);
-            return true;
-        }) == null ? Result(Failed + ": the leaderboard is unavailable") : Result(Success);
+        if (!StrictNumber.TryParse(scoreText, allowSign: true, out var score)) return Result(Failed + ": the score is not a whole number");
+        if (score < 0) return Result(Failed + ": the score is below 0");
+        return Result(await leaderboard.Submit(LeaderboardWrite.HighScore(game, name, score)).ConfigureAwait(false));
     }
 
-    // A database that cannot be written is the server's fault, not the client's: logged, and answered as a failure.
-    private bool? Stored(Func<bool> write)
-    {
-        try
-        {
-            return write();
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException e)
-        {
-            log.LogError("The leaderboard could not be written: {Reason}", e.Message);
-            return null;
-        }
-    }
+    // Without a configured public address the links are relative to the request path ("levels/..." beside
+    // "vorservices"), so no request header ever reaches an answer another client may be served from a cache.
+    private string Root => options.PublicUrl?.AbsoluteUri ?? "";
 
-    private string BaseAddress(HttpRequest request) =>
-        options.PublicUrl?.AbsoluteUri ?? request.Scheme + "://" + request.Host.Value + request.PathBase.Value + "/";
+    // The four answers of a write are made once: a write flood costs the level answers as little as it can.
+    private static readonly JsonAnswer[] Outcomes =
+    [
+        Result(Success),
+        Result(Failed + ": the name is taken"),
+        Result(Failed + ": busy"),
+        Result(Failed + ": the leaderboard is unavailable"),
+    ];
 
-    private static IResult Result(string result) => Results.Json(new { result });
+    private static IResult Result(LeaderboardOutcome outcome) => Outcomes[(int)outcome];
 
-    private static IResult BadRequest(string error) => Results.Json(new { error }, statusCode: StatusCodes.Status400BadRequest);
+    private static JsonAnswer Result(string result) => JsonAnswer.Of(new { result });
+
+    private static JsonAnswer BadRequest(string error) => JsonAnswer.Of(new { error }, StatusCodes.Status400BadRequest);
 }

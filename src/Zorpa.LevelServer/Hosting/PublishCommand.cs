@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Zorpa.LevelServer;
 
 /// <summary>
-/// "publish --levels DIR --level S-N FILE": checks FILE with the game's validator and publishes it as level N of
+/// "publish --levels DIR --level S-N FILE": checks FILE with the game's validator and solver and publishes it as level N of
 /// section S in DIR with its version raised by one. Exit 0 when published, 1 when refused, 2 on bad usage.
 /// </summary>
 public static class PublishCommand
@@ -28,23 +26,22 @@ public static class PublishCommand
             errors.WriteLine(Usage);
             return 2;
         }
-        byte[] bytes;
+        PublishResult result;
         try
         {
-            var info = new FileInfo(file);
-            if (info.Length > Zorpa.PipeFlow.PipeLevelReader.MaxLength)
+            var bytes = CappedRead.Bytes(file, Zorpa.PipeFlow.PipeLevelReader.MaxLength, out var why);
+            if (bytes == null)
             {
-                errors.WriteLine($"{file}: larger than {Zorpa.PipeFlow.PipeLevelReader.MaxLength} bytes; nothing published");
+                errors.WriteLine($"{file}: {why}; nothing published");
                 return 1;
             }
-            bytes = File.ReadAllBytes(file);
+            result = LevelPublisher.Publish(folder, section, number, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"{file}: {e.Message}; nothing published");
             return 1;
         }
-        var result = LevelPublisher.Publish(folder, section, number, bytes);
         if (!result.Ok)
         {
             errors.WriteLine($"{file}: {result.Reason}; nothing published");
@@ -59,7 +56,7 @@ public static class PublishCommand
         section = number = 0;
         var parts = text?.Split('-');
         return parts is { Length: 2 }
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out section)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out number);
+            && StrictNumber.TryParse(parts[0], allowSign: false, out section)
+            && StrictNumber.TryParse(parts[1], allowSign: false, out number);
     }
 }

@@ -1,107 +1,203 @@
+using System.Security.Cryptography;
 using Zorpa.PipeFlow;
 
 namespace Zorpa.LevelServer;
 
 /// <summary>
-/// The levels the server offers: each level file of the levels folder, else the shipped one, checked with the
-/// game's own validator; a file that fails is logged and not offered. Versions come from the folder's
-/// <see cref="VersionList"/>. The folder is looked at again (two file stats) on each read, so a published
-/// version is offered without a restart.
+/// The levels the server offers. Requests only read the current <see cref="LevelSnapshot"/>; the folder is scanned
+/// apart from them, on a timer and on the folder's change events, so no request waits on the disk. A scan reads
+/// each level file of the levels folder (a regular file only, never past the size cap) and compares its size, time
+/// and content hash with the last scan, so a file overwritten in place or completed after a half write is seen. A
+/// changed file is checked with the game's validator and solver; one that fails is logged and the last good version
+/// stays on offer with its version, or else the shipped level at version "1". Versions come from the folder's
+/// <see cref="VersionList"/>, of which what cannot be read counts as "1".
 /// </summary>
-public sealed class LevelCatalog
+public sealed class LevelCatalog : IDisposable
 {
+    public static readonly TimeSpan DefaultRescan = TimeSpan.FromSeconds(2);
+
     private readonly string? _folder;
-    private readonly string _shipped;
     private readonly ILogger _log;
     private readonly Lock _gate = new();
+    private readonly OfferedLevel?[,] _shipped = new OfferedLevel?[PipeLevelNames.Sections, PipeLevelNames.LevelsPerSection];
+    private readonly FileState?[,] _files = new FileState?[PipeLevelNames.Sections, PipeLevelNames.LevelsPerSection];
+    private readonly HashSet<string> _said = new(StringComparer.Ordinal);
+    private readonly Timer? _timer;
+    private readonly FileSystemWatcher? _watcher;
     private LevelSnapshot _current = new();
-    private FolderStamp? _stamp;
+    private string _versionsSaid = "";
+    private int _scanQueued;
+    private bool _scanned;
 
-    public LevelCatalog(string? folder, string shipped, ILogger log)
+    public LevelCatalog(string? folder, string shipped, ILogger log, TimeSpan? rescan = null)
     {
         _folder = folder;
-        _shipped = shipped;
         _log = log;
         if (folder != null) Directory.CreateDirectory(folder);
         if (!Directory.Exists(shipped)) log.LogWarning("The shipped levels folder {Folder} is missing; only the levels folder is offered", shipped);
-        Reload();
+        else ReadShipped(shipped);
+        Rescan();
+        if (folder == null) return;
+        _timer = new Timer(_ => QueueScan(), null, rescan ?? DefaultRescan, rescan ?? DefaultRescan);
+        try
+        {
+            _watcher = new FileSystemWatcher(folder) { NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.CreationTime };
+            _watcher.Changed += (_, _) => QueueScan();
+            _watcher.Created += (_, _) => QueueScan();
+            _watcher.Deleted += (_, _) => QueueScan();
+            _watcher.Renamed += (_, _) => QueueScan();
+            _watcher.EnableRaisingEvents = true;
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or PlatformNotSupportedException)
+        {
+            log.LogWarning("The levels folder {Folder} cannot be watched ({Reason}); it is scanned every {Seconds} s", folder, e.Message, (rescan ?? DefaultRescan).TotalSeconds);
+        }
     }
 
     /// <summary>The levels folder (levels published there override the shipped ones), or null for the shipped levels only.</summary>
     public string? Folder => _folder;
 
-    /// <summary>The current snapshot, read again first when the folder changed since the last read.</summary>
-    public LevelSnapshot Current
-    {
-        get
-        {
-            if (_folder != null && Stamp() != Volatile.Read(ref _stamp)) Reload();
-            return Volatile.Read(ref _current);
-        }
-    }
+    /// <summary>The levels on offer now.</summary>
+    public LevelSnapshot Current => Volatile.Read(ref _current);
 
-    private FolderStamp Stamp()
-    {
-        var list = new FileInfo(Path.Combine(_folder!, VersionList.FileName));
-        return new FolderStamp(Directory.GetLastWriteTimeUtc(_folder!), list.Exists ? list.LastWriteTimeUtc : DateTime.MinValue, list.Exists ? list.Length : -1);
-    }
-
-    // What says the folder changed: a rename into it moves the folder's time, a new version list its own.
-    private sealed record FolderStamp(DateTime Folder, DateTime List, long Length);
-
-    private void Reload()
+    /// <summary>Looks at the levels folder now and offers what it holds; the timer and the folder's events call it too.</summary>
+    public void Rescan()
     {
         lock (_gate)
         {
-            var stamp = _folder != null ? Stamp() : null;
-            if (_folder != null && stamp == _stamp) return;
-            var versions = new Dictionary<string, string>(StringComparer.Ordinal);
-            List<string> skipped = [];
-            if (_folder != null && !VersionList.TryRead(_folder, out versions, out var error, out skipped))
-                _log.LogError("{Error}; every level of {Folder} is offered at version {Version}", error, _folder, VersionList.FirstVersion);
-            else if (skipped.Count > 0)
-                _log.LogWarning("{List} entries left out (not a level name, or not a version of 1 to {Max} characters): {Names}",
-                    VersionList.FileName, VersionList.MaxVersionLength, string.Join(", ", skipped));
+            var versions = ReadVersions();
             var snapshot = new LevelSnapshot();
+            var changed = false;
             for (var s = 1; s <= PipeLevelNames.Sections; s++)
             {
                 for (var n = 1; n <= PipeLevelNames.LevelsPerSection; n++)
                 {
-                    var name = PipeLevelNames.FileName(s, n);
-                    // A file of the folder that fails the check is not offered; the shipped one does not stand in for it.
-                    var bytes = InFolder(_folder, name) ? ReadChecked(_folder!, name) : InFolder(_shipped, name) ? ReadChecked(_shipped, name) : null;
-                    if (bytes == null) continue;
-                    snapshot.Set(new OfferedLevel(s, n, bytes, versions.GetValueOrDefault(name, VersionList.FirstVersion)));
+                    var version = versions.GetValueOrDefault(PipeLevelNames.FileName(s, n), VersionList.FirstVersion);
+                    var (level, inFolder) = _folder == null ? (null, false) : FromFolder(s, n, version);
+                    // A shipped level stands in at the listed version, unless it stands in for a bad file of the folder.
+                    if (level == null && _shipped[s - 1, n - 1] is { } shipped) level = inFolder ? shipped : Versioned(shipped, version);
+                    if (level != null) snapshot.Set(level);
+                    var before = _current.Get(s, n);
+                    changed |= !ReferenceEquals(before?.Bytes, level?.Bytes) || before?.Version != level?.Version;
                 }
             }
+            if (!changed && _scanned) return;
+            _scanned = true;
             Volatile.Write(ref _current, snapshot);
-            Volatile.Write(ref _stamp, stamp);
             _log.LogInformation("Offering {Count} levels (folder {Folder})", snapshot.Count, _folder ?? "none, shipped levels only");
         }
     }
 
-    private static bool InFolder(string? folder, string name) => folder != null && File.Exists(Path.Combine(folder, name));
-
-    private byte[]? ReadChecked(string folder, string name)
+    public void Dispose()
     {
-        var path = Path.Combine(folder, name);
+        _watcher?.Dispose();
+        _timer?.Dispose();
+    }
+
+    private void QueueScan()
+    {
+        if (Interlocked.Exchange(ref _scanQueued, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            Volatile.Write(ref _scanQueued, 0);
+            try
+            {
+                Rescan();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                _log.LogError("The levels folder scan failed: {Reason}; what was offered stays on offer", e.Message);
+            }
+        }, null);
+    }
+
+    private Dictionary<string, string> ReadVersions()
+    {
+        if (_folder == null) return [];
+        var said = "";
+        if (!VersionList.TryRead(_folder, out var versions, out var error, out var skipped))
+            said = $"{error}; every level of {_folder} is offered at version {VersionList.FirstVersion}";
+        else if (skipped.Count > 0)
+            said = $"{VersionList.FileName} entries left out (not a level name, or not a version of 1 to {VersionList.MaxVersionLength} characters), offered at version {VersionList.FirstVersion}: {string.Join(", ", skipped)}";
+        // A broken list is said once, not on every scan, and again only when what is wrong with it changes.
+        if (said.Length > 0 && said != _versionsSaid)
+        {
+            if (versions.Count == 0 && skipped.Count == 0) _log.LogError("{Problem}", said);
+            else _log.LogWarning("{Problem}", said);
+        }
+        _versionsSaid = said;
+        return versions;
+    }
+
+    // The folder's file, when it is there and good; the last good one when it is there and bad; else null.
+    private (OfferedLevel? Level, bool InFolder) FromFolder(int s, int n, string version)
+    {
+        var path = Path.Combine(_folder!, PipeLevelNames.FileName(s, n));
+        ref var state = ref _files[s - 1, n - 1];
+        if (FileKind.NotRegular(path) == "missing")
+        {
+            state = null;
+            return (null, false);
+        }
+        byte[]? bytes;
+        string reason;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > PipeLevelReader.MaxLength)
-            {
-                _log.LogError("Level {Path} is larger than {Max} bytes; not offered", path, PipeLevelReader.MaxLength);
-                return null;
-            }
-            var bytes = File.ReadAllBytes(path);
-            var check = PipeLevelValidator.Check(bytes);
-            if (check.IsValid) return bytes;
-            _log.LogError("Level {Path} is not a valid level ({Reason}); not offered", path, check.Reason);
+            bytes = CappedRead.Bytes(path, PipeLevelReader.MaxLength, out reason);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.LogError("Level {Path} cannot be read ({Reason}); not offered", path, e.Message);
+            (bytes, reason) = (null, "it cannot be read: " + e.Message);
         }
-        return null;
+        var hash = bytes == null ? reason : Convert.ToHexString(SHA256.HashData(bytes));
+        if (state != null && state.Hash == hash)
+        {
+            if (state.Good is not { } same) return (state.LastGood, true);
+            state = state with { Good = Versioned(same, version) };
+            return (state.Good, true);
+        }
+        var check = bytes == null ? PipeLevelCheck.Invalid(reason) : PipeLevelValidator.CheckPlayable(bytes);
+        var lastGood = state?.Good ?? state?.LastGood;
+        if (check.IsValid)
+        {
+            var good = new OfferedLevel(s, n, bytes!, version);
+            state = new FileState(hash, good, null);
+            return (good, true);
+        }
+        state = new FileState(hash, null, lastGood);
+        Say($"{path}|{hash}", $"Level {path} is not offered ({check.Reason}); " +
+            (lastGood != null ? $"its last good version {lastGood.Version} stays on offer" : "the shipped level is offered"));
+        return (lastGood, true);
     }
+
+    private static OfferedLevel Versioned(OfferedLevel level, string version) => level.Version == version ? level : level with { Version = version };
+
+    private void ReadShipped(string folder)
+    {
+        Parallel.For(0, PipeLevelNames.Sections * PipeLevelNames.LevelsPerSection, i =>
+        {
+            var (s, n) = (i / PipeLevelNames.LevelsPerSection + 1, i % PipeLevelNames.LevelsPerSection + 1);
+            var path = Path.Combine(folder, PipeLevelNames.FileName(s, n));
+            if (FileKind.NotRegular(path) == "missing") return;
+            try
+            {
+                var bytes = CappedRead.Bytes(path, PipeLevelReader.MaxLength, out var reason);
+                var check = bytes == null ? PipeLevelCheck.Invalid(reason) : PipeLevelValidator.CheckPlayable(bytes);
+                if (check.IsValid) _shipped[s - 1, n - 1] = new OfferedLevel(s, n, bytes!, VersionList.FirstVersion);
+                else _log.LogError("Shipped level {Path} is not offered ({Reason})", path, check.Reason);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.LogError("Shipped level {Path} cannot be read ({Reason}); not offered", path, e.Message);
+            }
+        });
+    }
+
+    private void Say(string key, string message)
+    {
+        if (_said.Add(key)) _log.LogError("{Problem}", message);
+    }
+
+    // What the last scan saw of one file: its hash (or why it could not be read), and the level it gave.
+    private sealed record FileState(string Hash, OfferedLevel? Good, OfferedLevel? LastGood);
 }

@@ -4,7 +4,7 @@ using Zorpa.PipeFlow;
 namespace Zorpa.LevelServer;
 
 /// <summary>
-/// Publishes a new version of a level into a levels folder: the file is checked with the game's validator,
+/// Publishes a new version of a level into a levels folder: the file is checked with the game's validator and solver,
 /// written whole over the old one, and its version in the <see cref="VersionList"/> raised by one. A lock file
 /// keeps two publishers from raising the same version; a running server sees the change on its next request.
 /// </summary>
@@ -19,16 +19,27 @@ public static class LevelPublisher
         ArgumentNullException.ThrowIfNull(bytes);
         if (!PipeLevelNames.IsLevel(section, number))
             return PublishResult.Refused(string.Create(CultureInfo.InvariantCulture, $"{section}-{number} is not a level of the game"));
-        var check = PipeLevelValidator.Check(bytes);
+        var check = PipeLevelValidator.CheckPlayable(bytes);
         if (!check.IsValid) return PublishResult.Refused("the file is not a valid level: " + check.Reason);
         Directory.CreateDirectory(folder);
         using var exclusive = TakeLock(folder);
         if (!VersionList.TryRead(folder, out var versions, out var error)) return PublishResult.Refused(error + "; fix or remove it first");
         var name = PipeLevelNames.FileName(section, number);
         var version = Next(versions.GetValueOrDefault(name, VersionList.FirstVersion));
-        AtomicFile.Write(Path.Combine(folder, name), bytes);
-        versions[name] = version;
-        VersionList.Write(folder, versions);
+        var path = Path.Combine(folder, name);
+        var before = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        try
+        {
+            AtomicFile.Write(path, bytes);
+            versions[name] = version;
+            VersionList.Write(folder, versions);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The level and its version go together: a version list that could not be written takes the file back.
+            Restore(path, before);
+            return PublishResult.Refused("it could not be written: " + e.Message);
+        }
         return PublishResult.Published(name, version);
     }
 
@@ -37,6 +48,19 @@ public static class LevelPublisher
         long.TryParse(current, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n < long.MaxValue
             ? (n + 1).ToString(CultureInfo.InvariantCulture)
             : "2";
+
+    private static void Restore(string path, byte[]? before)
+    {
+        try
+        {
+            if (before == null) File.Delete(path);
+            else if (!File.ReadAllBytes(path).AsSpan().SequenceEqual(before)) AtomicFile.Write(path, before);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The disk refuses this too; the running server keeps offering the last good version it read.
+        }
+    }
 
     private static FileStream TakeLock(string folder)
     {

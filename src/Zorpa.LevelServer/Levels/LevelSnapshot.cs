@@ -11,7 +11,16 @@ public sealed class LevelSnapshot
     public OfferedLevel? Get(int section, int number) =>
         PipeLevelNames.IsLevel(section, number) ? _levels[section - 1, number - 1] : null;
 
+    private readonly byte[]?[] _lists = new byte[]?[PipeLevelNames.Sections];
+
     internal void Set(OfferedLevel level) => _levels[level.Section - 1, level.Number - 1] = level;
+
+    /// <summary>The level list answer of a section, made once per snapshot: the busiest answer costs a copy.</summary>
+    internal byte[] ListAnswer(int section, Func<LevelSnapshot, int, byte[]> make)
+    {
+        ref var slot = ref _lists[section - 1];
+        return Volatile.Read(ref slot) ?? Interlocked.CompareExchange(ref slot, make(this, section), null) ?? slot!;
+    }
 
     /// <summary>How many levels are offered.</summary>
     public int Count

@@ -22,23 +22,29 @@ public static class VersionList
     public static bool TryRead(string folder, out Dictionary<string, string> versions, out string error) =>
         TryRead(folder, out versions, out error, out _);
 
-    /// <summary>As above, also naming the entries left out: not a level name, or a version that is not a short text.</summary>
+    /// <summary>
+    /// As above, also naming the entries left out: not a level name, a version that is not a short text, or text
+    /// that cannot be read (a lone surrogate escape). A leading byte order mark is skipped, and the file is never
+    /// read past <see cref="MaxBytes"/> nor opened unless it is a regular file.
+    /// </summary>
     public static bool TryRead(string folder, out Dictionary<string, string> versions, out string error, out List<string> skipped)
     {
         versions = new Dictionary<string, string>(StringComparer.Ordinal);
         skipped = [];
         error = "";
         var path = Path.Combine(folder, FileName);
-        if (!File.Exists(path)) return true;
+        if (!File.Exists(path) && FileKind.NotRegular(path) == "missing") return true;
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            if (bytes.Length > MaxBytes)
+            var bytes = CappedRead.Bytes(path, MaxBytes, out var why);
+            if (bytes == null)
             {
-                error = $"{FileName} is larger than {MaxBytes} bytes";
+                error = $"{FileName} cannot be read: {why}";
                 return false;
             }
-            using var doc = JsonDocument.Parse(bytes);
+            ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+            var text = bytes.AsMemory(bytes.AsSpan().StartsWith(bom) ? bom.Length : 0);
+            using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 error = $"{FileName} is not a JSON object";
@@ -46,14 +52,8 @@ public static class VersionList
             }
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
-                var text = entry.Value.ValueKind switch
-                {
-                    JsonValueKind.String => entry.Value.GetString(),
-                    JsonValueKind.Number => entry.Value.GetRawText(),
-                    _ => null,
-                };
-                if (text is { Length: > 0 and <= MaxVersionLength } && Zorpa.PipeFlow.PipeLevelNames.TryParse(entry.Name, out _, out _)) versions[entry.Name] = text;
-                else skipped.Add(entry.Name.Length > 40 ? entry.Name[..40] + "..." : entry.Name);
+                if (TryEntry(entry, out var name, out var version)) versions[name] = version;
+                else skipped.Add(Shown(entry));
             }
             return true;
         }
@@ -62,6 +62,43 @@ public static class VersionList
             error = $"{FileName} cannot be read: {e.Message}";
             return false;
         }
+    }
+
+    private static bool TryEntry(JsonProperty entry, out string name, out string version)
+    {
+        name = version = "";
+        try
+        {
+            name = entry.Name;
+            var text = entry.Value.ValueKind switch
+            {
+                JsonValueKind.String => entry.Value.GetString(),
+                JsonValueKind.Number => entry.Value.GetRawText(),
+                _ => null,
+            };
+            if (text is not { Length: > 0 and <= MaxVersionLength } || !Zorpa.PipeFlow.PipeLevelNames.TryParse(name, out _, out _)) return false;
+            version = text;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // System.Text.Json reads a "\ud800" escape but cannot make a string of half a character.
+            return false;
+        }
+    }
+
+    private static string Shown(JsonProperty entry)
+    {
+        string name;
+        try
+        {
+            name = entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return "(a name that is not text)";
+        }
+        return name.Length > 40 ? name[..40] + "..." : name;
     }
 
     /// <summary>Writes the list of <paramref name="folder"/> whole, replacing the old one in one rename.</summary>

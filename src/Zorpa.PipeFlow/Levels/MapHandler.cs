@@ -13,11 +13,25 @@ public static class MapHandler
     /// <summary>The parsed levels of <see cref="Section"/>, by level index.</summary>
     public static PipeLevel?[] jsonMapList = new PipeLevel?[PipeLevelNames.LevelsPerSection];
 
+    // Levels read before, by path, with the length and time of the file they came from: a scene change then costs
+    // a look at each file, not a parse of each (a level of a few hundred kilobytes takes milliseconds).
+    private static readonly Dictionary<string, (long Length, DateTime Time, PipeLevel Level)> Known = new(StringComparer.Ordinal);
+
     static MapHandler() => GameStatics.Register(() =>
     {
         jsonMapList = new PipeLevel?[PipeLevelNames.LevelsPerSection];
         Section = 0;
+        lock (Known) Known.Clear();
     });
+
+    /// <summary>Keeps a level just checked and written at <paramref name="path"/>, so the next table build need not read it.</summary>
+    public static void Remember(string path, PipeLevel level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var info = new FileInfo(path);
+        if (!info.Exists) return;
+        lock (Known) Known[path] = (info.Length, info.LastWriteTimeUtc, level);
+    }
 
     /// <summary>The section the table was last built for; 0 before any build.</summary>
     public static int Section { get; private set; }
@@ -68,12 +82,24 @@ public static class MapHandler
         level = new PipeLevel(0, 0, []);
         try
         {
-            if (new FileInfo(path).Length > PipeLevelReader.MaxLength)
+            var info = new FileInfo(path);
+            if (info.Length > PipeLevelReader.MaxLength)
             {
                 reason = "the file is too large";
                 return false;
             }
-            return PipeLevelReader.TryRead(readTextFile(path), out level, out reason);
+            lock (Known)
+            {
+                if (Known.TryGetValue(path, out var known) && known.Length == info.Length && known.Time == info.LastWriteTimeUtc)
+                {
+                    level = known.Level;
+                    reason = "";
+                    return true;
+                }
+            }
+            if (!PipeLevelReader.TryRead(readTextFile(path), out level, out reason)) return false;
+            lock (Known) Known[path] = (info.Length, info.LastWriteTimeUtc, level);
+            return true;
         }
         catch (IOException e)
         {

@@ -36,14 +36,14 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
         var request = client.Get(ServerComunication.serverURL + "vorservices?method=getRillworkMap&section=" + section.ToString(CultureInfo.InvariantCulture), MaxListBytes);
         while (!request.IsDone) yield return null;
         if (request.Error != null) client.ReportFailure("level list", request.Error);
-        else ReadList(request.Text);
+        else ReadList(request.Url, request.Text);
         DownloadsRunning = needUpdateLevel.Count;
         foreach (var item in needUpdateLevel) screen.StartCoroutine(Counted(downloadLevel(item)));
         LevelScript.checkLevelOnlineTime++;
         IsDone = DownloadsRunning == 0;
     }
 
-    private void ReadList(string? text)
+    private void ReadList(string listUrl, string? text)
     {
         var log = screen.World.Log;
         if (!JsonValue.TryParse(text ?? "", out var root, out var error) || !root.IsObject)
@@ -66,8 +66,9 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
                 continue;
             }
             if (version == prefs.GetString(ServerLevel.VersionKey(section, i), "1")) continue;
-            var link = ServerText.Address(entry["link"]);
-            if (!Zorpa.Platform.Browser.WebAddress.IsWeb(link))
+            // The server's own links may be relative to the list's address ("levels/lv2_1.txt?v=2").
+            var link = ServerComunication.Resolve(listUrl, ServerText.Address(entry["link"]));
+            if (link == null)
             {
                 log.Warning(string.Create(CultureInfo.InvariantCulture, $"Entry {i} of the level list of section {section} has no http or https link; skipped"));
                 continue;
@@ -98,7 +99,16 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
             client.ReportFailure("download of " + item.fileName, request.Error);
             yield break;
         }
-        if (!DownloadedLevel.TryStore(world, item, request.Bytes)) yield break;
+        if (!ServerComunication.TypeFits(request.ContentType, "text/plain", "application/json"))
+        {
+            world.Log.Warning("The download of " + item.fileName + " came as " + LogText.Cut(request.ContentType) + ", not a level; the stored level is kept");
+            yield break;
+        }
+        // The level is read and proven by the solver on the thread pool; the frame thread only waits for the verdict.
+        var bytes = request.Bytes;
+        var check = Task.Run(() => DownloadedLevel.Check(bytes));
+        while (!check.IsCompleted) yield return null;
+        if (!DownloadedLevel.TryStore(world, item, bytes, check.Result)) yield break;
         world.Prefs.SetString(item.versionkey, item.version);
         world.Prefs.Save();
         progress = "downloaded, unzipping...  " + world.DataPath + "/" + item.fileName;

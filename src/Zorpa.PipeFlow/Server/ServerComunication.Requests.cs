@@ -26,12 +26,18 @@ public sealed partial class ServerComunication
         while (!answer.IsDone) yield return null;
         if (!Read(answer, "cross-promotion", out var root) || !root["content"].Exists) yield break;
         var store = ServerText.Address(root["url_store"]) ?? "";
-        var address = ServerText.Address(root["content"]) ?? "";
+        var content = ServerText.Address(root["content"]) ?? "";
+        var address = Resolve(answer.Url, content) ?? content;
         _world.Log.Info("getAds " + store);
         _world.Log.Info("getAds " + address);
-        var picture = Get(address, MaxPictureBytes);
+        var picture = Get(address, MaxPictureBytes, picture: true);
         while (!picture.IsDone) yield return null;
         _world.Log.Info("loadImage " + address);
+        if (picture.Error == null && !TypeFits(picture.ContentType, "image/png", "image/jpeg"))
+        {
+            _world.Log.Warning("The cross-promotion picture came as " + LogText.Cut(picture.ContentType) + ", not a picture; nothing is shown");
+            yield break;
+        }
         if (picture.Picture is not { } image)
         {
             _world.Log.Warning("The cross-promotion picture is not a picture (" + picture.PictureError + "); nothing is shown");

@@ -85,13 +85,28 @@ public sealed partial class ServerComunication : IPipeServerClient
         menu.StartCoroutine(getAds(received));
     }
 
-    /// <summary>Starts a GET capped at <paramref name="maxBytes"/> and the request time-out.</summary>
-    internal HttpRequest Get(string url, long maxBytes)
+    /// <summary>Starts a GET capped at <paramref name="maxBytes"/> and the request time-out; a picture is decoded off the frame thread.</summary>
+    internal HttpRequest Get(string url, long maxBytes, bool picture = false)
     {
         _http.Timeout = Timeout;
         _http.MaxBodyBytes = maxBytes;
-        return _http.Get(url);
+        return picture ? _http.GetPicture(url) : _http.Get(url);
     }
+
+    /// <summary>
+    /// An address of an answer as an absolute http or https address: a relative one (the server's own "levels/...")
+    /// is taken beside the request it came in; null for anything else.
+    /// </summary>
+    internal static string? Resolve(string requestUrl, string? address)
+    {
+        if (string.IsNullOrEmpty(address) || !Uri.TryCreate(requestUrl, UriKind.Absolute, out var request)) return null;
+        if (!Uri.TryCreate(request, address, out var resolved)) return null;
+        return Zorpa.Platform.Browser.WebAddress.IsWeb(resolved.AbsoluteUri) ? resolved.AbsoluteUri : null;
+    }
+
+    /// <summary>Whether an answer's content type fits what was asked for; an answer that names none is judged by its bytes.</summary>
+    internal static bool TypeFits(string? contentType, params string[] expected) =>
+        contentType == null || contentType == "application/octet-stream" || expected.Contains(contentType, StringComparer.Ordinal);
 
     /// <summary>
     /// Logs a failed request. A server that cannot be reached is said once per run, not on every screen; other

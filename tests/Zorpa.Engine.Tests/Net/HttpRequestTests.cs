@@ -191,4 +191,66 @@ public sealed class HttpRequestTests : IAsyncLifetime
         Assert.Null(request.Picture);
         Assert.NotNull(request.PictureError);
     }
+
+    [Fact]
+    public async Task A_picture_request_is_decoded_before_it_is_done_so_reading_it_costs_the_reader_nothing()
+    {
+        _server.Serve("/wide.png", new RgbaImage(512, 512).EncodePng());
+
+        var request = _http.GetPicture(_server.Url("/wide.png"));
+        await PollUntilDone(request);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var picture = request.Picture;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(512, picture!.Width);
+        Assert.True(allocated < 4096, $"reading the picture allocated {allocated} bytes on the reading thread");
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(307)]
+    public async Task A_redirect_within_the_origin_is_followed(int status)
+    {
+        _server.Serve("/moved/here", "arrived");
+        _server.Redirect("/old", "/moved/here", status);
+
+        var request = _http.Get(_server.Url("/old"));
+        await PollUntilDone(request);
+
+        Assert.Null(request.Error);
+        Assert.Equal("arrived", request.Text);
+    }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:{away}/x")]
+    [InlineData("http://localhost:{port}/x")]
+    [InlineData("https://127.0.0.1:{port}/x")]
+    public async Task A_redirect_that_leaves_the_origin_is_refused(string location)
+    {
+        await using var away = new TinyHttpServer();
+        away.Serve("/x", "elsewhere");
+        _server.Serve("/x", "elsewhere");
+        _server.Redirect("/go", location.Replace("{away}", away.Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{port}", _server.Port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
+
+        var request = _http.Get(_server.Url("/go"));
+        await PollUntilDone(request);
+
+        Assert.StartsWith("redirect to another origin refused", request.Error);
+        Assert.Null(request.Bytes);
+        Assert.Equal(0, away.Requests);
+    }
+
+    [Fact]
+    public async Task The_answer_names_its_content_type()
+    {
+        _server.Serve("/bytes", [1, 2, 3]);
+
+        var request = _http.Get(_server.Url("/bytes"));
+        await PollUntilDone(request);
+
+        Assert.Equal("application/octet-stream", request.ContentType);
+    }
 }

@@ -24,6 +24,11 @@ internal sealed class TinyHttpServer : IAsyncDisposable
 
     public int Port { get; }
 
+    private int _requests;
+
+    /// <summary>Requests read so far.</summary>
+    public int Requests => Volatile.Read(ref _requests);
+
     public string Url(string path) => $"http://127.0.0.1:{Port}{path}";
 
     /// <summary>Answers <paramref name="path"/> with a body, with or without Content-Length (then closing ends it).</summary>
@@ -48,6 +53,16 @@ internal sealed class TinyHttpServer : IAsyncDisposable
     }
 
     public void Serve(string path, string text, int status = 200) => Serve(path, Encoding.UTF8.GetBytes(text), status);
+
+    /// <summary>Answers <paramref name="path"/> with a redirect to <paramref name="location"/>.</summary>
+    public void Redirect(string path, string location, int status = 302)
+    {
+        lock (_routes)
+        {
+            _routes[path] = (stream, token) => stream.WriteAsync(Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 {status} Found\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), token).AsTask();
+        }
+    }
 
     /// <summary>Reads the request on <paramref name="path"/> and then never answers.</summary>
     public void Hang(string path)
@@ -89,6 +104,7 @@ internal sealed class TinyHttpServer : IAsyncDisposable
             {
                 var stream = client.GetStream();
                 var path = await ReadRequestPathAsync(stream, _stop.Token);
+                Interlocked.Increment(ref _requests);
                 Func<Stream, CancellationToken, Task>? route;
                 lock (_routes) _routes.TryGetValue(path, out route);
                 route ??= (s, t) => s.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 404 Not Found\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"), t).AsTask();

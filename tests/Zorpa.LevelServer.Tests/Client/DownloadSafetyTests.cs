@@ -18,6 +18,11 @@ public sealed class DownloadSafetyTests
     [InlineData("slow")]
     [InlineData("cut")]
     [InlineData("missing-file")]
+    [InlineData("redirect-away")]
+    [InlineData("typed-html")]
+    [InlineData("won")]
+    [InlineData("nosource")]
+    [InlineData("hugeturn")]
     public async Task A_failed_empty_or_broken_download_changes_nothing(string kind)
     {
         await using var server = await HostileServer.StartAsync();
@@ -82,5 +87,45 @@ public sealed class DownloadSafetyTests
         Assert.Equal(1, server.Hits.GetValueOrDefault("files/good"));
         Assert.Equal(ServerRun.ShippedBytes(1, 5), File.ReadAllBytes(Path.Combine(game.DataPath, "lv2_1.txt")));
         Assert.Equal("2", game.Prefs.GetString("ver_level2_0", "1"));
+    }
+
+    [Fact]
+    public async Task A_relative_link_is_taken_beside_the_list_it_came_in()
+    {
+        await using var server = await HostileServer.StartAsync();
+        using var game = new PipeWorld(server.For("relative"));
+
+        await game.CheckSection(2);
+
+        Assert.Equal(server.BaseUrl + "files/good", game.Client!.Updates[^1].needUpdateLevel[0].link);
+        Assert.Equal(ServerRun.ShippedBytes(1, 5), File.ReadAllBytes(Path.Combine(game.DataPath, "lv2_1.txt")));
+    }
+
+    [Fact]
+    public async Task A_redirect_to_another_port_is_not_followed()
+    {
+        using var away = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        away.Start();
+        await using var server = await HostileServer.StartAsync();
+        server.AwayPort = ((System.Net.IPEndPoint)away.LocalEndpoint).Port;
+        using var game = new PipeWorld(server.For("broken-redirect-away"));
+
+        await game.CheckSection(2);
+
+        Assert.False(away.Pending());
+        Assert.Empty(game.DataFiles);
+        Assert.Contains(game.Log.Lines, line => line.Contains("redirect to another origin refused", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task A_redirect_within_the_server_is_followed()
+    {
+        await using var server = await HostileServer.StartAsync();
+        using var game = new PipeWorld(server.For("broken-redirect-home"));
+
+        await game.CheckSection(2);
+
+        Assert.Equal(1, server.Hits.GetValueOrDefault("files/good"));
+        Assert.Equal(ServerRun.ShippedBytes(1, 5), File.ReadAllBytes(Path.Combine(game.DataPath, "lv2_1.txt")));
     }
 }

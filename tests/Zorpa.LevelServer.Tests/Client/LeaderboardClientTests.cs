@@ -24,7 +24,7 @@ public sealed class LeaderboardClientTests
         await Run(game, game.Client.setUserName("ann&score=9 #1"));
 
         Assert.Equal((1, 1), (ok, failed));
-        Assert.True(new LeaderboardStore(LeaderboardStore.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))).HasUser("rillwork", "ann&score=9 #1"));
+        Assert.True(new SqliteLeaderboardStore(LeaderboardStores.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))).HasUser("rillwork", "ann&score=9 #1"));
         Assert.Contains(game.Log.Lines, line => line.StartsWith("request url " + server.BaseUrl + "vorservices?method=setUserName&username=ann%26score%3D9%20%231&gamename=rillwork", StringComparison.Ordinal));
     }
 
@@ -40,7 +40,7 @@ public sealed class LeaderboardClientTests
         await Run(game, game.Client.setHighScore("ann", "lots"));
 
         Assert.Equal(1, raised);
-        Assert.Equal(420, new LeaderboardStore(LeaderboardStore.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))).BestScore("rillwork", "ann"));
+        Assert.Equal(420, new SqliteLeaderboardStore(LeaderboardStores.ForFile(Path.Combine(server.Root, LevelServerOptions.LeaderboardFileName))).BestScore("rillwork", "ann"));
     }
 
     [Theory]

@@ -26,7 +26,7 @@ public sealed class LevelUpdateTests
         using var game = new PipeWorld(server.BaseUrl);
         await game.CheckSection(2);
         byte[][] layouts = [ServerRun.ShippedBytes(1, 4), ServerRun.ShippedBytes(1, 5), ServerRun.ShippedBytes(1, 6)];
-        for (var n = 1; n <= 3; n++) Assert.True(LevelPublisher.Publish(server.LevelsFolder, 2, n, layouts[n - 1]).Ok);
+        for (var n = 1; n <= 3; n++) await server.PublishAsync(2, n, layouts[n - 1]);
 
         await game.CheckSection(2);
 
@@ -45,7 +45,7 @@ public sealed class LevelUpdateTests
         await using var server = await ServerRun.StartAsync();
         using var game = new PipeWorld(server.BaseUrl);
         var layout = ServerRun.ShippedBytes(3, 9);
-        Assert.True(LevelPublisher.Publish(server.LevelsFolder, 2, 3, layout).Ok);
+        await server.PublishAsync(2, 3, layout);
 
         await game.CheckSection(2);
         await game.CheckSection(2);
@@ -79,7 +79,7 @@ public sealed class LevelUpdateTests
     {
         await using var server = await ServerRun.StartAsync();
         using var game = new PipeWorld(server.BaseUrl);
-        Assert.True(LevelPublisher.Publish(server.LevelsFolder, 4, 30, ServerRun.ShippedBytes(1, 1)).Ok);
+        await server.PublishAsync(4, 30, ServerRun.ShippedBytes(1, 1));
         LevelScript.sectionID = 4;
         GameScript.selectedLevel = 0;
 

@@ -50,6 +50,7 @@ public sealed class PromotionTests
     [Theory]
     [InlineData("promo-html")]
     [InlineData("promo-huge")]
+    [InlineData("promo-typed")]
     public async Task A_promotion_whose_picture_is_not_an_image_is_not_shown(string mode)
     {
         await using var server = await HostileServer.StartAsync();

@@ -17,7 +17,7 @@ public sealed class LevelListTests
         for (var i = 0; i < entries.Count; i++)
         {
             Assert.Equal("1", entries[i].GetProperty("version").GetString());
-            Assert.Equal(server.BaseUrl + $"levels/lv2_{i + 1}.txt?v=1", entries[i].GetProperty("link").GetString());
+            Assert.Equal($"levels/lv2_{i + 1}.txt?v=1", entries[i].GetProperty("link").GetString());
             Assert.Equal((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), entries[i].GetProperty("level").GetString());
         }
     }
@@ -31,7 +31,7 @@ public sealed class LevelListTests
         foreach (var entry in body.GetProperty("server_level").EnumerateArray())
         {
             n++;
-            var served = await server.Http.GetByteArrayAsync(entry.GetProperty("link").GetString());
+            var served = await server.Http.GetByteArrayAsync(server.Resolve(entry.GetProperty("link").GetString()));
             Assert.Equal(ServerRun.ShippedBytes(4, n), served);
         }
         Assert.Equal(30, n);
@@ -75,12 +75,11 @@ public sealed class LevelListTests
     }
 
     [Fact]
-    public async Task An_invalid_file_in_the_folder_is_logged_and_not_offered()
+    public async Task An_invalid_file_in_the_folder_is_logged_and_the_shipped_level_stands_in()
     {
         await using var server = await ServerRun.StartAsync(levels => File.WriteAllText(Path.Combine(levels, "lv3_7.txt"), "{\"soilList\":[]}"));
 
-        using var file = await server.Get("levels/lv3_7.txt");
-        Assert.Equal(HttpStatusCode.NotFound, file.StatusCode);
+        Assert.Equal(ServerRun.ShippedBytes(3, 7), await server.Http.GetByteArrayAsync(server.BaseUrl + "levels/lv3_7.txt"));
         var (_, body) = await server.Json("method=getRillworkMap&section=3");
         Assert.Equal("1", body.GetProperty("server_level")[6].GetProperty("version").GetString());
         Assert.Contains(server.Log.Lines, line => line.Contains("lv3_7.txt", StringComparison.Ordinal) && line.Contains("not offered", StringComparison.Ordinal));
@@ -89,12 +88,34 @@ public sealed class LevelListTests
     }
 
     [Fact]
-    public async Task The_public_address_setting_starts_every_link()
+    public async Task The_public_address_setting_starts_every_link_and_only_its_host_is_answered()
     {
         await using var server = await ServerRun.StartAsync(null, "--public-url", "https://levels.example.org/rill");
-        var (_, body) = await server.Json("method=getRillworkMap&section=1");
 
-        Assert.Equal("https://levels.example.org/rill/levels/lv1_1.txt?v=1", body.GetProperty("server_level")[0].GetProperty("link").GetString());
+        using var ours = new HttpRequestMessage(HttpMethod.Get, server.BaseUrl + "vorservices?method=getRillworkMap&section=1") { Headers = { Host = "levels.example.org" } };
+        using var answer = await server.Http.SendAsync(ours);
+        using var body = System.Text.Json.JsonDocument.Parse(await answer.Content.ReadAsStringAsync());
+        Assert.Equal("https://levels.example.org/rill/levels/lv1_1.txt?v=1", body.RootElement.GetProperty("server_level")[0].GetProperty("link").GetString());
+        using var other = new HttpRequestMessage(HttpMethod.Get, server.BaseUrl + "vorservices?method=getRillworkMap&section=1") { Headers = { Host = "cache-poison.example.com" } };
+        using var refused = await server.Http.SendAsync(other);
+        Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
+    }
+
+    [Theory]
+    [InlineData(null, "cache-poison.example.com", HttpStatusCode.OK)]
+    [InlineData("levels.example.org;127.0.0.1", "127.0.0.1", HttpStatusCode.OK)]
+    [InlineData("levels.example.org;127.0.0.1", "cache-poison.example.com", HttpStatusCode.BadRequest)]
+    public async Task The_host_header_never_reaches_a_link(string? allowed, string host, HttpStatusCode expected)
+    {
+        await using var server = await (allowed == null ? ServerRun.StartAsync() : ServerRun.StartAsync(null, "--allowed-hosts", allowed));
+
+        foreach (var query in new[] { "method=getRillworkMap&section=2", "method=getAdsApp&device=google_play&name_app=rillwork" })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, server.BaseUrl + "vorservices?" + query) { Headers = { Host = host } };
+            using var answer = await server.Http.SendAsync(request);
+            Assert.Equal(expected, answer.StatusCode);
+            Assert.DoesNotContain("cache-poison", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        }
     }
 
     [Theory]

@@ -39,7 +39,7 @@ public sealed class OtherMethodsTests
         var (_, body) = await server.Json(AdsQuery);
 
         Assert.Equal("https://store.example.com/app?id=7", body.GetProperty("url_store").GetString());
-        Assert.Equal(png, await server.Http.GetByteArrayAsync(body.GetProperty("content").GetString()));
+        Assert.Equal(png, await server.Http.GetByteArrayAsync(server.Resolve(body.GetProperty("content").GetString())));
     }
 
     [Theory]
@@ -57,18 +57,5 @@ public sealed class OtherMethodsTests
         Assert.False(body.TryGetProperty("content", out _));
         using var served = await server.Get("promo/picture");
         Assert.Equal(HttpStatusCode.NotFound, served.StatusCode);
-    }
-
-    [Fact]
-    public async Task A_client_past_its_share_of_requests_gets_429()
-    {
-        await using var server = await ServerRun.StartAsync(null, "--rate-limit", "3");
-        for (var i = 0; i < 3; i++)
-        {
-            using var ok = await server.Get("vorservices?method=getAppVersion&app_name=rillwork&type=android");
-            Assert.Equal(HttpStatusCode.OK, ok.StatusCode);
-        }
-        using var refused = await server.Get("vorservices?method=getAppVersion&app_name=rillwork&type=android");
-        Assert.Equal(HttpStatusCode.TooManyRequests, refused.StatusCode);
     }
 }

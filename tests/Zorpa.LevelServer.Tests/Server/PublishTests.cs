@@ -10,8 +10,7 @@ public sealed class PublishTests
         await using var server = await ServerRun.StartAsync();
         var layout = ServerRun.ShippedBytes(1, 5);
 
-        var first = LevelPublisher.Publish(server.LevelsFolder, 2, 3, layout);
-        Assert.True(first.Ok, first.Reason);
+        var first = await server.PublishAsync(2, 3, layout);
         Assert.Equal("2", first.Version);
         var (_, body) = await server.Json("method=getRillworkMap&section=2");
         Assert.Equal("2", body.GetProperty("server_level")[2].GetProperty("version").GetString());
@@ -19,7 +18,7 @@ public sealed class PublishTests
         Assert.EndsWith("levels/lv2_3.txt?v=2", body.GetProperty("server_level")[2].GetProperty("link").GetString(), StringComparison.Ordinal);
         Assert.Equal(layout, await server.Http.GetByteArrayAsync(server.BaseUrl + "levels/lv2_3.txt"));
 
-        Assert.Equal("3", LevelPublisher.Publish(server.LevelsFolder, 2, 3, ServerRun.ShippedBytes(1, 6)).Version);
+        Assert.Equal("3", (await server.PublishAsync(2, 3, ServerRun.ShippedBytes(1, 6))).Version);
         (_, body) = await server.Json("method=getRillworkMap&section=2");
         Assert.Equal("3", body.GetProperty("server_level")[2].GetProperty("version").GetString());
         Assert.Equal(ServerRun.ShippedBytes(1, 6), await server.Http.GetByteArrayAsync(server.BaseUrl + "levels/lv2_3.txt"));
@@ -84,4 +83,39 @@ public sealed class PublishTests
     [InlineData("41", "42")]
     [InlineData("beta", "2")]
     public void The_next_version_counts_up(string current, string next) => Assert.Equal(next, LevelPublisher.Next(current));
+
+    [Theory]
+    [InlineData("won at once", "won before the first turn")]
+    [InlineData("no source", "finds no way to win")]
+    [InlineData("a huge move limit", "above 999")]
+    public void A_level_that_cannot_be_played_is_refused(string kind, string reason)
+    {
+        using var folder = new TempFolder();
+
+        var result = LevelPublisher.Publish(folder.Path, 2, 3, System.Text.Encoding.UTF8.GetBytes(UnplayableLevels.Text(kind)));
+
+        Assert.False(result.Ok);
+        Assert.Contains(reason, result.Reason, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder.Path, "lv*"));
+    }
+
+    [Fact]
+    public void Publishing_onto_a_full_disk_exits_1_and_leaves_no_temporary_file()
+    {
+        using var folder = new TempFolder();
+        var levels = Path.Combine(folder.Path, "levels");
+        Directory.CreateDirectory(levels);
+        var good = folder.File("good.txt");
+        File.WriteAllBytes(good, ServerRun.ShippedBytes(3, 2));
+        // Writing through this temporary name meets a full disk: /dev/full answers every write with ENOSPC.
+        File.CreateSymbolicLink(Path.Combine(levels, "lv2_3.txt.tmp"), "/dev/full");
+        var errors = new StringWriter();
+
+        Assert.Equal(1, PublishCommand.Run(["--levels", levels, "--level", "2-3", good], new StringWriter(), errors));
+
+        Assert.Contains("nothing published", errors.ToString(), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(levels, "*.tmp"));
+        Assert.False(File.Exists(Path.Combine(levels, "lv2_3.txt")));
+        Assert.False(File.Exists(Path.Combine(levels, VersionList.FileName)));
+    }
 }

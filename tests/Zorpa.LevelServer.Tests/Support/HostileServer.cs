@@ -23,6 +23,9 @@ public sealed class HostileServer : IAsyncDisposable
 
     public string BaseUrl { get; private set; } = "";
 
+    /// <summary>The port "files/redirect-away" sends the client to.</summary>
+    public int AwayPort { get; set; } = 9;
+
     /// <summary>Requests received, by mode or file.</summary>
     public ConcurrentDictionary<string, int> Hits { get; } = new();
 
@@ -53,8 +56,9 @@ public sealed class HostileServer : IAsyncDisposable
             "huge-unannounced" => Repeat(context, new string(' ', 1024), FiftyMegabytes, announce: false),
             "many" => Text(context, List(Enumerable.Range(0, 10_000).Select(_ => ("2", files + "good")))),
             "two-hundred" => Text(context, List(Enumerable.Range(0, 200).Select(_ => ("2", files + "good")))),
-            "links" => Text(context, List([("2", "file:///etc/passwd"), ("2", "../lv2_1.txt"), ("2", "javascript:alert(1)"), ("2", ""), ("2", "ftp://127.0.0.1/x"),
-                ("2", "/files/good"), ("2", "http://"), ("2", "file:" + files + "good")])),
+            "links" => Text(context, List([("2", "file:///etc/passwd"), ("2", "javascript:alert(1)"), ("2", ""), ("2", "ftp://127.0.0.1/x"),
+                ("2", "http://"), ("2", "file:" + files + "good"), ("2", "data:text/plain,{}")])),
+            "relative" => Text(context, List([("2", "../files/good")])),
             "deep" => Text(context, "{\"server_level\":" + new string('[', 10_000) + new string(']', 10_000) + "}"),
             "deep-entry" => Text(context, "{\"server_level\":[{\"version\":" + new string('[', 10_000) + new string(']', 10_000) + "}]}"),
             "endless" => Endless(context, TimeSpan.Zero),
@@ -67,6 +71,8 @@ public sealed class HostileServer : IAsyncDisposable
             "promo-html" => Text(context, "{\"content\":\"" + files + "html\",\"url_store\":\"https://store.example.com/app\"}"),
             "promo-file-link" => Text(context, "{\"content\":\"" + files + "png\",\"url_store\":\"file:///etc/passwd\"}"),
             "promo-huge" => Text(context, "{\"content\":\"" + files + "huge\",\"url_store\":\"https://store.example.com/app\"}"),
+            "promo-typed" => Text(context, "{\"content\":\"" + files + "png-as-html\",\"url_store\":\"https://store.example.com/app\"}"),
+            "promo-wide" => Text(context, "{\"content\":\"" + files + "png-wide\",\"url_store\":\"https://store.example.com/app\"}"),
             _ when mode.StartsWith("broken-", StringComparison.Ordinal) => Text(context, List([("3", files + mode["broken-".Length..])])),
             _ => Text(context, "{}"),
         };
@@ -81,6 +87,24 @@ public sealed class HostileServer : IAsyncDisposable
                 return Bytes(context, ServerRun.ShippedBytes(1, 5));
             case "png":
                 return Bytes(context, TestPictures.Png(8));
+            case "png-wide":
+                return Bytes(context, TestPictures.Png(1024));
+            case "png-as-html":
+                context.Response.ContentType = "text/html";
+                return Bytes(context, TestPictures.Png(8));
+            case "typed-html":
+                context.Response.ContentType = "text/html; charset=utf-8";
+                return Bytes(context, ServerRun.ShippedBytes(1, 5));
+            case "redirect-away":
+                context.Response.Redirect($"http://127.0.0.1:{AwayPort}/files/good");
+                return Task.CompletedTask;
+            case "redirect-home":
+                context.Response.Redirect("/files/good");
+                return Task.CompletedTask;
+            case "won":
+            case "nosource":
+            case "hugeturn":
+                return Text(context, UnplayableLevels.Text(kind switch { "won" => "won at once", "nosource" => "no source", _ => "a huge move limit" }));
             case "404":
                 context.Response.StatusCode = StatusCodes.Status404NotFound;
                 return Task.CompletedTask;

@@ -53,6 +53,32 @@ public sealed class ServerRun : IAsyncDisposable
 
     public Task<HttpResponseMessage> Get(string pathAndQuery) => Http.GetAsync(BaseUrl + pathAndQuery);
 
+    /// <summary>A link of an answer as the game follows it: relative links start beside "vorservices".</summary>
+    public string Resolve(string? link) => new Uri(new Uri(BaseUrl + "vorservices"), link).AbsoluteUri;
+
+    /// <summary>Publishes a level into the server's folder and waits until the server offers its new version.</summary>
+    public async Task<PublishResult> PublishAsync(int section, int number, byte[] bytes)
+    {
+        var result = LevelPublisher.Publish(LevelsFolder, section, number, bytes);
+        Assert.True(result.Ok, result.Reason);
+        Assert.True(await Eventually(async () =>
+            (await Json("method=getRillworkMap&section=" + section)).Body.GetProperty("server_level")[number - 1].GetProperty("version").GetString() == result.Version),
+            "the server did not offer the published version");
+        return result;
+    }
+
+    /// <summary>Asks <paramref name="check"/> until it holds, for at most <paramref name="seconds"/>.</summary>
+    public static async Task<bool> Eventually(Func<Task<bool>> check, double seconds = 10)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            if (await check()) return true;
+            await Task.Delay(50);
+        }
+        return await check();
+    }
+
     /// <summary>Asks "vorservices?..." and reads the JSON answer, with its status code.</summary>
     public async Task<(int Status, JsonElement Body)> Json(string query)
     {

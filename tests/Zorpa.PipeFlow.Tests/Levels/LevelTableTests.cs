@@ -28,6 +28,27 @@ public class LevelTableTests
         Assert.NotEqual(42, MapHandler.jsonMapList[5]!.Turn);
     }
 
+    [Fact]
+    public void A_table_built_again_reads_no_unchanged_file_a_second_time()
+    {
+        using var data = new TempFolder();
+        // Thirty downloads of near the largest size a level may have: whitespace a server padded them with.
+        var padded = Download().Replace("\n", new string(' ', 6000) + "\n", StringComparison.Ordinal);
+        for (var n = 1; n <= 30; n++) File.WriteAllText(data.File($"lv2_{n}.txt"), padded);
+        using var world = NewWorld(data.Path);
+        MapHandler.Build(world, 2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MapHandler.Build(world, 2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(MapHandler.jsonMapList, level => Assert.Equal(42, level!.Turn));
+        Assert.True(allocated < 200_000, $"the second build allocated {allocated} bytes");
+        File.WriteAllText(data.File("lv2_4.txt"), PipeLevelWriter.Write(new BoardSketch { Turn = 7 }.Source(0, 3).Pipe(5, 0, 3).Sprout(10, 0).Level()));
+        MapHandler.Build(world, 2);
+        Assert.Equal(7, MapHandler.jsonMapList[3]!.Turn);
+    }
+
     [Theory]
     [InlineData("{\"soilList\":[]}")]
     [InlineData("not a level")]

@@ -11,8 +11,21 @@ public static class PipeLevelValidator
         PipeLevelReader.TryRead(text, out _, out var reason) ? PipeLevelCheck.Valid : PipeLevelCheck.Invalid(reason);
 
     /// <summary>Checks raw file bytes (UTF-8): a file that is not text is not a level.</summary>
-    public static PipeLevelCheck Check(ReadOnlySpan<byte> bytes)
+    public static PipeLevelCheck Check(ReadOnlySpan<byte> bytes) => TryRead(bytes, out _);
+
+    /// <summary>
+    /// Checks raw file bytes as <see cref="Check(ReadOnlySpan{byte})"/> does, then that the level can be played
+    /// (<see cref="PipeLevelProof"/>): what a server offers and a download stores.
+    /// </summary>
+    public static PipeLevelCheck CheckPlayable(ReadOnlySpan<byte> bytes)
     {
+        var check = TryRead(bytes, out var level);
+        return check.IsValid ? PipeLevelProof.Check(level) : check;
+    }
+
+    private static PipeLevelCheck TryRead(ReadOnlySpan<byte> bytes, out PipeLevel level)
+    {
+        level = new PipeLevel(0, 0, []);
         if (bytes.Length > PipeLevelReader.MaxLength) return PipeLevelCheck.Invalid($"the file is larger than {PipeLevelReader.MaxLength} bytes");
         string text;
         try
@@ -23,6 +36,6 @@ public static class PipeLevelValidator
         {
             return PipeLevelCheck.Invalid("the file is not UTF-8 text");
         }
-        return Check(text);
+        return PipeLevelReader.TryRead(text, out level, out var reason) ? PipeLevelCheck.Valid : PipeLevelCheck.Invalid(reason);
     }
 }
