@@ -41,6 +41,7 @@ public static class PlayScene
         board.Transform.LocalScale = new Vector3(BoardScale, BoardScale, 1);
         var game = board.AddComponent<GameScript>();
         game.boardObject = board.Transform;
+        game.boardHome = board.Transform.LocalPosition;
         ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);
         PlayDialogs.Build(world, game);
