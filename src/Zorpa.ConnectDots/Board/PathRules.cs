@@ -15,6 +15,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
     public void Press(int id)
     {
         if (data.isWin || data.isHolding || TipDrawing || !OnBoard(id)) return;
+        BeginStep();
         var dot = data.DotColorData[id];
         if (dot != 0)
         {
@@ -97,6 +98,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
     /// <summary>The press ended, wherever the pointer is.</summary>
     public void Release()
     {
+        EndStep();
         if (!data.isWin) data.isHolding = false;
     }
 

@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -57,6 +58,7 @@ public static class GameDotScene
         var board = frame.GameObject.AddComponent<LinkDot>();
         board.container = container;
         main.board = board;
+        DotCursor.Attach(board, main);
         var stats = Kit.Label(Kit.Pinned(t, "lb_stats", UiAnchor.Bottom, new Vector2(1000, 64), new Vector2(0, 390)), "", 42);
         var line = stats.GameObject.AddComponent<DotStats>();
         line.board = board;
@@ -75,6 +77,7 @@ public static class GameDotScene
         var mask = Kit.Stretched(root.Transform, "mask");
         main.mask = Kit.Image(mask, DotArt.Shade, Color.Black, raycast: true);
         mask.GameObject.SetActive(false);
+        KeyCard.Attach(world, Kit, "Keys", DotCursor.Keys).Active = () => main.all_level == null || main.all_game.AnchoredPosition.X <= 1;
         return main;
     }
 

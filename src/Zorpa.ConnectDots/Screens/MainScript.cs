@@ -102,7 +102,11 @@ public sealed partial class MainScript : Component
     {
         if (Data.isLock || tippanel.isShowed) return;
         Click();
+        // A retry during play can be undone: the new board carries the old one's history on.
+        var before = Data.isWin ? null : board.Rules;
+        var wiped = before?.Paths();
         init();
+        if (before != null && wiped != null && LevelAvailable) board.Rules.CarryOn(before, wiped);
     }
 
     public void buttonHandler(string control)

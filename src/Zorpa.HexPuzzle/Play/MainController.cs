@@ -109,9 +109,12 @@ public sealed class MainController : BaseController
     public void Replay()
     {
         if (region == null || LevelMissing) return;
+        // A replay during play can be undone; after a win the level simply starts again.
+        var before = region.IsComplete ? null : region.Layout();
         GameState.canPlay = true;
         region.IsComplete = false;
         foreach (var piece in region.pieces) piece.MoveToBottom();
+        if (before != null) region.Record(before, region.Layout());
         foreach (var piece in region.pieces) piece.FadeIn();
         Sound.Play(World, SoundOther.Replay);
         CSecureSettings.SetString(PuzzleKeys.LevelData(World_, Level_), new LevelPrefs().ToJson());

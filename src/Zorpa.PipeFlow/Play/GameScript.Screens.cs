@@ -81,6 +81,7 @@ public sealed partial class GameScript
 
     public void replay()
     {
+        KeepForReplay();
         World.Scenes.LoadScene(PlayScene.Name);
         Interstitial();
     }

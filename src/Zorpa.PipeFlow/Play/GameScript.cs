@@ -104,6 +104,7 @@ public sealed partial class GameScript : Component
         var shift = BoardCentring.Offset(Board) * boardObject.LocalScale.X;
         boardObject.LocalPosition = boardHome + new System.Numerics.Vector3(shift.X, shift.Y, 0);
         lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : relaxed ? RelaxText : "Free moves";
+        StartHistory();
         return true;
     }
 
@@ -138,16 +139,8 @@ public sealed partial class GameScript : Component
 
     protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
 
-    /// <summary>A tap on a cell: refused after a loss, when no moves are left, and for cells that cannot turn.</summary>
-    public bool TryTurn(int position)
-    {
-        if (Board == null || isGameOver || (hasRotateCount && rotateCount <= 0)) return false;
-        if (dialgoPause.ActiveSelf || dialogComplete.ActiveSelf || dialogTutorial.ActiveSelf || dialogNewFunction.ActiveSelf) return false;
-        if (!Board.Turn(position)) return false;
-        if (rotateCount > 0) rotateCount--;
-        firstHint?.SetActive(false);
-        return true;
-    }
+    /// <summary>A tap on a cell: a clockwise turn (see <see cref="TryTurn(int, int)"/>).</summary>
+    public bool TryTurn(int position) => TryTurn(position, 1);
 
     protected override void Update()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -45,6 +46,9 @@ public static class PlayScene
         ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);
         PlayDialogs.Build(world, game);
+        var cursor = world.CreateObject("CellCursor", board.Transform).AddComponent<CellCursor>();
+        cursor.Game = game;
+        KeyCard.Attach(world, PipeTheme.Kit, "Keys", CellCursor.Keys);
     }
 
     private static void FromEnvironment()

@@ -107,6 +107,7 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     protected override void OnDestroy()
     {
         World.Quitting -= SaveOnQuit;
+        _keys?.Release();
         if (instance == this) SavePlayerData();
         base.OnDestroy();
     }

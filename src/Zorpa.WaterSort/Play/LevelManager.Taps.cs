@@ -137,7 +137,7 @@ public sealed partial class LevelManager
     {
         if (result.Units <= 0) return;
         BoardChanged();
-        _undoStack.Push(new MoveData(result.From, result.To, result.Receiving, result.GroupId, result.Units, result.NewLayer));
+        _history.Record(new WaterStep(new MoveData(result.From, result.To, result.Receiving, result.GroupId, result.Units, result.NewLayer), null));
     }
 
     private void MoveCompleted()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -59,6 +60,8 @@ public static class MainGameScene
         // The shared panels come first so that the flow screens can put their pop-up and pause panel on them.
         SharedPanels.Build(world);
         MainGameUi.Build(world, manager, level);
+        world.CreateObject("BottleCursor").AddComponent<BottleCursor>();
+        KeyCard.Attach(world, WaterTheme.Kit, "Keys", BottleCursor.Keys);
     }
 
     private static LoadGameData? FromEnvironment(World world)

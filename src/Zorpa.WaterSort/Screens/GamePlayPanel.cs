@@ -52,6 +52,7 @@ public sealed class GamePlayPanel : ShowHidable
     {
         if (Game is not { } game) return;
         FlowUi.Play(World, "click", 0.5f);
+        LevelManager.Instance?.KeepForRestart();
         game.LoadGame(game.Mode, game.CurrentLevel, false, 1f);
         var n = Prefs.GetInt(FlowKeys.RestartLevel, 0);
         World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Start, "Level " + n + " Restarted ");
