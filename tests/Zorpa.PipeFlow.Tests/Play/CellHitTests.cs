@@ -43,6 +43,41 @@ public class CellHitTests
         Assert.Equal(others, Enumerable.Range(0, HexGrid.Size).Where(p => p != cell).Select(p => play.Game.Board.Rotation(p)));
     }
 
+    [Theory]
+    [InlineData("right")]
+    [InlineData("shift")]
+    public void A_right_click_or_a_tap_with_shift_turns_a_cell_back_and_counts_a_move(string how)
+    {
+        // Level 2-1 counts moves.
+        using var play = PipeHost.Start(PlayScene.Name, 2, 1);
+        var cell = TurnableCell(play);
+        var before = play.Game.Board!.Rotation(cell);
+        var moves = GameScript.rotateCount;
+        var p = play.Game.soilList[cell].Transform.Position;
+        var screen = play.Host.WorldToScreen(new Vector2(p.X, p.Y));
+        var input = play.World.Input;
+        if (how == "right")
+        {
+            input.FeedPointer(screen);
+            input.FeedButton(1, true);
+            play.Frames(1);
+            input.FeedButton(1, false);
+            play.Frames(1);
+        }
+        else
+        {
+            input.FeedKey(Zorpa.Engine.Key.LeftShift, true);
+            play.Host.Tap(screen);
+            input.FeedKey(Zorpa.Engine.Key.LeftShift, false);
+        }
+        play.Step(0.3f);
+
+        Assert.Equal((before + HexGrid.Directions - 1) % HexGrid.Directions, play.Game.Board.Rotation(cell));
+        Assert.Equal(moves - 1, GameScript.rotateCount);
+        // The drawn cell turned the same way: a sixth back from where the board started it.
+        Assert.Equal(-60f * (before - 1), play.Game.soilList[cell].Transform.LocalAngle, 1);
+    }
+
     [Fact]
     public void Every_level_of_the_first_section_sits_in_the_middle_of_the_bed_and_a_small_one_is_moved_there()
     {
