@@ -62,6 +62,24 @@ public sealed class TapDuringMoveTests : IDisposable
     }
 
     [Fact]
+    public void Back_tapped_while_the_play_screen_slides_in_takes_the_list_back_once_the_board_stands()
+    {
+        _run.Tap("btnMenu");
+        _run.Host.Step(1.6f);
+        _run.Tap("level2");
+        _run.Host.Step(0.5f);
+        Assert.True(_run.Data.isLock);
+
+        _run.Tap("btnMenu");
+        _run.Host.Step(3f);
+
+        Assert.Equal(1, _run.Data.cLevel);
+        Assert.True(_run.Main.all_game.AnchoredPosition.X > 1);
+        Assert.Equal(0, _run.Menu.all_level.AnchoredPosition.X, 1);
+        Assert.False(_run.Data.isLock);
+    }
+
+    [Fact]
     public void A_difficulty_tapped_while_the_difficulties_slide_back_is_taken_once_they_stand()
     {
         _run.Tap("btnMenu");
