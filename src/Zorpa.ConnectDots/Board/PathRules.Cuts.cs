@@ -10,13 +10,9 @@ public sealed partial class PathRules
     private readonly List<List<int>> _beforeDrag = [];
     private readonly List<int> _linkedBeforeDrag = [];
 
-    /// <summary>Moves made on this board: one for each press that takes up a path.</summary>
-    public int Moves { get; private set; }
-
     // Called as a press takes up a path; the lists are reused from press to press.
     private void RememberPaths()
     {
-        Moves++;
         while (_beforeDrag.Count < data.paths.Count) _beforeDrag.Add([]);
         _linkedBeforeDrag.Clear();
         for (var c = 0; c < data.paths.Count; c++)

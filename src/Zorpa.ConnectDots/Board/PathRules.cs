@@ -41,6 +41,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
         }
         else return;
         RememberPaths();
+        data.drags++;
         data.isHolding = true;
         data.startId = id;
         data.lasttx = id % Side;

@@ -5,7 +5,7 @@ namespace Zorpa.ConnectDots;
 
 /// <summary>
 /// The line under the board: pairs joined of all pairs, how much of the board the paths fill, and the moves
-/// made. The text is made again only when one of the figures changes.
+/// made (each press that takes up a path). The text is made again only when one of the figures changes.
 /// </summary>
 public sealed class DotStats : Component
 {
@@ -35,7 +35,7 @@ public sealed class DotStats : Component
         foreach (var c in data.ColorData)
             if (c != 0) covered++;
         var filled = (int)MathF.Floor(100f * covered / cells);
-        var moves = rules.Moves;
+        var moves = data.drags;
         if (pairs == _pairs && data.winLinkCount == _of && filled == _filled && moves == _moves) return;
         (_pairs, _of, _filled, _moves) = (pairs, data.winLinkCount, filled, moves);
         label.Value = Line(pairs, data.winLinkCount, filled, moves);

@@ -24,6 +24,7 @@ public sealed partial class GameScript
         var movesBefore = rotateCount;
         Board.SetRotation(position, Board.Rotation(position) + (direction < 0 ? -1 : 1));
         if (rotateCount > 0) rotateCount--;
+        turnsMade++;
         firstHint?.SetActive(false);
         _history.Record(new PipeStep(position, before, Turns(), movesBefore, rotateCount));
         return true;
@@ -63,7 +64,8 @@ public sealed partial class GameScript
         _startTurns = Turns();
         _startMoves = rotateCount;
         var kept = ReplayMemory.Take(Section, selectedLevel);
-        if (kept == null) return;
+        // The replay wiped the board back to this start; a history kept for another board is dropped.
+        if (kept == null || kept.Count == 0 || !kept[^1].After.AsSpan().SequenceEqual(_startTurns)) return;
         foreach (var step in kept)
         {
             if (step.Before.Length != HexGrid.Size || step.After.Length != HexGrid.Size) return;

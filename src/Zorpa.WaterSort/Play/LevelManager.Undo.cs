@@ -5,11 +5,31 @@ namespace Zorpa.WaterSort;
 public sealed partial class LevelManager
 {
     /// <summary>
-    /// Takes back the newest step while playing and nothing pours: a pour's units return to the source, the
-    /// target loses them (and its cap), and on normal levels the move counter goes back one; an undone restart
-    /// brings its pours back. What was bought (an extra bottle, a hint) stays.
+    /// Takes back the newest step: a pour's units return to the source, the target loses them (and its cap), and
+    /// on normal levels the move counter goes back one; an undone restart brings its pours back. What was bought
+    /// (an extra bottle, a hint) stays. Pressed while a pour runs (or taps wait), it waits its turn.
     /// </summary>
-    public void OnClickUndo()
+    public void OnClickUndo() => StepHistory(redo: false);
+
+    /// <summary>Plays again the step undone last, at once; the win is tested as after a pour. It waits its turn as undo does.</summary>
+    public void OnClickRedo() => StepHistory(redo: true);
+
+    /// <summary>True when Undo may be pressed: there is a step to take back, or a pour on its way that will be one.</summary>
+    public bool CanUndo => CurrentState == State.Playing && !_won && (_history.CanUndo || IsPouring);
+
+    private void StepHistory(bool redo)
+    {
+        if (CurrentState != State.Playing) return;
+        if (IsPouring || _waitingTaps.Count > 0)
+        {
+            _waitingTaps.Enqueue(new WaitingTap(null, redo));
+            return;
+        }
+        if (redo) RedoNow();
+        else UndoNow();
+    }
+
+    private void UndoNow()
     {
         Log.Debug("UNDO :" + _history.UndoCount);
         if (!CanStepHistory || !_history.TryUndo(out var step)) return;
@@ -29,8 +49,7 @@ public sealed partial class LevelManager
         AfterHistoryStep();
     }
 
-    /// <summary>Plays again the step undone last, at once; the win is tested as after a pour.</summary>
-    public void OnClickRedo()
+    private void RedoNow()
     {
         Log.Debug("REDO :" + _history.RedoCount);
         if (!CanStepHistory || !_history.TryRedo(out var step)) return;
@@ -53,6 +72,17 @@ public sealed partial class LevelManager
         }
         AfterHistoryStep();
         CheckAndGameOver();
+    }
+
+    /// <summary>The pours that made the board as it stands: those since the last restart, less the ones undone.</summary>
+    public int BoardPours
+    {
+        get
+        {
+            var pours = 0;
+            foreach (var step in _history.Done) pours = step.IsRestart ? 0 : pours + 1;
+            return pours;
+        }
     }
 
     /// <summary>True when there is a step to play again.</summary>
@@ -114,7 +144,7 @@ public sealed partial class LevelManager
         if (since.Count > 0) _history.Record(new WaterStep(default, [.. since]));
     }
 
-    private bool CanStepHistory => CurrentState == State.Playing && !_won && !IsPouring && _waitingTaps.Count == 0;
+    private bool CanStepHistory => CurrentState == State.Playing && !_won && !IsPouring;
 
     private void ClearLifted()
     {
