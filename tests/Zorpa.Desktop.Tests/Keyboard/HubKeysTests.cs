@@ -8,61 +8,59 @@ public sealed class HubKeysTests
 {
     private static readonly string Program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
 
-    // The consent card, the settings, connect dots' challenges, the match-blocks map, the water sort's menu, and
-    // pipe flow's menu, its story, its level list and a level: Tab moves the ring, Enter presses, Esc goes back.
+    // The consent card, the settings, connect dots' challenges, the match-blocks map, the water sort's menu, the
+    // daily calendar, and pipe flow's menu, its story, its level list and a level: Tab moves the ring, Enter
+    // presses, Esc goes back (the ring stays where it was on a screen that stays).
+    private static IEnumerable<string> Tabs(int count) => Enumerable.Repeat("key Tab", count);
+
     private static readonly string[] Steps =
     [
         "wait-for \"Welcome\"",
-        "key Tab",
-        "key Tab",
-        "key Tab",
-        "key Tab",
+        .. Tabs(4),
         "key Enter",
-        "wait-for \"Pick a game and relax\"",
-        "key Tab",
+        "wait-for \"Calendar\"",
+        "wait 1",
+        .. Tabs(1),
         "key Enter",
         "wait-for \"Reduce motion: Off\"",
         "shot m-settings.png",
         "key Escape",
         "wait 1",
-        "key Tab",
-        "key Tab",
+        .. Tabs(8),
         "key Enter",
         "wait-for \"Pick a challenge\"",
         "wait 1",
         "shot m-dots.png",
         "key Escape",
-        "wait-for \"Pick a game and relax\"",
+        "wait-for \"Calendar\"",
         "wait 1",
-        "key Tab",
-        "key Tab",
-        "key Tab",
-        "key Tab",
+        .. Tabs(10),
         "key Enter",
         "wait-for \"Play level 1\"",
         "shot m-match.png",
         "key Escape",
-        "wait-for \"Pick a game and relax\"",
+        "wait-for \"Calendar\"",
         "wait 1",
-        "key Tab",
-        "key Tab",
+        .. Tabs(8),
         "key Enter",
         "wait-for \"SHOP\"",
         "wait 1",
         "shot m-water.png",
         "key Escape",
-        "wait-for \"Pick a game and relax\"",
+        "wait-for \"Calendar\"",
         "wait 1",
-        "key Tab",
-        "key Tab",
-        "key Tab",
-        "key Tab",
-        "key Tab",
+        .. Tabs(2),
+        "key Enter",
+        "wait 2",
+        "shot m-calendar.png",
+        "key Escape",
+        "wait 2",
+        "shot m-back.png",
+        .. Tabs(10),
         "key Enter",
         "wait-for \"Quick play\"",
         "wait 1",
-        "key Tab",
-        "key Tab",
+        .. Tabs(2),
         "key Enter",
         "wait-for \"Skip\"",
         "key Escape",
@@ -87,7 +85,7 @@ public sealed class HubKeysTests
 
         Assert.False(run.TimedOut, run.Output);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}:\n{run.Output}");
-        foreach (var shot in new[] { "m-settings.png", "m-dots.png", "m-match.png", "m-water.png", "m-pipe.png" })
+        foreach (var shot in new[] { "m-settings.png", "m-dots.png", "m-match.png", "m-water.png", "m-calendar.png", "m-pipe.png" })
             Assert.True(File.Exists(Path.Combine(data.Path, shot)), shot);
     }
 }

@@ -79,6 +79,25 @@ public class RedoTests
     }
 
     [Fact]
+    public void Undo_and_redo_pressed_during_a_pour_wait_their_turn_in_order()
+    {
+        using var play = PlayHost.Start(Mixed());
+        var moves = WaterSortSolver.FindShortest(play.Manager.Level).Moves;
+        var start = play.Board();
+        play.Pour(moves[0].From, moves[0].To);
+        play.Step(0.2f);
+        Assert.True(play.Manager.IsPouring);
+        play.Manager.OnClickUndo();
+        play.Manager.OnClickRedo();
+        play.Manager.OnClickUndo();
+        play.Settle();
+
+        Assert.Equal(start, play.Board());
+        Assert.Equal(0, play.Manager.UndoCount);
+        Assert.Equal(1, play.Manager.RedoCount);
+    }
+
+    [Fact]
     public void A_new_pour_after_an_undo_drops_what_could_be_redone()
     {
         using var play = PlayHost.Start(Mixed());
