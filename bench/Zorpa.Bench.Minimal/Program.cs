@@ -15,8 +15,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var kind = args.Length > 0 ? args[0] : "";
-        if (kind is not ("bare" or "cards"))
+        var kind = args.FirstOrDefault(a => a is "bare" or "cards");
+        if (kind == null)
         {
             Console.Error.WriteLine("usage: Zorpa.Bench.Minimal bare|cards [--measure SECONDS] [--first-frame-report] [--window WxH]");
             return 2;
