@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     private int _fittedHeight;
 
     /// <summary>True when the settings say a challenge level is being played.</summary>
-    public bool ChallengeModeOn => Prefs.GetInt("ChallengeMode", 0) == 1;
+    public bool ChallengeModeOn => !IsDaily && Prefs.GetInt("ChallengeMode", 0) == 1;
 
     private void LoadLevel()
     {

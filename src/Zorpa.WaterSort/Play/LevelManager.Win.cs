@@ -32,6 +32,11 @@ public sealed partial class LevelManager
 
         Log.Debug("Xong 1 chai");
         _won = true;
+        if (IsDaily)
+        {
+            EndDaily();
+            return;
+        }
         if (ChallengeModeOn)
         {
             Prefs.SetInt("ChallengeLevels", Prefs.GetInt("ChallengeLevels", 0) + 1);
@@ -99,6 +104,7 @@ public sealed partial class LevelManager
         CurrentState = State.Over;
         Progression("WaterSort  Level " + Level.no + " Completed ");
         ResourceManager.CompleteLevel(GameMode, Level.no);
+        RateWin();
         RaiseLevelCompleted();
     }
 

@@ -142,7 +142,7 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         _instance = this;
-        Level = GameManagerColorSort.LoadGameData?.Level ?? Level.Empty;
+        Level = IsDaily ? DailyLevel! : GameManagerColorSort.LoadGameData?.Level ?? Level.Empty;
         addbottleuse = 0;
         TotalMoves = Prefs.GetInt("TotalMoves", 0);
         TimeMin = Prefs.GetInt("TotalTime", 0);
@@ -154,7 +154,7 @@ public sealed partial class LevelManager : Component
         CurrentState = State.Playing;
         UpdateHiddenLevel(Level.no);
         ColourBlindMode.Load(World);
-        AdGate.Banner(Prefs);
+        if (!IsDaily) AdGate.Banner(Prefs);
         LoadLevel();
         UpdateTutorialHands();
     }
@@ -165,7 +165,7 @@ public sealed partial class LevelManager : Component
     }
 
     /// <summary>Recomputes the hidden-colours flag: every tenth level up to 1000 hides its colours.</summary>
-    public void UpdateHiddenLevel(int level) => isHiddenLevel = level % 10 == 0 && level <= 1000;
+    public void UpdateHiddenLevel(int level) => isHiddenLevel = !IsDaily && level % 10 == 0 && level <= 1000;
 
     private void ShowBadLevel()
     {

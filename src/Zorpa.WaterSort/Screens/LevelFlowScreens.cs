@@ -31,6 +31,12 @@ public sealed partial class LevelFlowScreens
     /// <summary>The level-complete panel.</summary>
     public LevelCompletePanel Complete { get; private set; } = null!;
 
+    /// <summary>The complete panel's three stars, lit by the win's rating against the solver.</summary>
+    public Zorpa.Common.Stats.StarRow CompleteStars { get; private set; } = null!;
+
+    /// <summary>The complete panel's "Perfect!" line, shown when the player matched the solver.</summary>
+    public Text CompletePerfect { get; private set; } = null!;
+
     /// <summary>The rank pop-up shown after a new best level.</summary>
     public GameObject ProgressionPopUp { get; private set; } = null!;
 
