@@ -28,7 +28,8 @@ internal static class Program
             : (540, 960);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // The game's flags: no MSAA, which the game leaves off as it costs a software GL driver a third of a frame.
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Zorpa minimal");
         if (!Raylib.IsWindowReady())
         {
