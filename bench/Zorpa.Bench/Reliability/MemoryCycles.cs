@@ -96,11 +96,11 @@ internal static class MemoryCycles
     // The hub's menu PLAY button and the level's home button, in game-screen units.
     private static string Script(int cycles)
     {
-        var s = new StringBuilder("tap \"Yes\"\nwait-for \"Pick a game\"\n");
+        var s = new StringBuilder("tap \"Yes\"\nwait-for \"Zorpa Puzzles\"\n");
         for (var i = 1; i <= cycles; i++)
         {
             s.Append("tap \"Water Color Sort\"\nwait 1.5\ntap-at 270 645\ntap \"CLASSIC\"\ntap \"1\"\nwait-for \"MOVES\"\nwait 1\n");
-            s.Append("tap-at 50 50\nwait-for \"Pick a game\"\nwait 1\n");
+            s.Append("tap-at 50 50\nwait-for \"Zorpa Puzzles\"\nwait 1\n");
             s.Append(CultureInfo.InvariantCulture, $"shot marks/cycle-{i}.png\n");
         }
         return s.ToString();
