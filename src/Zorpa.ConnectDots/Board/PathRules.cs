@@ -3,7 +3,8 @@ namespace Zorpa.ConnectDots;
 /// <summary>
 /// The drawing rules of the board on the arrays of <see cref="GameData"/>: a press on a dot starts its path
 /// again, a press on a path cell reopens that path there; moving over a neighbouring cell extends the path,
-/// goes back over it, or cuts another colour's path; reaching the pair's other dot connects it, and the
+/// goes back over it, or cuts another colour's path (which regrows if the drag leaves its cells again before
+/// the press ends); reaching the pair's other dot connects it, and the
 /// level is won when every pair is connected. Plain code, so the tests drive it without a scene.
 /// </summary>
 public sealed partial class PathRules(GameData data, IBoardView view)
@@ -39,6 +40,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
             if (removed) view.DotSound();
         }
         else return;
+        RememberPaths();
         data.drags++;
         data.isHolding = true;
         data.startId = id;
@@ -90,6 +92,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
                 data.ColorData[last] = 0;
             }
         }
+        RegrowCutPaths(id);
         checkWin();
     }
 

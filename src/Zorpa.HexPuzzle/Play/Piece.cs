@@ -5,7 +5,7 @@ namespace Zorpa.HexPuzzle;
 
 /// <summary>
 /// A piece: hexagon tiles in a fixed shape, dragged from the tray onto the board. It lifts above the pointer while
-/// dragged, lights up the slots it would take, and on release either snaps onto them (they are taken at once, so
+/// dragged, the tile it was taken by straight above the pointer, lights up the slots it would take, and on release either snaps onto them (they are taken at once, so
 /// no other piece can take them meanwhile) or glides back to its tray spot. Only one piece moves at a time.
 /// </summary>
 public sealed partial class Piece : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IDragStartEndHandler
@@ -71,6 +71,8 @@ public sealed partial class Piece : Component, IPointerDownHandler, IPointerUpHa
         beginTouchPosition = touch;
         var lowest = tiles.Min(t => t.RectTransform.AnchoredPosition.Y);
         upDelta = new Vector2(0, beginTouchPosition.Y + Lift - (beginPosition.Y + lowest));
+        // A tray piece grows to full size as it lifts; the tile it was taken by stays over the pointer.
+        upDelta.X = beginTouchPosition.X - HeldTile(beginTouchPosition).X - beginPosition.X;
         GlideTo(beginPosition + upDelta, 1f, 0.06f, null);
         Transform.SetParent(region.dragRegion);
         if (wasOnBoard) region.ClearCovers(this);
@@ -90,6 +92,23 @@ public sealed partial class Piece : Component, IPointerDownHandler, IPointerUpHa
         Scale = 1f;
         Position = stagePosition;
         region.CheckMatch(this);
+    }
+
+    // The tile nearest the touch, as its place in the piece at full size.
+    private Vector2 HeldTile(Vector2 touch)
+    {
+        var local = Scale > 0 ? (touch - Position) / Scale : Vector2.Zero;
+        var best = Vector2.Zero;
+        var nearest = float.MaxValue;
+        foreach (var t in tiles)
+        {
+            var at = t.RectTransform.AnchoredPosition;
+            var d = Vector2.DistanceSquared(at, local);
+            if (d >= nearest) continue;
+            nearest = d;
+            best = at;
+        }
+        return best;
     }
 
     public void OnBeginDrag(PointerEventData e) { }

@@ -36,6 +36,9 @@ public sealed partial class GameScript : Component
     public int soundOn = 1;
 
     public Transform boardObject = null!;
+
+    /// <summary>The board's place with every grid cell shown; a smaller level is moved from it to sit in the middle.</summary>
+    public System.Numerics.Vector3 boardHome;
     public GameObject dialogComplete = null!;
     public Text dialogCompleteLevel = null!;
     public GameObject dialgoPause = null!;
@@ -107,6 +110,8 @@ public sealed partial class GameScript : Component
         foreach (var soil in soilList) World.Destroy(soil.GameObject);
         soilList.Clear();
         for (var p = 0; p < HexGrid.Size; p++) soilList.Add(SoilFactory.Create(World, boardObject, this, p));
+        var shift = BoardCentring.Offset(Board) * boardObject.LocalScale.X;
+        boardObject.LocalPosition = boardHome + new System.Numerics.Vector3(shift.X, shift.Y, 0);
         lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : relaxed ? RelaxText : "Free moves";
         StartHistory();
     }

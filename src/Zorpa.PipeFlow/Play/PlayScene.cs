@@ -43,6 +43,7 @@ public static class PlayScene
         var game = board.AddComponent<GameScript>();
         Zorpa.Common.Stats.PlayTime.Add(board, PipeFlowPuzzle.Id);
         game.boardObject = board.Transform;
+        game.boardHome = board.Transform.LocalPosition;
         ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);
         PlayDialogs.Build(world, game);

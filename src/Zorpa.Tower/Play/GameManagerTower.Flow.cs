@@ -35,6 +35,7 @@ public sealed partial class GameManagerTower
     {
         if (!isPaused) return;
         isPaused = false;
+        isAskingLeave = false;
         if (!isGameOver && HasActiveBlock && activeBlockMovement != null) activeBlockMovement.shouldMove = true;
         AdGate.Banner(Prefs);
         RaiseGameResumedEvent();
@@ -47,6 +48,7 @@ public sealed partial class GameManagerTower
         perfectStreak = 0;
         isGameOver = false;
         isPaused = false;
+        isAskingLeave = false;
         isFirstTap = true;
         if (!HasActiveBlock) activeBlock = null;
         oldBlock = baseObject;
