@@ -34,4 +34,10 @@ public sealed class HexBlockPuzzle : IPuzzleGame
         var solution = string.Join("; ", real.Select(p => $"{p.Id}: {string.Join(" ", p.Cells.Select(c => $"{c.C},{c.R}"))}"));
         return PuzzleProof.Of(facts, Info.Requires, real.Count, solution);
     }
+
+    /// <inheritdoc />
+    public string Encode(PuzzleLevel level) => HexShareCode.Encode(Info, level);
+
+    /// <inheritdoc />
+    public PuzzleLevel? Decode(string code, out string? problem) => HexShareCode.Decode(Info, code, out problem);
 }

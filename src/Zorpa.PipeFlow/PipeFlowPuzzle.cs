@@ -27,4 +27,10 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
         if (!check.IsValid || solution == null) return PuzzleProof.Refused(Info.Requires, check.Reason);
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, solution.Count, PipeForge.SolutionText(solution));
     }
+
+    /// <inheritdoc />
+    public string Encode(PuzzleLevel level) => PipeShareCode.Encode(Info, level);
+
+    /// <inheritdoc />
+    public PuzzleLevel? Decode(string code, out string? problem) => PipeShareCode.Decode(Info, code, out problem);
 }
