@@ -113,6 +113,7 @@ public static class DotShareCode
             }
             pairs.Add(new DotPair(cells));
         }
+        if (bits.Failed) return null;
         return DotLevelWriter.File([new DotLevel(side, pairs)]);
     }
 }

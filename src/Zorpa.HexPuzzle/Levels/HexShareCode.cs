@@ -123,6 +123,7 @@ public static class HexShareCode
             }
             pieces.Add(new PieceData(p, pieceCells, Cell(bits), bits.Flag()));
         }
+        if (bits.Failed) return null;
         return LevelFiles.ToJson(LevelParser.Write(cells, pieces));
     }
 }

@@ -82,6 +82,7 @@ public static class PipeShareCode
             cells[p] = new SoilEntry(kind, IsEnd: bits.Flag(), PolutionId: polution, PurifierId: purifier,
                 HasPurifier: bits.Flag(), HasPolution: bits.Flag(), Rotation: rotation, HasWater: bits.Flag());
         }
+        if (bits.Failed) return null;
         return PipeLevelWriter.Write(new PipeLevel(turn, time, cells));
     }
 }

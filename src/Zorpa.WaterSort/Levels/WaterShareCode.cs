@@ -69,6 +69,7 @@ public static class WaterShareCode
             for (var u = 0; u < units; u++) values.Add(bits.Int(ColourBits));
             map.Add(new LevelColumn(values));
         }
+        if (bits.Failed) return null;
         return LevelAssetWriter.Write(new LevelGroup([new Level(1, map)]));
     }
 }

@@ -48,7 +48,9 @@ public static class ShareCode
             if (!IsBase64Url(c)) return Fail($"the code holds '{(char.IsControl(c) || char.IsWhiteSpace(c) ? ' ' : c)}', a character no share code has", out problem);
         if (text.Length % 4 == 1) return Fail("the code is cut short or has extra characters", out problem);
         var body = new byte[System.Buffers.Text.Base64Url.GetMaxDecodedLength(text.Length)];
-        if (!System.Buffers.Text.Base64Url.TryDecodeFromChars(text, body, out var length) || length < ChecksumBytes + 1)
+        // The status form, not TryDecodeFromChars: that one throws on stray bits in the last character.
+        var status = System.Buffers.Text.Base64Url.DecodeFromChars(text, body, out _, out var length);
+        if (status != System.Buffers.OperationStatus.Done || length < ChecksumBytes + 1)
             return Fail("the code is cut short or has extra characters", out problem);
         var packed = body.AsSpan(0, length - ChecksumBytes).ToArray();
         if (BitConverter.ToUInt32(body, length - ChecksumBytes) != Checksum(letter, version, packed))
