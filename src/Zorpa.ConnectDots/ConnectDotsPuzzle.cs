@@ -40,4 +40,13 @@ public sealed class ConnectDotsPuzzle : IPuzzleGame
 
     /// <inheritdoc />
     public PuzzleLevel? Decode(string code, out string? problem) => DotShareCode.Decode(Info, code, out problem);
+
+    /// <remarks>The best is one drag per pair: no solver is needed to know it.</remarks>
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        if (PuzzleProof.RefuseForeign(Info, level) is not null) return PuzzleRating.Against(play.Moves, play.Moves);
+        var read = DotLevelReader.ReadLine(DotLevelReader.Lines(level.Text), 0, "level", out _);
+        return PuzzleRating.Against(play.Moves, read?.Pairs.Count ?? play.Moves);
+    }
 }

@@ -40,4 +40,11 @@ public sealed class HexBlockPuzzle : IPuzzleGame
 
     /// <inheritdoc />
     public PuzzleLevel? Decode(string code, out string? problem) => HexShareCode.Decode(Info, code, out problem);
+
+    /// <remarks>Any order of placing the pieces is as good as another, so only the hints count: the best is none.</remarks>
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        return PuzzleRating.Against(play.Hints, 0);
+    }
 }

@@ -33,4 +33,12 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
 
     /// <inheritdoc />
     public PuzzleLevel? Decode(string code, out string? problem) => PipeShareCode.Decode(Info, code, out problem);
+
+    /// <remarks>The best is the solver's tap count; its search stops at the first win, so a player may beat it and then sets the best.</remarks>
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        var proof = Prove(level);
+        return PuzzleRating.Against(play.Moves, proof.Solvable ? proof.SolutionLength : play.Moves);
+    }
 }

@@ -51,7 +51,7 @@ internal static class CodeCommand
         {
             return Fail($"{args[2]}: cannot be read: {e.Message}", 1);
         }
-        var level = LevelFileLayout.LevelOf(id, text, number, out var problem);
+        var level = ShippedLevelFiles.LevelOf(id, text, number, out var problem);
         if (level == null) return Fail($"{args[2]}: {problem}", 1);
         var game = HubGames.Puzzles.Single(g => g.Info.Id == id);
         try
@@ -69,8 +69,7 @@ internal static class CodeCommand
     {
         var level = ShareCodes.Decode(code, HubGames.Puzzles, out var game, out var problem);
         if (level == null || game == null) return Fail("bad code: " + problem, 1);
-        var proof = level.GameId == Zorpa.PipeFlow.PipeFlowPuzzle.Id ? game.Prove(level) : null;
-        foreach (var file in LevelFileLayout.Files(level, proof))
+        foreach (var file in DailyFiles.Files(level, game.Prove(level)))
             Console.WriteLine("wrote " + file.WriteUnder(Path.Combine(output, "assets")));
         return 0;
     }

@@ -30,7 +30,7 @@ public class ShippedLevelCodesTests
     private static List<PuzzleLevel> LevelsOf(string id, string text)
     {
         var levels = new List<PuzzleLevel>();
-        for (var n = 1; LevelFileLayout.LevelOf(id, text, n, out _) is { } level; n++) levels.Add(level);
+        for (var n = 1; ShippedLevelFiles.LevelOf(id, text, n, out _) is { } level; n++) levels.Add(level);
         return levels;
     }
 
@@ -60,18 +60,17 @@ public class ShippedLevelCodesTests
     }
 
     [Fact]
-    public void A_water_sort_level_taken_from_the_shipped_file_is_that_level_alone_numbered_1_and_decodes_into_the_shipped_layout()
+    public void A_water_sort_level_taken_from_the_shipped_file_is_that_level_alone_numbered_1()
     {
         var text = File.ReadAllText(Path.Combine(Assets, "watersort/Easy.json"));
-        var seventh = LevelFileLayout.LevelOf(WaterSortPuzzle.Id, text, 7, out _)!;
+        var seventh = ShippedLevelFiles.LevelOf(WaterSortPuzzle.Id, text, 7, out _)!;
         var shipped = LevelAssetReader.Read(text, "Easy.json").Group.levels[6];
 
         var read = LevelAssetReader.Read(seventh.Text, "level").Group.levels;
 
         Assert.Equal(1, Assert.Single(read).no);
         Assert.Equal(shipped.map.Select(b => b.values), read[0].map.Select(b => b.values));
-        Assert.Null(LevelFileLayout.LevelOf(WaterSortPuzzle.Id, text, 1001, out var problem));
+        Assert.Null(ShippedLevelFiles.LevelOf(WaterSortPuzzle.Id, text, 1001, out var problem));
         Assert.Equal("the file has levels 1 to 1000, not 1001", problem);
-        Assert.Equal(["watersort/Easy.json"], LevelFileLayout.Files(seventh, null).Select(f => f.Path));
     }
 }

@@ -1,41 +1,15 @@
-using Zorpa.Common.Generation;
 using Zorpa.Common.Puzzles;
 using Zorpa.ConnectDots;
-using Zorpa.HexPuzzle;
-using Zorpa.PipeFlow;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
 
 /// <summary>
-/// One puzzle level and the shipped files: the level taken out of a shipped file (a level of an Easy.json, a line of a
-/// linkdots file, a whole pipe or hex level file), and a level written back as level 1 in the shipped layout under
-/// assets/ (a one-level Easy.json, linkdots/0.txt, Level/lv1_1.txt with its Solutions.txt line, World_1/Level_1.json).
+/// One puzzle level out of a shipped file: a level of an Easy.json, a line of a linkdots file, a whole pipe or hex
+/// level file. <see cref="DailyFiles"/> writes a level back as level 1 in the shipped layout.
 /// </summary>
-public static class LevelFileLayout
+public static class ShippedLevelFiles
 {
-    /// <summary>The path under assets/ of a game's level 1.</summary>
-    public static string PathOf(string gameId) => gameId switch
-    {
-        WaterSortPuzzle.Id => "watersort/Easy.json",
-        ConnectDotsPuzzle.Id => "connectdots/linkdots/0.txt",
-        PipeFlowPuzzle.Id => PipeLevelNames.BuiltInFolder.Replace('\\', '/') + "/" + PipeLevelNames.FileName(1, 1),
-        HexBlockPuzzle.Id => "hexpuzzle/Levels/World_1/Level_1.json",
-        _ => throw new ArgumentException("No shipped layout for " + gameId, nameof(gameId)),
-    };
-
-    /// <summary>
-    /// The files of a level written as level 1: its level file and, for pipe flow with a solution, the solutions file.
-    /// </summary>
-    public static IEnumerable<GeneratedAsset> Files(PuzzleLevel level, PuzzleProof? proof)
-    {
-        ArgumentNullException.ThrowIfNull(level);
-        yield return new GeneratedAsset(PathOf(level.GameId), level.Text);
-        if (level.GameId == PipeFlowPuzzle.Id && proof is { Solvable: true })
-            yield return new GeneratedAsset(PipeForge.SolutionsPath,
-                PipeForge.SolutionsHeader + PipeLevelNames.FileName(1, 1) + ": " + proof.Solution + "\n");
-    }
-
     /// <summary>
     /// Level <paramref name="number"/> (from 1) of a shipped file's text: for water sort the level at that place,
     /// numbered 1, for connect dots that line; pipe and hex files hold one level, so the number must be 1 or absent.
