@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorpa.Common.Daily;
 using Zorpa.Engine;
 using Zorpa.Hub.Progress;
+using Zorpa.Hub.Sharing;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -52,6 +53,7 @@ public static class HubScene
 
         var overlay = Kit.Canvas(world, "HubOverlay", 20);
         select.Loading = HubOverlays.Loading(overlay.Transform);
+        CodePanelView.Build(canvas.Transform, overlay.Transform, select);
         var quit = HubOverlays.Quit(overlay.Transform, hub);
         quit.Blocker = menu;
         // The outcome of an import just done (or refused) is told as the hub comes back, where the player asked for it.
