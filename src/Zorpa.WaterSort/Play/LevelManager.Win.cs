@@ -64,8 +64,8 @@ public sealed partial class LevelManager
     /// </summary>
     private void StoreWinIfPourSorts(Holder from, Holder to)
     {
-        // With another pour still flowing the board is between states; the flow's end decides then. A daily or shared
-        // level is none of the mode's levels: its win must not mark level 1 won.
+        // With another pour still flowing the board is between states; the flow's end decides then.
+        // A daily keeps no progress key; its day is stored by the daily's own end.
         if (CurrentState != State.Playing || _won || ChallengeModeOn || IsDaily || _poursRunning > 0) return;
         var f = _holders.IndexOf(from);
         var t = _holders.IndexOf(to);
