@@ -80,11 +80,11 @@ internal static class CodeCommand
         if (level == null || game == null) return Fail("bad code: " + problem, 1);
         var proof = game.Prove(level);
         var facts = new List<string> { proof.Solvable ? $"solvable in {proof.SolutionLength}" : "not solvable" };
-        if (game.Info.Requires.HasFlag(PuzzleFacts.UniqueSolution))
-            facts.Add(proof.Facts.HasFlag(PuzzleFacts.UniqueSolution) ? "unique" : "not unique");
-        if (game.Info.Requires.HasFlag(PuzzleFacts.FillsBoard))
-            facts.Add(proof.Facts.HasFlag(PuzzleFacts.FillsBoard) ? "fills the board" : "does not fill the board");
-        if (game.Info.Requires.HasFlag(PuzzleFacts.ExactCover))
+        if (proof.Solvable && game.Info.Requires.HasFlag(PuzzleFacts.UniqueSolution))
+            facts.Add(proof.Facts.HasFlag(PuzzleFacts.UniqueSolution) ? "unique" : "several solutions");
+        if (proof.Solvable && game.Info.Requires.HasFlag(PuzzleFacts.FillsBoard))
+            facts.Add(proof.Facts.HasFlag(PuzzleFacts.FillsBoard) ? "fills the board" : "leaves cells empty");
+        if (proof.Solvable && game.Info.Requires.HasFlag(PuzzleFacts.ExactCover))
             facts.Add(proof.Facts.HasFlag(PuzzleFacts.ExactCover) ? "exact cover" : "not an exact cover");
         var line = $"{game.Info.DisplayName}: {string.Join(", ", facts)}";
         if (proof.Proven)

@@ -32,8 +32,9 @@ public static class HubScene
         HubBackdrop.SettingsGear(canvas.Transform);
         HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
 
-        // The daily strip takes the subtitle's place under the title; the cards fit between it and the buttons at the foot.
-        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 170);
+        // The daily strip takes the subtitle's place under the title; the cards fit between it and the share buttons, which
+        // stand above the banner's place at the foot.
+        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 300);
         var grid = Kit.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
         grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
 

@@ -5,7 +5,7 @@ using Zorpa.WaterSort;
 
 namespace Zorpa.Hub.Sharing;
 
-/// <summary>Builds the "Play a code" panel and the hub's button that opens it.</summary>
+/// <summary>Builds the "Play a code" panel and the hub's foot buttons: "Play a code" and "Make a level" (the water sort's editor).</summary>
 public static class CodePanelView
 {
     /// <summary>The hub's "Play a code" button at the foot of <paramref name="canvas"/>, with its panel, closed, on <paramref name="overlay"/>.</summary>
@@ -13,8 +13,10 @@ public static class CodePanelView
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var panel = Panel(overlay, select);
-        var button = Kit.Pinned(canvas, "PlayCodeButton", new Vector2(0.5f, 0), new Vector2(440, 110), new Vector2(0, 40));
+        var button = Kit.Pinned(canvas, "PlayCodeButton", new Vector2(0.5f, 0), new Vector2(420, 100), new Vector2(-230, 185));
         Kit.Button(button, "Play a code", UiPalette.Link, 40, panel.Open);
+        var make = Kit.Pinned(canvas, "MakeLevelButton", new Vector2(0.5f, 0), new Vector2(420, 100), new Vector2(230, 185));
+        Kit.Button(make, "Make a level", UiPalette.Accent, 40, () => select.World.Scenes.LoadScene(WaterEditorScene.Name));
         return panel;
     }
 
