@@ -62,4 +62,27 @@ public sealed class PlayCodeWindowTests
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.True(File.Exists(Path.Combine(data.Path, "shots", "won.png")));
     }
+
+    /// <summary>
+    /// The water sort's "Make a level" in the real window: a level of three bottles is made by taps, checked, its code
+    /// copied through the window system's clipboard, pasted into "Play a code" with Ctrl+V and won (the taps fall on
+    /// the bottles at every size, in game units).
+    /// </summary>
+    [Theory]
+    [InlineData("540x960")]
+    [InlineData("411x960")]
+    [InlineData("1200x700")]
+    public void A_water_sort_level_made_in_the_editor_is_copied_pasted_into_play_a_code_and_won(string window)
+    {
+        using var data = new TempFolder();
+        using var display = TestDisplay.Acquire();
+        var script = Path.Combine(AppContext.BaseDirectory, "Scripts", "make-share-play-water.txt");
+
+        var run = ChildRun.Start("dotnet", [Program, "--data-dir", data.Path, "--script", script, "--clock", "2027-01-03T09:00:00Z", "--window", window],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(120));
+
+        Assert.False(run.TimedOut, run.Output);
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Playing a shared Water Color Sort level.", run.Output);
+    }
 }
