@@ -36,6 +36,8 @@ public sealed partial class MainController : BaseController
     {
         base.Awake();
         _instance = this;
+        // The background chooser follows the level being played.
+        CSecureSettings.SetInt(PuzzleKeys.CurrentLevel, Level_);
     }
 
     protected override void Start()
@@ -105,6 +107,7 @@ public sealed partial class MainController : BaseController
         {
             AddHint(-1);
             hintsUsed++;
+            CSecureSettings.Save();
         }
         else GameMaster.instance?.Toast?.ShowMessage("Every piece on the board is in its place already", 2f);
     }
