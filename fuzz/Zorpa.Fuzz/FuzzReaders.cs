@@ -27,6 +27,19 @@ internal static class FuzzReaders
     private static readonly Lazy<string> Scratch = new(() =>
         Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-fuzz-" + Environment.ProcessId)).FullName);
 
+    private static readonly Zorpa.Common.Puzzles.IPuzzleGame[] Puzzles =
+        [new WaterSortPuzzle(), new ConnectDotsPuzzle(), new PipeFlowPuzzle(), new HexBlockPuzzle()];
+
+    // A code of a shipped level of each puzzle.
+    private static IEnumerable<string> ShareCodeSeeds(string assets)
+    {
+        var water = LevelAssetReader.Read(File.ReadAllText(Path.Combine(assets, "watersort/Easy.json")), "Easy.json").Group.levels[40];
+        yield return Puzzles[0].Encode(new(WaterSortPuzzle.Id, LevelAssetWriter.Write(new LevelGroup([water with { no = 1 }]))));
+        yield return Puzzles[1].Encode(new(ConnectDotsPuzzle.Id, File.ReadLines(Path.Combine(assets, "connectdots/linkdots/2.txt")).First() + "\n"));
+        yield return Puzzles[2].Encode(new(PipeFlowPuzzle.Id, File.ReadAllText(Path.Combine(assets, "pipeflow/Level/lv2_5.txt"))));
+        yield return Puzzles[3].Encode(new(HexBlockPuzzle.Id, File.ReadAllText(Path.Combine(assets, "hexpuzzle/Levels/World_2/Level_7.json"))));
+    }
+
     public static FuzzReader Find(string name) =>
         All.FirstOrDefault(t => t.Name == name) ?? throw new ArgumentException("No fuzz target named " + name + "; see 'list'.");
 
@@ -55,6 +68,9 @@ internal static class FuzzReaders
         new("hex-levels", "hex puzzle level files (LevelFiles)",
             a => [File.ReadAllBytes(Path.Combine(a, "hexpuzzle/Levels/World_1/Level_1.json")), File.ReadAllBytes(Path.Combine(a, "hexpuzzle/Levels/World_2/Level_1.json"))],
             b => LevelFiles.Read(Str(b), out _)),
+        new("share-codes", "share codes of the four puzzles (ShareCodes and each game's Decode)",
+            a => ShareCodeSeeds(a).Select(Text),
+            b => Zorpa.Common.Puzzles.ShareCodes.Decode(Str(b), Puzzles, out _, out _)),
         new("matchblocks-levels", "match blocks level book (LevelBookReader)",
             a => [Text(FirstLevels(File.ReadAllText(Path.Combine(a, "matchblocks/levels.json")), 2))],
             b => LevelBookReader.Read(Str(b), "levels.json")),

@@ -24,9 +24,7 @@ public sealed class ConnectDotsPuzzle : IPuzzleGame
     public PuzzleProof Prove(PuzzleLevel level)
     {
         if (PuzzleProof.RefuseForeign(Info, level) is { } foreign) return foreign;
-        var lines = DotLevelReader.Lines(level.Text);
-        if (lines.Skip(1).Any(l => l.Trim().Length > 0)) return PuzzleProof.Refused(Info.Requires, "more than one level line");
-        var read = DotLevelReader.ReadLine(lines, 0, "level", out var problem);
+        var read = DotShareCode.ReadOne(level.Text, out var problem);
         if (read == null) return PuzzleProof.Refused(Info.Requires, problem ?? "no level");
         var solver = new FillSolver(DotsGenerator.DotsOnly(read));
         var count = solver.Count(2, DotsGenerator.NodeBudget);
@@ -38,6 +36,11 @@ public sealed class ConnectDotsPuzzle : IPuzzleGame
     }
 
     /// <inheritdoc />
+    public string Encode(PuzzleLevel level) => DotShareCode.Encode(Info, level);
+
+    /// <inheritdoc />
+    public PuzzleLevel? Decode(string code, out string? problem) => DotShareCode.Decode(Info, code, out problem);
+
     /// <remarks>The best is one drag per pair: no solver is needed to know it.</remarks>
     public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
     {

@@ -36,6 +36,11 @@ public sealed class HexBlockPuzzle : IPuzzleGame
     }
 
     /// <inheritdoc />
+    public string Encode(PuzzleLevel level) => HexShareCode.Encode(Info, level);
+
+    /// <inheritdoc />
+    public PuzzleLevel? Decode(string code, out string? problem) => HexShareCode.Decode(Info, code, out problem);
+
     /// <remarks>Any order of placing the pieces is as good as another, so only the hints count: the best is none.</remarks>
     public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
     {

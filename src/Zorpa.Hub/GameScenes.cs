@@ -22,6 +22,7 @@ public static class GameScenes
         .Add(1, SplashScene.Name, SplashScene.Build)
         .Add(2, HubScene.Name, HubScene.Build)
         .Add(3, MainGameScene.Name, MainGameScene.Build)
+        .Add(WaterEditorScene.BuildIndex, WaterEditorScene.Name, WaterEditorScene.Build)
         .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
         .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
         .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build)

@@ -29,6 +29,11 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
     }
 
     /// <inheritdoc />
+    public string Encode(PuzzleLevel level) => PipeShareCode.Encode(Info, level);
+
+    /// <inheritdoc />
+    public PuzzleLevel? Decode(string code, out string? problem) => PipeShareCode.Decode(Info, code, out problem);
+
     /// <remarks>The best is the solver's tap count; its search stops at the first win, so a player may beat it and then sets the best.</remarks>
     public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
     {

@@ -24,13 +24,17 @@ public sealed class WaterSortPuzzle : IPuzzleGame
     public PuzzleProof Prove(PuzzleLevel level)
     {
         if (PuzzleProof.RefuseForeign(Info, level) is { } foreign) return foreign;
-        var read = LevelAssetReader.Read(level.Text, "level");
-        if (!read.IsClean) return PuzzleProof.Refused(Info.Requires, string.Join("; ", read.Problems));
-        if (read.Group.levels.Count != 1) return PuzzleProof.Refused(Info.Requires, $"{read.Group.levels.Count} levels in the text, not one");
-        var result = WaterSortSolver.FindSolution(read.Group.levels[0]);
+        if (WaterShareCode.ReadOne(level.Text, out var problem) is not { } read) return PuzzleProof.Refused(Info.Requires, problem!);
+        var result = WaterSortSolver.FindSolution(read);
         if (!result.IsSolved) return PuzzleProof.Refused(Info.Requires, $"the solver ended {result.Outcome} after {result.VisitedBoards} boards");
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, result.Moves.Count, string.Join(" ", result.Moves));
     }
+
+    /// <inheritdoc />
+    public string Encode(PuzzleLevel level) => WaterShareCode.Encode(Info, level);
+
+    /// <inheritdoc />
+    public PuzzleLevel? Decode(string code, out string? problem) => WaterShareCode.Decode(Info, code, out problem);
 
     /// <summary>Boards the shortest-pours search of <see cref="Rate"/> may store before it settles for the quick solution.</summary>
     public const int RatingBoards = BackgroundSolve.ShortestBudget;

@@ -23,6 +23,8 @@ internal static class Program
                 return PipeCommands.Generate();
             case "pipe-verify":
                 return PipeCommands.Verify();
+            case "code":
+                return CodeCommand.Run(args.Skip(1).ToList());
             case "daily":
                 return DailyCommand.Run(args.Skip(1).ToList());
             case "puzzles":
@@ -30,7 +32,7 @@ internal static class Program
             case "pipe-publish":
                 return Zorpa.LevelServer.PublishCommand.Run(args.Skip(1).ToList(), Console.Out, Console.Error);
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | pipe-publish --levels DIR --level S-N FILE | dots | puzzles [--seeds N] | daily --date YYYY-MM-DD --out DIR");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | pipe-publish --levels DIR --level S-N FILE | dots | puzzles [--seeds N] | daily --date YYYY-MM-DD --out DIR | code encode GAME FILE [--level N] | code decode CODE --out DIR | code check CODE");
                 return 2;
         }
     }

@@ -40,6 +40,14 @@ public sealed class DailySession
         _playScene = playScene;
     }
 
+    /// <summary>Asks the game's play scene <paramref name="playScene"/> to play a shared <paramref name="level"/>, titled "Shared level".</summary>
+    public void AskShared(PuzzleLevel level, string playScene)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        _request = new DailyPlayRequest(level, null);
+        _playScene = playScene;
+    }
+
     /// <summary>Back to normal levels.</summary>
     public void Clear()
     {

@@ -19,8 +19,7 @@ namespace Zorpa.Common.Puzzles;
 /// them off the main thread.
 /// </para>
 /// <para>
-/// The contract grows by members of the same shape, each taking and giving records: share codes
-/// (<c>string Encode(PuzzleLevel level)</c>, <c>PuzzleLevel? Decode(string code, out string? problem)</c>); a new
+/// The contract grows by members of the same shape, each taking and giving records; a new
 /// fact of a game goes into <see cref="PuzzleGameInfo"/>, a new finding of its solver into <see cref="PuzzleProof"/>.
 /// </para>
 /// </remarks>
@@ -46,6 +45,22 @@ public interface IPuzzleGame
     /// with the reason in <see cref="PuzzleProof.Problem"/>.
     /// </summary>
     PuzzleProof Prove(PuzzleLevel level);
+
+    /// <summary>
+    /// The share code of <paramref name="level"/> (<see cref="ShareCode"/>: the game's letter, a version and the level
+    /// packed): the game's reader reads the text and the level's bits are packed, so a code decodes to the game's own
+    /// writing of the level, which for a shipped level is its text byte for byte.
+    /// </summary>
+    /// <exception cref="ArgumentException">The text is not a level of this game the reader takes, or too large for a code.</exception>
+    string Encode(PuzzleLevel level);
+
+    /// <summary>
+    /// The level a share code holds, as the game's level text; null with one line in <paramref name="problem"/> when
+    /// the code is malformed, too long for this game, of an unknown version, damaged (its checksum) or holds a level
+    /// the game's reader refuses. Codes are outside input: this never throws and stays quick on any text. Whether the
+    /// level can be won is <see cref="Prove"/>'s to say.
+    /// </summary>
+    PuzzleLevel? Decode(string code, out string? problem);
 
     /// <summary>
     /// Rates a win of <paramref name="level"/> played as <paramref name="play"/> against the solver's best: water sort

@@ -37,6 +37,31 @@ public sealed class PuzzleWins : Component
         ThreadPool.QueueUserWorkItem(_ => pending.Run());
     }
 
+    /// <summary>
+    /// A win of a shared level: rated like any other, but nothing is stored, since it is no level of the game's
+    /// lists and no day's puzzle. <paramref name="rated"/> gets the rating and its stars.
+    /// </summary>
+    public static void RecordShared(World world, IPuzzleGame game, PuzzleLevel level, PuzzlePlay play, Action<PuzzleRating, int>? rated = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(play);
+        var pending = new Pending(game, null, level, play, rated);
+        Of(world)._pending.Add(pending);
+        ThreadPool.QueueUserWorkItem(_ => pending.Run());
+    }
+
+    /// <summary>
+    /// A win of a level the hub asked for: a daily counts for its day, a shared level only is rated.
+    /// </summary>
+    public static void Record(World world, IPuzzleGame game, DailyPlayRequest request, PuzzlePlay play, Action<PuzzleRating, int>? rated = null)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (request.Date is { } date) Record(world, game, "", request.Level, play, date, rated);
+        else RecordShared(world, game, request.Level, play, rated);
+    }
+
     /// <summary>True while a rating is still on its way.</summary>
     public static bool Busy(World world) => world.Services.Get<PuzzleWins>() is { } wins && wins._pending.Count > 0;
 
@@ -58,17 +83,17 @@ public sealed class PuzzleWins : Component
             var p = _pending[i];
             if (!p.IsDone) continue;
             _pending.RemoveAt(i);
-            var stars = PlayStats.KeepRating(Prefs, p.Game.Info, p.LevelKey, p.Rating!);
+            var stars = p.LevelKey is { } key ? PlayStats.KeepRating(Prefs, p.Game.Info, key, p.Rating!) : p.Rating!.Stars;
             p.Rated?.Invoke(p.Rating!, stars);
         }
     }
 
-    private sealed class Pending(IPuzzleGame game, string levelKey, PuzzleLevel level, PuzzlePlay play, Action<PuzzleRating, int>? rated)
+    private sealed class Pending(IPuzzleGame game, string? levelKey, PuzzleLevel level, PuzzlePlay play, Action<PuzzleRating, int>? rated)
     {
         private volatile bool _done;
 
         public IPuzzleGame Game => game;
-        public string LevelKey => levelKey;
+        public string? LevelKey => levelKey;
         public Action<PuzzleRating, int>? Rated => rated;
         public PuzzleRating? Rating { get; private set; }
         public bool IsDone => _done;

@@ -110,7 +110,7 @@ public sealed partial class MainScript : Component
         {
             // A daily keeps no level progress: the day is stored and its card shows.
             var card = dailyCard;
-            PuzzleWins.Record(World, Puzzle, "", daily.Level, play, daily.Date, (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
+            PuzzleWins.Record(World, Puzzle, daily, play, (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
             card?.Open();
             return;
         }

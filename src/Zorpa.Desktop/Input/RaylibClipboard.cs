@@ -11,4 +11,11 @@ internal sealed class RaylibClipboard : IClipboard
         var text = Raylib.GetClipboardText_();
         return string.IsNullOrEmpty(text) ? null : text;
     }
+
+    public bool SetText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Raylib.SetClipboardText(text);
+        return true;
+    }
 }

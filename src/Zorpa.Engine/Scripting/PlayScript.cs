@@ -56,6 +56,7 @@ public static class PlayScript
                 : throw new FormatException("drag-through wants 2 to " + MaxDragThrough + " object names"),
             "key" => KeyStep(number, line, One(args, "a key name")),
             "wait" => new ScriptStep(number, line, ScriptCommand.Wait) { Seconds = Seconds(One(args, "a number of seconds")) },
+            "type" => new ScriptStep(number, line, ScriptCommand.Type) { Text = One(args, "a text") },
             "wait-for" => new ScriptStep(number, line, ScriptCommand.WaitFor) { Text = One(args, "a text") },
             "shot" => new ScriptStep(number, line, ScriptCommand.Shot) { Text = ShotFile(One(args, "a file name")) },
             "expect-pref" => ExpectPref(number, line, args),

@@ -17,6 +17,9 @@ public enum ScriptCommand
     /// <summary>Presses and releases a key.</summary>
     Key,
 
+    /// <summary>Types a text, as the keyboard's characters arrive.</summary>
+    Type,
+
     /// <summary>Lets the game run for a number of seconds.</summary>
     Wait,
 

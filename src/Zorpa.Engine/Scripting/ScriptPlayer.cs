@@ -90,6 +90,7 @@ public sealed class ScriptPlayer
         ScriptCommand.Drag => Drag(ToScreen(step.From), ToScreen(step.To)),
         ScriptCommand.DragThrough => DragThrough(step),
         ScriptCommand.Key => PressKey(step.Key, step.Modifiers),
+        ScriptCommand.Type => TypeText(step.Text),
         ScriptCommand.Wait => Wait(step.Seconds),
         ScriptCommand.WaitFor => WaitForText(step),
         ScriptCommand.Shot => Shot(step),
@@ -179,6 +180,13 @@ public sealed class ScriptPlayer
     }
 
     private const int DragThroughFrames = 2;
+
+    private IEnumerator TypeText(string text)
+    {
+        _world.Input.FeedText(text);
+        yield return null;
+        yield return null;
+    }
 
     private IEnumerator PressKey(Key key, IReadOnlyList<Key> modifiers)
     {

@@ -47,7 +47,7 @@ public sealed partial class MainController
     {
         Sound.Play(World, SoundOther.Complete);
         var card = _dailyCard;
-        PuzzleWins.Record(World, Puzzle, "", daily!.Level, new PuzzlePlay(0, hintsUsed), daily.Date,
+        PuzzleWins.Record(World, Puzzle, daily!, new PuzzlePlay(0, hintsUsed),
             (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
         Timer.Schedule(this, numTile * 0.03f + 0.7f, () => card?.Open());
     }

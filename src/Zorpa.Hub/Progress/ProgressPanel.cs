@@ -1,3 +1,4 @@
+using Zorpa.Common.UI;
 using Zorpa.Engine;
 using Zorpa.Platform.Clipboard;
 using Zorpa.Platform.Share;
@@ -18,13 +19,10 @@ public sealed class ProgressPanel : Component
     public Text? field;
     public Text? status;
 
-    // Keys the field takes while the panel shows, so typing a path does not also act in the scene below (C, Space...).
-    private static readonly Key[] FieldKeys = BuildFieldKeys();
-
-    private string _path = "";
+    private readonly TypedField _field = new(MaxPathChars);
 
     /// <summary>The path in the field.</summary>
-    public string Path => _path;
+    public string Path => _field.Text;
 
     /// <summary>What the panel says now.</summary>
     public string Status => status?.Value ?? "";
@@ -69,9 +67,9 @@ public sealed class ProgressPanel : Component
     {
         try
         {
-            ProgressCarry.Of(World).RequestImport(_path);
+            ProgressCarry.Of(World).RequestImport(Path);
             Say("The file checks out; importing it and returning to the hub...");
-            Log.Info("Progress file " + _path + " checked; the host imports it after this frame.");
+            Log.Info("Progress file " + Path + " checked; the host imports it after this frame.");
         }
         catch (ProgressRefusedException e)
         {
@@ -83,7 +81,7 @@ public sealed class ProgressPanel : Component
     public void OpenFolder()
     {
         var carry = ProgressCarry.Of(World);
-        var folder = System.IO.Path.GetDirectoryName(_path.Trim());
+        var folder = System.IO.Path.GetDirectoryName(Path.Trim());
         if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) folder = carry.DocumentsFolder;
         if (World.Services.Get<IFolderOpener>() is not { } opener) Say("This edition cannot open folders; the file is in " + folder + ".");
         else if (!opener.OpenFolder(folder)) Say("The folder " + folder + " cannot be opened.");
@@ -98,38 +96,21 @@ public sealed class ProgressPanel : Component
             Close();
             return;
         }
-        var text = _path;
-        if (Input.ReservedKeyDown(Key.Backspace) && text.Length > 0) text = text[..^1];
-        if (Input.ReservedKeyDown(Key.Delete)) text = "";
-        var control = Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl);
-        if (control && Input.ReservedKeyDown(Key.V) && World.Services.Get<IClipboard>()?.GetText() is { } pasted)
-            text += pasted.Split('\n')[0].TrimEnd('\r');
-        else if (!control && Input.TypedText.Length > 0) text += Input.TypedText;
-        if (text != _path) SetPath(text);
-        if (Input.ReservedKeyDown(Key.Enter)) Import();
+        if (_field.Edit(Input, World.Services.Get<IClipboard>())) SetPath(_field.Text);
+        if (TypedField.Entered(Input)) Import();
     }
 
     protected override void OnDestroy() => HoldKeys(false);
 
-    private void HoldKeys(bool held)
-    {
-        foreach (var key in FieldKeys) Input.Reserve(key, held);
-    }
-
-    private static Key[] BuildFieldKeys()
-    {
-        var keys = new List<Key> { Key.Space, Key.Backspace, Key.Delete, Key.Enter };
-        for (var k = Key.A; k <= Key.Z; k++) keys.Add(k);
-        for (var k = Key.D0; k <= Key.D9; k++) keys.Add(k);
-        return [.. keys];
-    }
+    private void HoldKeys(bool held) => TypedField.Hold(Input, held);
 
     private void SetPath(string path)
     {
-        _path = path.Length > MaxPathChars ? path[..MaxPathChars] : path;
+        _field.Set(path);
+        var text = _field.Text;
         // The field shows the end of a long path, where the file name is.
         const int shown = 44;
-        if (field != null) field.Value = (_path.Length > shown ? "..." + _path[^(shown - 3)..] : _path) + "|";
+        if (field != null) field.Value = (text.Length > shown ? "..." + text[^(shown - 3)..] : text) + "|";
     }
 
     private void Say(string text)

@@ -4,6 +4,7 @@ using Zorpa.Common.Input;
 using Zorpa.Common.Daily;
 using Zorpa.Engine;
 using Zorpa.Hub.Progress;
+using Zorpa.Hub.Sharing;
 using Zorpa.WaterSort;
 
 namespace Zorpa.Hub;
@@ -32,8 +33,9 @@ public static class HubScene
         HubBackdrop.SettingsGear(canvas.Transform);
         HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
 
-        // The daily strip takes the subtitle's place under the title; the cards fit between it and the buttons at the foot.
-        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 170);
+        // The daily strip takes the subtitle's place under the title; the cards fit between it and the share buttons, which
+        // stand above the banner's place at the foot.
+        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 300);
         var grid = Kit.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
         grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
 
@@ -53,6 +55,7 @@ public static class HubScene
 
         var overlay = Kit.Canvas(world, "HubOverlay", 20);
         select.Loading = HubOverlays.Loading(overlay.Transform);
+        CodePanelView.Build(canvas.Transform, overlay.Transform, select);
         var quit = HubOverlays.Quit(overlay.Transform, hub);
         quit.Blocker = menu;
         // The outcome of an import just done (or refused) is told as the hub comes back, where the player asked for it.

@@ -44,7 +44,7 @@ public sealed partial class GameScript
     private void CompleteDaily()
     {
         var card = _dailyCard;
-        PuzzleWins.Record(World, Puzzle, "", daily!.Level, new PuzzlePlay(turnsMade, 0), daily.Date,
+        PuzzleWins.Record(World, Puzzle, daily!, new PuzzlePlay(turnsMade, 0),
             (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
         outOfMoves.SetActive(false);
         card?.Open();

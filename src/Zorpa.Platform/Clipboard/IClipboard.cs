@@ -5,4 +5,7 @@ public interface IClipboard
 {
     /// <summary>The clipboard's text, or null when it holds none.</summary>
     string? GetText();
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard; false when it could not.</summary>
+    bool SetText(string text);
 }

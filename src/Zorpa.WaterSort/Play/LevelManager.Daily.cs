@@ -49,7 +49,7 @@ public sealed partial class LevelManager
         CurrentState = State.Over;
         if (_winClip != null && AudioManager.IsSoundEnable) World.Audio.PlayOneShot(_winClip, 0.35f);
         var card = DailyCard;
-        PuzzleWins.Record(World, Puzzle, "", Daily!.Level, new PuzzlePlay(BoardPours, HintsUsed), Daily.Date,
+        PuzzleWins.Record(World, Puzzle, Daily!, new PuzzlePlay(BoardPours, HintsUsed),
             (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
         Invoke(nameof(OpenDailyCard), 1f);
     }

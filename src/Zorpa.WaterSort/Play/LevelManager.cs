@@ -155,7 +155,9 @@ public sealed partial class LevelManager : Component
         CurrentState = State.Playing;
         UpdateHiddenLevel(Level.no);
         ColourBlindMode.Load(World);
+        // A daily or shared level plays without ads: a banner the hub left up goes too.
         if (!IsDaily) AdGate.Banner(Prefs);
+        else AdsManager.Instance?.HideBanner();
         LoadLevel();
         UpdateTutorialHands();
     }

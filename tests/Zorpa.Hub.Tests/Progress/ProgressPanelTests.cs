@@ -188,6 +188,12 @@ public sealed class ProgressPanelTests : IDisposable
     {
         public string? Text { get; set; }
         public string? GetText() => Text;
+
+        public bool SetText(string text)
+        {
+            Text = text;
+            return true;
+        }
     }
 
     private sealed class RecordingOpener : IFolderOpener
