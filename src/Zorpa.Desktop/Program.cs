@@ -9,6 +9,9 @@ internal static class Program
     /// <summary>Exit code when the data folder or the store cannot be used.</summary>
     private const int DataFolderUnusable = 2;
 
+    /// <summary>Exit code when another copy of the game runs with the same data folder.</summary>
+    private const int AlreadyRunning = 1;
+
     /// <summary>Exit code after an unexpected error (a crash report was written).</summary>
     private const int Crashed = 3;
 
@@ -42,11 +45,28 @@ internal static class Program
             return DataFolderUnusable;
         }
 
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataFolder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("zorpa: cannot keep progress in " + dataFolder + ": its lock file cannot be made: " + ex.Message);
+            return DataFolderUnusable;
+        }
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine("zorpa: " + DataFolderLock.AlreadyRunning(dataFolder));
+            return AlreadyRunning;
+        }
+        using var held = folderLock;
+
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
             if (e.ExceptionObject is Exception ex) Report(dataFolder, ex);
         };
-        var log = new ConsoleLog();
+        var log = new ConsoleLog(options.LogLevelFrom(Environment.GetEnvironmentVariable(ConsoleLog.Variable), Console.Error));
         try
         {
             if (options.ExportProgress != null || options.ImportProgress != null) return ProgressCommand.Run(options, dataFolder);
@@ -71,18 +91,26 @@ internal static class Program
             Console.Error.WriteLine("zorpa: cannot keep progress in " + dataFolder + ": " + ex.Message);
             return DataFolderUnusable;
         }
+        using var signals = ShutdownSignals.Listen();
+        int code;
+        string? problem;
         using (store)
         {
             if (store.MovedAsidePath != null)
                 log.Warning("Your saved progress could not be read and was kept at " + store.MovedAsidePath + "; starting fresh.");
-            var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log, GameScenes.Create);
-            var code = host.Run();
+            var host = new DesktopHost(options, dataFolder, store, GameScenes.Create(), log, GameScenes.Create, signals);
+            code = host.Run();
             store.Save();
-            if (store.WriteProblem is not { } problem) return code;
+            problem = store.WriteProblem;
+        }
+        if (problem != null)
+        {
             // Said again at exit, and the exit code tells scripts that the session was not kept.
             Console.Error.WriteLine("zorpa: " + StoreNotices.CannotSave(problem, dataFolder));
             return DataFolderUnusable;
         }
+        if (signals.Received is { } signal) Console.Out.WriteLine("zorpa: stopped by " + signal + "; progress saved.");
+        return code;
     }
 
     private static void Report(string dataFolder, Exception ex)

@@ -26,7 +26,7 @@ public sealed class AdConsentController(World world, IConsentService? service)
     public void Gather(Action gathered)
     {
         ArgumentNullException.ThrowIfNull(gathered);
-        world.Log.Info("Gathering consent.");
+        world.Log.Debug("Gathering consent.");
         if (service == null)
         {
             gathered();
@@ -67,7 +67,7 @@ public sealed class AdConsentController(World world, IConsentService? service)
         }
         else
         {
-            world.Log.Info("Consent information updated: " + service!.Status);
+            world.Log.Debug("Consent information updated: " + service!.Status);
         }
         gathered();
     }

@@ -50,7 +50,7 @@ public sealed class AdaptiveBannerSlot
         if (_views[i] is { } old) _service.Destroy(old);
         var ad = _service.Load(AdFormat.AdaptiveBanner, BannerIds[i]);
         _views[i] = ad;
-        ad.Loaded += _ => _log.Info($"Banner view loaded an ad with response : {ad.Creative?.Game}");
+        ad.Loaded += _ => _log.Debug($"Banner view loaded an ad with response : {ad.Creative?.Game}");
         ad.LoadFailed += (_, error) =>
         {
             _log.Error("Banner view failed to load an ad with error : " + error);

@@ -46,7 +46,7 @@ public partial class AdsManager
     {
         if (_initialised.HasValue || Service == null) return;
         _initialised = false;
-        Log.Info("Starting the ad service.");
+        Log.Debug("Starting the ad service.");
         Notice = AdNotice.Create(World);
         var adaptive = new AdaptiveBannerSlot(Service, Log, [.. Units(AdFormat.AdaptiveBanner, AdaptiveUnitId)]);
         AdaptiveBanner = adaptive;
@@ -70,7 +70,7 @@ public partial class AdsManager
         foreach (var slot in new[] { Rewarded, Rewarded2, Rewarded3 })
         {
             slot.Impression += OnRewardedImpression;
-            slot.Rewarded += reward => Log.Info($"Rewarded ad granted a reward: {reward.Amount} {reward.Type}");
+            slot.Rewarded += reward => Log.Debug($"Rewarded ad granted a reward: {reward.Amount} {reward.Type}");
         }
         SimpleSequence.Create(GameObject).Delay(AppOpenStartDelay, AppOpen.Load, realtime: true);
     }
@@ -117,7 +117,7 @@ public partial class AdsManager
 
     private void OnRewardedImpression()
     {
-        Log.Info("Rewarded ad recorded an impression.");
+        Log.Debug("Rewarded ad recorded an impression.");
         RewardedManager.instance?.RewardAfterAd();
     }
 

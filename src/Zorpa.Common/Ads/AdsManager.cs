@@ -105,7 +105,7 @@ public partial class AdsManager : Component
         Banner2?.Hide();
         Banner3?.Hide();
         if (AdaptiveBanner == null) return;
-        Log.Info("Hiding banner view.");
+        Log.Debug("Hiding banner view.");
         AdaptiveBanner.Hide();
     }
 
@@ -120,7 +120,7 @@ public partial class AdsManager : Component
     {
         if (AdsPaidAway)
         {
-            Log.Info("Ads were removed by purchase; no interstitial.");
+            Log.Debug("Ads were removed by purchase; no interstitial.");
             return;
         }
         Prefs.SetInt("FirstAdSkip", 1);

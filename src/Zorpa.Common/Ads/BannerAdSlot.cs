@@ -49,7 +49,7 @@ public sealed class BannerAdSlot
         Ad = ad;
         ad.Loaded += _ =>
         {
-            _log.Info($"Banner view loaded an ad with response : {ad.Creative?.Game}");
+            _log.Debug($"Banner view loaded an ad with response : {ad.Creative?.Game}");
             HasLoaded = true;
             AdLoadedStatus?.SetActive(true);
             Loaded?.Invoke();

@@ -54,7 +54,7 @@ public sealed class FullScreenAdSlot
     public void Load()
     {
         if (Ad != null) _service.Destroy(Ad);
-        _log.Info($"Loading {_noun.ToLowerInvariant()}.");
+        _log.Debug($"Loading {_noun.ToLowerInvariant()}.");
         var ad = _service.Load(Format, UnitId);
         Ad = ad;
         ad.Loaded += _ => AdLoadedStatus?.SetActive(true);
@@ -63,7 +63,7 @@ public sealed class FullScreenAdSlot
         ad.Rewarded += (_, reward) => Rewarded?.Invoke(reward);
         ad.Closed += _ =>
         {
-            _log.Info($"{_noun} full screen content closed.");
+            _log.Debug($"{_noun} full screen content closed.");
             Load();
             Closed?.Invoke();
         };
@@ -80,14 +80,17 @@ public sealed class FullScreenAdSlot
         {
             if (_service.Show(ad))
             {
-                _log.Info($"Showing {_noun.ToLowerInvariant()}.");
+                _log.Debug($"Showing {_noun.ToLowerInvariant()}.");
                 return true;
             }
             _log.Error($"{_noun} was not shown: another ad covers the screen.");
             return false;
         }
+        // An ad that loaded but may not show is the network's frequency cap holding it back: the normal case, not a fault.
+        var heldBack = Ad is { State: AdState.Loaded };
         Load();
-        _log.Error($"{_noun} is not ready yet.");
+        if (heldBack) _log.Info($"{_noun} is not ready yet.");
+        else _log.Error($"{_noun} is not ready yet.");
         return false;
     }
 }

@@ -183,8 +183,8 @@ public sealed partial class LinkDot : Component, IBoardView
         if (main != null)
         {
             main.gameWin();
-            Log.Info("game win!!");
+            Log.Debug("game win!!");
         }
-        else Log.Info("win the game");
+        else Log.Debug("win the game");
     }
 }

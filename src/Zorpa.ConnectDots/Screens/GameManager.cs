@@ -52,7 +52,7 @@ public sealed class GameManager
         Localization.Instance?.SetLanguage(0);
         var data = GameData.getInstance();
         data.ReadLevelStates(World.Prefs);
-        World.Log.Info("bestScore is:" + data.bestScore);
+        World.Log.Debug("bestScore is:" + data.bestScore);
         data.isSoundOn = World.Prefs.GetInt(DotKeys.Sound, 0);
         data.isSfxOn = World.Prefs.GetInt(DotKeys.Sfx, 0);
         var service = World.Services.Get<IPlayerGames>();
@@ -143,14 +143,14 @@ public sealed class GameManager
     public void submitGameCenter()
     {
         if (!isAuthored) return;
-        World.Log.Info("submitting score...");
-        World.Log.Info("submitting score to GC...");
+        World.Log.Debug("submitting score...");
+        World.Log.Debug("submitting score to GC...");
         World.Services.Get<IPlayerGames>()?.ReportScore(LeaderboardId, GameData.getInstance().bestScore);
     }
 
     public void ShowLeaderboard()
     {
-        World.Log.Info("showLeaderboard");
+        World.Log.Debug("showLeaderboard");
         if (isAuthored) World.Services.Get<IPlayerGames>()?.ShowLeaderboard();
     }
 

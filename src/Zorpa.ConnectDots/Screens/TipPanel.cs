@@ -126,7 +126,7 @@ public sealed class TipPanel : Component
             main.btnTip.Interactable = false;
         }
         canTick = data.tipRemain == 0;
-        Log.Info("yes");
+        Log.Debug("yes");
     }
 
     protected override void Update()
@@ -159,7 +159,7 @@ public sealed class TipPanel : Component
             data.tickStartTime = "0";
             data.main?.refreshView();
             checkUI();
-            Log.Info("startrefresh");
+            Log.Debug("startrefresh");
         }
         lb_notip.Value = Localization.Get("nextTip") + " " + left + " seconds";
     }

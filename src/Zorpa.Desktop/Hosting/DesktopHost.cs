@@ -19,12 +19,6 @@ internal sealed class DesktopHost
 {
     public const string Title = "Zorpa Puzzle Collection";
 
-    /// <summary>How long a smoke run lasts before it saves its screenshot.</summary>
-    public const double SmokeSeconds = 3.0;
-
-    // Frames before the smoke run starts counting allocations: first uploads and font loads are done by then.
-    private const int WarmUpFrames = 60;
-
     private static readonly Raylib_cs.Color BarColor = new(17, 18, 22, 255);
 
     private readonly HostOptions _options;
@@ -34,11 +28,13 @@ internal sealed class DesktopHost
     private readonly SceneList _scenes;
 
     private readonly Func<SceneList>? _warmUpScenes;
+    private readonly ShutdownSignals? _signals;
 
-    // warmUpScenes makes a second scene list for the start-up warm-up; null for none.
+    // warmUpScenes makes a second scene list for the start-up warm-up; null for none. signals end the run as a close does.
     public DesktopHost(HostOptions options, string dataFolder, ISettingsStore store, SceneList scenes, ILog log,
-        Func<SceneList>? warmUpScenes = null)
+        Func<SceneList>? warmUpScenes = null, ShutdownSignals? signals = null)
     {
+        _signals = signals;
         _warmUpScenes = warmUpScenes;
         _options = options;
         _dataFolder = dataFolder;
@@ -94,7 +90,10 @@ internal sealed class DesktopHost
             warmUp?.Finish();
             var meter = _options.MeasureSeconds > 0 ? new FrameMeter(_options.MeasureSeconds, _options.WarmUpSeconds) : null;
             if (_options.Reference != null)
-                return ReferenceScene.Run(_options.Reference, meter, _options.FirstFrameReport, SinceProcessStart);
+            {
+                var firstFrame = _options.FirstFrameReport ? new FirstFrameReport(SinceProcessStart) : null;
+                return ReferenceScene.Run(_options.Reference, [.. new IRunMode?[] { firstFrame, meter }.OfType<IRunMode>()]);
+            }
             return Loop(start, script, meter, placement);
         }
         finally
@@ -141,66 +140,35 @@ internal sealed class DesktopHost
     private int? RunWorld(SceneEntry start, ScriptedRun? script, FrameMeter? meter, WindowPlacement placement, RaylibAudioDevice? audio,
         DrawListRenderer renderer, ServiceRegistry services)
     {
-        var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
-        using var world = new World(GameStatics.Attach(new WorldOptions
-        {
-            Scenes = _scenes,
-            Prefs = _store,
-            Log = _log,
-            DataPath = _dataFolder,
-            Audio = audio,
-            Services = services,
-            ScreenWidth = viewport.Width,
-            ScreenHeight = viewport.Height,
-        }));
+        var world = CreateWorld(audio, services);
         var carry = services.Require<ProgressCarry>();
         var settings = SettingsService.Of(world);
         var fullScreen = new FullScreenSwitch(settings);
         try
         {
             world.Scenes.LoadNow(start);
-            var smokePath = _options.Smoke ? Path.Combine(_dataFolder, "smoke.png") : null;
-            var smokeRequested = false;
-            var firstFrame = true;
-            var clock = Stopwatch.StartNew();
-            var frames = 0;
-            var allocatedAfterWarmUp = 0L;
+            var cleanup = new SceneChangeCleanup(renderer);
+            var modes = RunModes(renderer, cleanup, audio, script, meter);
+            using var window = new WindowWatch(world, _log);
             var gate = new PresentGate();
             var pacer = new FramePacer();
             using var instantClicks = InstantClicks.TryStart(_log);
             Scene? drawnScene = null;
-            var cleanup = new SceneChangeCleanup(renderer);
-            void ReportMemory(string label) => Console.Out.WriteLine(MemoryReport.Line(label, renderer.Memory, audio));
-            var storeNotices = _store is SqliteSettingsStore sqlite ? new StoreNotices(sqlite, _dataFolder) : null;
-            var pauses = world.Services.Get<AppLifecycle>() is { } lifecycle ? new PauseWatch(lifecycle) : null;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested)
             {
-                world.Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-                placement.Watch(world.Screen.FullScreen);
-                var before = viewport;
-                viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-                world.Screen.Resize(viewport.Width, viewport.Height);
-                var focused = Raylib.IsWindowFocused();
-                var mustPresent = firstFrame || _options.EveryFrame || !_options.Savings.SkipStillFrames || !renderer.Settled || viewport != before || focused != world.Screen.Focused || Raylib.IsWindowResized();
-                world.Screen.Focused = focused;
-                RaylibInput.Feed(world.Input, viewport);
-                instantClicks?.Feed(world.Input);
-                script?.BeforeFrame(world);
-                storeNotices?.BeforeFrame(world);
-                pauses?.Update(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused(), clock.Elapsed.TotalSeconds);
-
-                if (smokePath != null && !smokeRequested && clock.Elapsed.TotalSeconds >= SmokeSeconds)
+                // A signal ends the run as closing the window does; the program then saves and says so.
+                if (_signals?.Received != null) return 0;
+                var windowChanged = window.BeforeFrame();
+                if (window.Gone)
                 {
-                    world.Screen.CaptureScreenshot(smokePath);
-                    smokeRequested = true;
-                    var steady = frames - WarmUpFrames;
-                    if (steady > 0)
-                    {
-                        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedAfterWarmUp) / (double)steady;
-                        _log.Info($"Smoke run: {frames} frames in {clock.Elapsed.TotalSeconds:F1} s, {bytes:F0} B allocated per frame after warm-up");
-                    }
+                    _log.Info("The window was destroyed from outside; saving and ending.");
+                    return 0;
                 }
+                placement.Watch(world.Screen.FullScreen);
+                RaylibInput.Feed(world.Input, window.Viewport);
+                instantClicks?.Feed(world.Input);
+                window.ReportPause(instantClicks?.Pending == true);
+                foreach (var mode in modes) mode.BeforeFrame(world);
 
                 world.Update(pacer.FrameSeconds());
                 // Read from the world's input, so a scripted F11 toggles too.
@@ -213,59 +181,75 @@ internal sealed class DesktopHost
                     drawnScene = world.Scenes.ActiveScene;
                 }
 
-                bool? captured = null;
-                var present = gate.ShouldPresent(world.DrawList, world.Input.AnyEvent, mustPresent,
-                    world.Screen.PendingCapturePath != null);
-                if (present)
-                {
-                    Raylib.BeginDrawing();
-                    Raylib.ClearBackground(BarColor);
-                    renderer.Draw(world.DrawList, viewport);
-                    var shot = world.Screen.PendingCapturePath;
-                    captured = Capture(world, viewport);
-                    if (captured == true && _options.MemoryReport) ReportMemory(Path.GetFileName(shot!));
-                    Raylib.EndDrawing();
-                    pacer.Presented();
-                }
-                else
-                {
-                    // Nothing new to show: keep input and timers running at the frame rate without touching GL.
-                    pacer.WaitForNextFrame();
-                    Raylib.PollInputEvents();
-                }
-
-                if (firstFrame && _options.FirstFrameReport)
-                {
-                    Console.Out.WriteLine("first-frame-ms " + SinceProcessStart().TotalMilliseconds.ToString("F1",
-                        System.Globalization.CultureInfo.InvariantCulture));
-                    return 0;
-                }
-                firstFrame = false;
+                var mustPresent = windowChanged || _options.EveryFrame || !_options.Savings.SkipStillFrames || !renderer.Settled;
+                var frame = Present(world, renderer, window.Viewport, pacer, gate, mustPresent);
                 world.EndFrame();
-                if (cleanup.AfterFrame() && _options.MemoryReport) ReportMemory("settled " + drawnScene!.Name + " " + cleanup.CostText);
-                if (++frames == WarmUpFrames) allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
-                if (meter != null && meter.Tick(present))
-                {
-                    Console.Out.WriteLine(meter.Report());
-                    return 0;
-                }
-
-                if (script?.Finish() is { } scriptExit) return scriptExit;
+                if (cleanup.AfterFrame()) frame = frame with { SettledScene = drawnScene!.Name };
+                foreach (var mode in modes)
+                    if (mode.AfterFrame(frame) is { } code) return code;
                 if (carry.PendingImport != null && _store is SqliteSettingsStore) return null;
-                if (smokeRequested && captured != null)
-                {
-                    if (!captured.Value) return 1;
-                    _log.Info("Smoke run done: " + smokePath);
-                    return 0;
-                }
             }
-            return script?.OnGameEnded() ?? 0;
+            foreach (var mode in modes)
+                if (mode.Ended() is { } code) return code;
+            return 0;
         }
         finally
         {
             fullScreen.Dispose();
             world.Dispose();
         }
+    }
+
+    // The games' class-wide values are reset when the world starts, and the platform stand-ins are offered.
+    private World CreateWorld(RaylibAudioDevice? audio, ServiceRegistry services)
+    {
+        var viewport = Viewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return new World(GameStatics.Attach(new WorldOptions
+        {
+            Scenes = _scenes,
+            Prefs = _store,
+            Log = _log,
+            DataPath = _dataFolder,
+            Audio = audio,
+            Services = services,
+            ScreenWidth = viewport.Width,
+            ScreenHeight = viewport.Height,
+        }));
+    }
+
+    // In the order they report after a frame: the memory lines come before any mode ends the run.
+    private IRunMode[] RunModes(DrawListRenderer renderer, SceneChangeCleanup cleanup, RaylibAudioDevice? audio,
+        ScriptedRun? script, FrameMeter? meter)
+    {
+        var modes = new List<IRunMode>();
+        if (_options.MemoryReport) modes.Add(new MemoryReportMode(renderer, cleanup, audio));
+        if (_options.FirstFrameReport) modes.Add(new FirstFrameReport(SinceProcessStart));
+        if (meter != null) modes.Add(meter);
+        if (script != null) modes.Add(script);
+        if (_store is SqliteSettingsStore sqlite) modes.Add(new StoreNotices(sqlite, _dataFolder));
+        if (_options.Smoke) modes.Add(new SmokeRun(Path.Combine(_dataFolder, "smoke.png"), _log));
+        modes.Add(new RaiseRequests(_dataFolder));
+        return [.. modes];
+    }
+
+    // Draws and shows the frame when the gate says it differs from the one on screen; else waits for the next turn.
+    private FrameOutcome Present(World world, DrawListRenderer renderer, Viewport viewport, FramePacer pacer, PresentGate gate, bool mustPresent)
+    {
+        var shot = world.Screen.PendingCapturePath;
+        if (!gate.ShouldPresent(world.DrawList, world.Input.AnyEvent, mustPresent, shot != null))
+        {
+            // Nothing new to show: keep input and timers running at the frame rate without touching GL.
+            pacer.WaitForNextFrame();
+            Raylib.PollInputEvents();
+            return default;
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        renderer.Draw(world.DrawList, viewport);
+        var captured = Capture(world, viewport);
+        Raylib.EndDrawing();
+        pacer.Presented();
+        return new FrameOutcome(true, captured, shot, null);
     }
 
     /// <summary>Writes a requested screenshot; null when none was asked for, else whether it was written.</summary>

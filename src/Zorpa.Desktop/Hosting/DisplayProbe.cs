@@ -54,7 +54,11 @@ internal static class DisplayProbe
         {
             socket.SendTimeout = socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
             var connect = socket.BeginConnect(endPoint, null, null);
-            if (connect.AsyncWaitHandle.WaitOne(Patience))
+            // Runs before the window opens, with no frame loop to hold up; the wait is bounded by Patience.
+#pragma warning disable RS0030
+            var connected = connect.AsyncWaitHandle.WaitOne(Patience);
+#pragma warning restore RS0030
+            if (connected)
             {
                 socket.EndConnect(connect);
                 // Byte order 'l', protocol 11.0, no authorisation.

@@ -11,7 +11,7 @@ namespace Zorpa.Desktop;
 /// equal slices of the run, so a one-time event (an ad arriving, a font loading) is not taken for a per-frame
 /// cost, while a real per-frame allocation shows in every slice.
 /// </summary>
-internal sealed class FrameMeter(double seconds, double warmUpSeconds = 1.0)
+internal sealed class FrameMeter(double seconds, double warmUpSeconds = 1.0) : IRunMode
 {
     public const string Marker = "frame-meter ";
 
@@ -27,6 +27,14 @@ internal sealed class FrameMeter(double seconds, double warmUpSeconds = 1.0)
     private long _sliceFrames;
     private long _sliceBytesAtStart;
     private double _leastBytesPerFrame = double.MaxValue;
+
+    /// <summary>Counts the frame; once the measured window is over, prints the report and ends the run with 0.</summary>
+    public int? AfterFrame(FrameOutcome frame)
+    {
+        if (!Tick(frame.Presented)) return null;
+        Console.Out.WriteLine(Report());
+        return 0;
+    }
 
     /// <summary>Counts one loop frame; true once the measured window is over.</summary>
     public bool Tick(bool presented)

@@ -13,8 +13,8 @@ internal sealed class HostOptions
                                 $XDG_DATA_HOME/zorpa or ~/.local/share/zorpa on Linux, %APPDATA%\Zorpa
                                 on Windows, ~/Library/Application Support/Zorpa on macOS)
           --scene NAME          start at the named scene instead of the first one
-          --window WxH          open the window at this size in pixels (default: the size and place
-                                it had at the end of the last run, else 540x960)
+          --window WxH          open the window at this size in pixels, 100 to 16384 a side (default:
+                                the size and place it had at the end of the last run, else 540x960)
           --smoke               run about three seconds, save smoke.png in the data folder, exit
           --first-frame-report  print the milliseconds from process start to the first frame, exit
           --measure SECONDS     after a second of warm-up, measure CPU and frames for SECONDS, print, exit
@@ -27,6 +27,8 @@ internal sealed class HostOptions
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
                                 key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
+          --log LEVEL           show log lines from LEVEL on: debug, info (default), warning, error
+                                (also set by the environment variable ZORPA_LOG)
           --memory-report       print where the memory is (resident, managed, malloc, textures, fonts)
                                 after each screenshot and each settled scene change
           --export-progress FILE
@@ -40,6 +42,9 @@ internal sealed class HostOptions
         """;
 
     public string? Scene { get; private set; }
+
+    /// <summary>The log level asked for with <c>--log</c>, or null to take ZORPA_LOG or the default.</summary>
+    public LogLevel? Log { get; private set; }
     public bool Smoke { get; private set; }
     public bool FirstFrameReport { get; private set; }
     public bool Help { get; private set; }
@@ -113,6 +118,9 @@ internal sealed class HostOptions
                 case "--warm-up":
                     o.WarmUpSeconds = ParseSeconds("--warm-up", ValueAfter(args, ref i));
                     break;
+                case "--log":
+                    o.ParseLog(ValueAfter(args, ref i));
+                    break;
                 case "--memory-report":
                     o.MemoryReport = true;
                     break;
@@ -152,6 +160,26 @@ internal sealed class HostOptions
         return o;
     }
 
+    private void ParseLog(string value)
+    {
+        if (!ConsoleLog.TryParse(value, out var level))
+            throw new FormatException("--log wants debug, info, warning or error, not '" + value + "'.");
+        Log = level;
+    }
+
+    /// <summary>
+    /// The level the console shows: <c>--log</c>, else ZORPA_LOG when it names a level (another value is said once and
+    /// ignored), else info.
+    /// </summary>
+    public LogLevel LogLevelFrom(string? variable, TextWriter complaints)
+    {
+        if (Log is { } given) return given;
+        if (string.IsNullOrEmpty(variable)) return LogLevel.Info;
+        if (ConsoleLog.TryParse(variable, out var level)) return level;
+        complaints.WriteLine("zorpa: " + ConsoleLog.Variable + " wants debug, info, warning or error, not '" + variable + "'; showing info.");
+        return LogLevel.Info;
+    }
+
     private void ParseMeasure(string value) => MeasureSeconds = ParseSeconds("--measure", value);
 
     private static double ParseSeconds(string option, string value)
@@ -168,7 +196,7 @@ internal sealed class HostOptions
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             || w < 100 || h < 100 || w > 16384 || h > 16384)
-            throw new FormatException("--window wants a size like 540x960, not '" + value + "'.");
+            throw new FormatException("--window wants a size like 540x960, each side from 100 to 16384, not '" + value + "'.");
         WindowWidth = w;
         WindowHeight = h;
         WindowGiven = true;

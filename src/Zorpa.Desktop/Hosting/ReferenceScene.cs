@@ -13,8 +13,10 @@ internal static class ReferenceScene
 
     private static readonly string[] CardNames = ["Card 1", "Card 2", "Card 3", "Card 4", "Card 5", "Card 6"];
 
-    /// <summary>Runs the loop until the window closes or <paramref name="meter"/> is done; returns the exit code.</summary>
-    public static int Run(string kind, FrameMeter? meter, bool firstFrameReport, Func<TimeSpan> sinceStart)
+    private static readonly FrameOutcome Presented = new(true, null, null, null);
+
+    /// <summary>Runs the loop until the window closes or one of <paramref name="modes"/> ends it; returns the exit code.</summary>
+    public static int Run(string kind, IReadOnlyList<IRunMode> modes)
     {
         var gradient = default(Texture2D);
         if (kind == "cards")
@@ -32,17 +34,8 @@ internal static class ReferenceScene
                 Raylib.ClearBackground(new Color(17, 18, 22, 255));
                 if (kind == "cards") DrawCards(gradient);
                 Raylib.EndDrawing();
-                if (firstFrameReport)
-                {
-                    Console.Out.WriteLine("first-frame-ms " + sinceStart().TotalMilliseconds.ToString("F1",
-                        System.Globalization.CultureInfo.InvariantCulture));
-                    return 0;
-                }
-                if (meter != null && meter.Tick(presented: true))
-                {
-                    Console.Out.WriteLine(meter.Report());
-                    return 0;
-                }
+                foreach (var mode in modes)
+                    if (mode.AfterFrame(Presented) is { } code) return code;
             }
             return 0;
         }

@@ -6,7 +6,7 @@ namespace Zorpa.Desktop;
 /// A play script given with --script, run in the real window: read and checked before the window opens,
 /// then fed one frame at a time. The run exits 0 when every step passed, 1 naming the failing line.
 /// </summary>
-internal sealed class ScriptedRun
+internal sealed class ScriptedRun : IRunMode
 {
     private readonly string _file;
     private readonly IReadOnlyList<ScriptStep> _steps;
@@ -47,10 +47,10 @@ internal sealed class ScriptedRun
     }
 
     /// <summary>Reports the end and returns the exit code once the script has ended; null while it runs.</summary>
-    public int? Finish() => _player is { Finished: true } p ? Report(p) : null;
+    public int? AfterFrame(FrameOutcome frame) => _player is { Finished: true } p ? Report(p) : null;
 
     /// <summary>The exit code when the game quit or the window closed while the script ran.</summary>
-    public int OnGameEnded()
+    public int? Ended()
     {
         if (_player == null)
         {

@@ -7,7 +7,7 @@ namespace Zorpa.Desktop;
 /// says so, why, and which folder; a store that was moved aside or had bad rows set aside at start is
 /// told once. Called once per frame by the host.
 /// </summary>
-internal sealed class StoreNotices
+internal sealed class StoreNotices : IRunMode
 {
     /// <summary>How long a one-time notice stays unless tapped away.</summary>
     public const double OnceSeconds = 10;

@@ -29,6 +29,9 @@ internal sealed class InstantClicks : IDisposable
         _onButton = OnButton;
     }
 
+    /// <summary>True while a click the X server reported has not been matched or fed yet.</summary>
+    public bool Pending => Array.Exists(_tracks, t => t.Pending);
+
     /// <summary>How many clicks were fed that raylib had lost.</summary>
     public int Recovered { get; private set; }
 
@@ -78,6 +81,8 @@ internal sealed class InstantClicks : IDisposable
         private int _rawPressFrame = -1;
 
         public int LastRaylibPress { get; set; } = -1;
+
+        public bool Pending => _rawPressFrame >= 0 || _clicks.Count > 0;
 
         public void Raw(bool pressed, int frame)
         {

@@ -68,10 +68,10 @@ public static class DataFolder
     {
         ArgumentNullException.ThrowIfNull(path);
         var full = Path.GetFullPath(path);
+        var probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
         try
         {
             Directory.CreateDirectory(full);
-            var probe = Path.Combine(full, ".write-probe-" + Path.GetRandomFileName());
             using (var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write))
             {
                 stream.WriteByte(1);
@@ -82,7 +82,7 @@ public static class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(full, Reason(full, ex), ex);
+            throw new DataFolderException(full, Reason(full, probe, ex), ex);
         }
     }
 
@@ -108,7 +108,8 @@ public static class DataFolder
         return found;
     }
 
-    private static string Reason(string full, Exception ex)
+    // The probe's name is ours, not the player's: the reason speaks of the folder, which the message names already.
+    internal static string Reason(string full, string probe, Exception ex)
     {
         // The usual cause of "not a directory": the folder itself, or one above it, is a regular file.
         for (var dir = full; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
@@ -118,6 +119,6 @@ public static class DataFolder
             if (Directory.Exists(dir)) break;
         }
         if (ex is UnauthorizedAccessException) return "permission denied";
-        return ex.Message.TrimEnd('.');
+        return ex.Message.Replace(" : '" + probe + "'", "", StringComparison.Ordinal).Replace(probe, "a file in it", StringComparison.Ordinal).TrimEnd('.');
     }
 }

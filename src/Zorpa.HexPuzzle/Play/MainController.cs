@@ -53,6 +53,7 @@ public sealed class MainController : BaseController
         }
         var prefs = ReadPrefs();
         region.Completed += OnComplete;
+        region.WinDecided += StoreWin;
         region.PiecesMoved += SavePrefs;
         region.Load(level, prefs);
         if (region.RefusedSavedLayout || _unreadableLayout) SavePrefs();
@@ -128,12 +129,23 @@ public sealed class MainController : BaseController
     {
         GameState.canPlay = false;
         SavePrefs();
-        if (LevelController.GetUnlockLevel(World_) == Level_) LevelController.SetUnlockLevel(World_, Level_ + 1);
+        StoreWin();
         Timer.Schedule(this, numTile * 0.03f + 0.7f, ShowComplete);
         Sound.Play(World, SoundOther.Complete);
-        Prefs.SetInt(SharedKeys.Honeyrush, Level_);
         AdGate.Banner(Prefs);
     }
+
+    // The next level unlocked and the hub's mark, kept the moment the last piece is let go, before it has landed.
+    private void StoreWin()
+    {
+        if (_winStored) return;
+        _winStored = true;
+        if (LevelController.GetUnlockLevel(World_) == Level_) LevelController.SetUnlockLevel(World_, Level_ + 1);
+        Prefs.SetInt(SharedKeys.Honeyrush, Level_);
+        CSecureSettings.Save();
+    }
+
+    private bool _winStored;
 
     private void ShowComplete()
     {

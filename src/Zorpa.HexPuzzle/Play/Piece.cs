@@ -105,6 +105,7 @@ public sealed partial class Piece : Component, IPointerDownHandler, IPointerUpHa
                 boardPositions.Add(slot.position);
             }
             Sound.Play(World, SoundOther.OnBoard);
+            region.OnPieceReleasedOnBoard();
             var to = region.SlotPosition(matches[0].position);
             GlideTo(to, 1f, Vector2.Distance(Position, to) / 1000f, CompleteMoveToBoard);
             return;

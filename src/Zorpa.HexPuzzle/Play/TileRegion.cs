@@ -39,6 +39,22 @@ public sealed partial class TileRegion : Component
     /// <summary>Raised after a piece lands on the board (the layout is then saved).</summary>
     public event Action? PiecesMoved;
 
+    /// <summary>
+    /// Raised once, the moment a released piece takes the last free slots: the level is won from then on, though the
+    /// piece still glides there and <see cref="Completed"/> follows when it lands.
+    /// </summary>
+    public event Action? WinDecided;
+
+    private bool _winDecided;
+
+    /// <summary>Called when a piece let go over the board has taken its slots.</summary>
+    public void OnPieceReleasedOnBoard()
+    {
+        if (_winDecided || slots.Values.Any(s => !s.hasCover)) return;
+        _winDecided = true;
+        WinDecided?.Invoke();
+    }
+
     /// <summary>Raised when the last slot is covered, with the number of tiles on the board.</summary>
     public event Action<int>? Completed;
 

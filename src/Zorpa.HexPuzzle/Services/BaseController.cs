@@ -69,7 +69,7 @@ public abstract class BaseController : Component
     /// <summary>Called when the app goes to the background.</summary>
     public virtual void OnApplicationPause()
     {
-        Log.Info("On Application Pause");
+        Log.Debug("On Application Pause");
         CSecureSettings.Save();
     }
 }

@@ -29,7 +29,7 @@ public sealed class QuitPrompt : Component
     /// <summary>Asks the host to close the window.</summary>
     public void Quit()
     {
-        Log.Info("Quit requested from the hub.");
+        Log.Debug("Quit requested from the hub.");
         World.Quit();
     }
 

@@ -57,7 +57,10 @@ public sealed class LeaderboardWriter : IDisposable
     {
         var batch = new List<Pending>(MaxBatch);
         var reader = _queue.Reader;
+        // The writer's own thread, never a frame loop: waiting for the next write is all it does.
+#pragma warning disable RS0030
         while (reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+#pragma warning restore RS0030
         {
             batch.Clear();
             while (batch.Count < MaxBatch && reader.TryRead(out var next)) batch.Add(next);

@@ -73,9 +73,11 @@ public static class LevelPublisher
             }
             catch (IOException) when (attempt < 100)
             {
-                // Another publisher holds the folder; its work takes milliseconds.
-                using var pause = new ManualResetEventSlim();
-                pause.Wait(50);
+                // Another publisher holds the folder; its work takes milliseconds. The publisher runs in the level
+                // tool and the server, never on a frame loop, so a short sleep is the honest wait.
+#pragma warning disable RS0030
+                Thread.Sleep(50);
+#pragma warning restore RS0030
             }
         }
     }

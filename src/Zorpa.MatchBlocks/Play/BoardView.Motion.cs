@@ -38,8 +38,15 @@ public sealed partial class BoardView
         }
         (_blocks[from], _blocks[to]) = (_blocks[to], _blocks[from]);
         MoveStarted?.Invoke();
+        var goalMet = run.GoalMet;
         do
         {
+            // A goal met is met for good: it is told at once, before the falls that follow are shown.
+            if (!goalMet && run.GoalMet)
+            {
+                goalMet = true;
+                GoalReached?.Invoke();
+            }
             ShowStage(run.Board);
             yield return new WaitForSeconds(PopSeconds);
             var longest = Fall(run.Board);

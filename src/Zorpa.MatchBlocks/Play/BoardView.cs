@@ -56,6 +56,9 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
     /// <summary>Told when a swap is accepted, before it plays out.</summary>
     public event Action? MoveStarted;
 
+    /// <summary>Raised in the cascade that meets the level's goal, while the rest of the move still plays.</summary>
+    public event Action? GoalReached;
+
     private bool _colourMarks;
 
     // Colour marks come and go at once on the blocks already shown.

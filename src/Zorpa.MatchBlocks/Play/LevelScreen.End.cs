@@ -12,13 +12,8 @@ public sealed partial class LevelScreen
 {
     private IEnumerator Won(LevelRun run)
     {
-        var level = run.Level;
-        var reached = Math.Clamp(Prefs.GetInt(CandyPlay.LevelKey, 1), 1, LevelBook.LevelCount);
-        Prefs.SetInt(CandyPlay.LevelKey, Math.Max(reached, Math.Min(level.No + 1, LevelBook.LevelCount)));
-        var key = CandyPlay.StarsKey + level.No.ToString(CultureInfo.InvariantCulture);
-        RelaxWins.Record(Prefs, key, run.Unlimited);
-        Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), run.Stars));
-        Prefs.Save();
+        // Stored again with the move's full score: the stars can only rise.
+        StoreWin(run);
         World.Audio.PlayOneShot("win", 0.9f);
         yield return new WaitForSeconds(0.5f);
         WinPanel?.SetActive(true);
@@ -35,6 +30,18 @@ public sealed partial class LevelScreen
             star.Transform.ScaleTo(1f, 0.35f).SetEase(Ease.OutBack);
             World.Audio.PlayOneShot("coin", 0.6f + 0.15f * i);
         }
+    }
+
+    // The next level opened and the stars earned so far; called the moment the goal is met and again at the end.
+    private void StoreWin(LevelRun run)
+    {
+        var level = run.Level;
+        var reached = Math.Clamp(Prefs.GetInt(CandyPlay.LevelKey, 1), 1, LevelBook.LevelCount);
+        Prefs.SetInt(CandyPlay.LevelKey, Math.Max(reached, Math.Min(level.No + 1, LevelBook.LevelCount)));
+        var key = CandyPlay.StarsKey + level.No.ToString(CultureInfo.InvariantCulture);
+        RelaxWins.Record(Prefs, key, run.Unlimited);
+        Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), run.Stars));
+        Prefs.Save();
     }
 
     /// <summary>Ends the level as lost (for the preview of the panel).</summary>

@@ -53,6 +53,7 @@ public sealed partial class LevelScreen : Component
         Board!.Bind(Run);
         Board.MoveStarted += () => Guide?.Hide();
         Board.MoveEnded += OnMoveEnded;
+        Board.GoalReached += () => StoreWin(Run);
         if (Shop != null) Shop.Changed += ShowRetryCaption;
         if (LevelText != null) LevelText.Value = "Level " + level.No.ToString(CultureInfo.InvariantCulture);
         if (GoalText != null) GoalText.Value = level.GoalText;

@@ -83,6 +83,7 @@ public sealed partial class GameScript : Component
         isFinish = false;
         isComplete = false;
         isGameOver = false;
+        _winStored = false;
         var data = MapHandler.Get(level);
         if (data == null)
         {
@@ -155,7 +156,12 @@ public sealed partial class GameScript : Component
         }
         Board.Evaluate();
         RefreshCells();
-        if (Board.IsSolved) isFinish = true;
+        if (Board.IsSolved)
+        {
+            isFinish = true;
+            // The win is kept the moment it is decided: a window closed while the water runs on does not lose it.
+            StoreWin();
+        }
         if (!hasRotateCount) return;
         ShowMoves();
         if (rotateCount <= 0 && !IsInvoking(nameof(checkGameOverRotate))) Invoke(nameof(checkGameOverRotate), 0.1f);
@@ -176,15 +182,26 @@ public sealed partial class GameScript : Component
         isComplete = true;
         World.Audio.PlayOneShot("win");
         var number = selectedLevel + 1;
-        RelaxWins.Record(Prefs, Constant.LevelDone(Section, number), relaxed);
-        Prefs.SetInt(Constant.LevelDone(Section, number), 1);
-        Prefs.SetInt(Constant.PROGRESS, number);
-        Prefs.Save();
+        StoreWin();
         dialogCompleteLevel.Value = string.Create(CultureInfo.InvariantCulture, $"{Section} - {number}");
         outOfMoves.SetActive(false);
         UiKit.Open(dialogComplete);
         isFinish = false;
     }
+
+    // The level's completion and the progress mark, written and saved once per won level.
+    private void StoreWin()
+    {
+        if (_winStored) return;
+        _winStored = true;
+        var number = selectedLevel + 1;
+        RelaxWins.Record(Prefs, Constant.LevelDone(Section, number), relaxed);
+        Prefs.SetInt(Constant.LevelDone(Section, number), 1);
+        Prefs.SetInt(Constant.PROGRESS, number);
+        Prefs.Save();
+    }
+
+    private bool _winStored;
 
     /// <summary>
     /// The move-limit loss, 0.1 s after the counter was seen at zero. A level already completed (or found

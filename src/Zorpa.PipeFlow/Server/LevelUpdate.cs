@@ -108,7 +108,11 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
         var bytes = request.Bytes;
         var check = Task.Run(() => DownloadedLevel.Check(bytes));
         while (!check.IsCompleted) yield return null;
-        if (!DownloadedLevel.TryStore(world, item, bytes, check.Result)) yield break;
+        // Completed by now: reading the verdict does not wait.
+#pragma warning disable RS0030
+        var verdict = check.Result;
+#pragma warning restore RS0030
+        if (!DownloadedLevel.TryStore(world, item, bytes, verdict)) yield break;
         world.Prefs.SetString(item.versionkey, item.version);
         world.Prefs.Save();
         progress = "downloaded, unzipping...  " + world.DataPath + "/" + item.fileName;

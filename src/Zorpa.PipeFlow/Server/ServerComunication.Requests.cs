@@ -28,11 +28,11 @@ public sealed partial class ServerComunication
         var store = ServerText.Address(root["url_store"]) ?? "";
         var content = ServerText.Address(root["content"]) ?? "";
         var address = Resolve(answer.Url, content) ?? content;
-        _world.Log.Info("getAds " + store);
-        _world.Log.Info("getAds " + address);
+        _world.Log.Debug("getAds " + store);
+        _world.Log.Debug("getAds " + address);
         var picture = Get(address, MaxPictureBytes, picture: true);
         while (!picture.IsDone) yield return null;
-        _world.Log.Info("loadImage " + address);
+        _world.Log.Debug("loadImage " + address);
         if (picture.Error == null && !TypeFits(picture.ContentType, "image/png", "image/jpeg"))
         {
             _world.Log.Warning("The cross-promotion picture came as " + LogText.Cut(picture.ContentType) + ", not a picture; nothing is shown");
@@ -56,8 +56,8 @@ public sealed partial class ServerComunication
         while (!answer.IsDone) yield return null;
         if (!Read(answer, "app version", out var root)) yield break;
         var version = ServerText.Value(root["version"]);
-        _world.Log.Info("getGameVersion " + ServerText.Value(root["id"]));
-        _world.Log.Info("getGameVersion " + version);
+        _world.Log.Debug("getGameVersion " + ServerText.Value(root["id"]));
+        _world.Log.Debug("getGameVersion " + version);
         if (version != null && version != GAME_VERSION) onNewVersion?.Invoke();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class ServerComunication
         var answer = Request("vorservices?method=setUserName&username=" + Uri.EscapeDataString(userName ?? "") + "&gamename=rillwork");
         while (!answer.IsDone) yield return null;
         if (!Read(answer, "user name", out var root)) yield break;
-        _world.Log.Info("setUserName " + LogText.Cut(answer.Text));
+        _world.Log.Debug("setUserName " + LogText.Cut(answer.Text));
         if (IsSuccess(root)) onSetUserName?.Invoke();
         else onSetUserNameFailed?.Invoke();
     }
@@ -76,14 +76,14 @@ public sealed partial class ServerComunication
         var answer = Request("vorservices?method=setHighScore&username=" + Uri.EscapeDataString(userName ?? "") + "&score=" + Uri.EscapeDataString(score ?? "") + "&gamename=rillwork");
         while (!answer.IsDone) yield return null;
         if (!Read(answer, "high score", out var root)) yield break;
-        _world.Log.Info("setHighScore " + LogText.Cut(answer.Text));
+        _world.Log.Debug("setHighScore " + LogText.Cut(answer.Text));
         if (IsSuccess(root)) onSetHighscore?.Invoke();
     }
 
     private HttpRequest Request(string pathAndQuery)
     {
         var url = serverURL + pathAndQuery;
-        _world.Log.Info("request url " + url);
+        _world.Log.Debug("request url " + url);
         return Get(url, MaxAnswerBytes);
     }
 

@@ -1,8 +1,8 @@
 namespace Zorpa.Platform.Lifecycle;
 
 /// <summary>
-/// Whether the app is in the background. The desktop host reports a minimised window (or one that lost the
-/// focus for a few seconds) as a pause and its return as a resume; a headless test reports both itself.
+/// Whether the app is in the background. The desktop host reports a minimised window (or one that has been
+/// without the focus for half an hour) as a pause and its return as a resume; a headless test reports both itself.
 /// Listeners run on the frame loop's thread, between frames, in the order they subscribed.
 /// </summary>
 public sealed class AppLifecycle

@@ -26,7 +26,7 @@ public static class ScreenShare
     private static IEnumerator Run(World world, string subject, string text)
     {
         var path = PathIn(world);
-        world.Log.Info("image path " + path);
+        world.Log.Debug("image path " + path);
         var before = world.Screen.Captures.Count;
         // An older share.png must not pass for the new one if the host fails to write it.
         var startedAt = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;

@@ -20,7 +20,7 @@ public sealed class FadeObjectInOut : Component
 
     protected override void Start()
     {
-        if (logInitialFadeSequence) Log.Info($"FadeObjectInOut {Name}: fade in {fadeInOnStart}, fade out {fadeOutOnStart}");
+        if (logInitialFadeSequence) Log.Debug($"FadeObjectInOut {Name}: fade in {fadeInOnStart}, fade out {fadeOutOnStart}");
         if (fadeInOnStart) StartCoroutine(FadeSequence(fadeIn: true));
         else if (fadeOutOnStart) StartCoroutine(FadeSequence(fadeIn: false));
     }

@@ -22,13 +22,13 @@ public sealed class SoundButton : Component
         {
             audio.ListenerVolume = 0;
             Show(1);
-            Log.Info("A");
+            Log.Debug("A");
         }
         else
         {
             audio.ListenerVolume = 1;
             Show(0);
-            Log.Info("B");
+            Log.Debug("B");
         }
     }
 

@@ -128,7 +128,7 @@ public sealed class LevelTileUI : Component
         _waiting = null;
         Grid?.Unpin(RectTransform);
         Clicked?.Invoke(this);
-        Log.Info("Proceed with level click after loading.");
+        Log.Debug("Proceed with level click after loading.");
     }
 
     /// <summary>What a tile shows: its level, whether it is locked and whether it was won.</summary>

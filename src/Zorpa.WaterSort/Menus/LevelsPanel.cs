@@ -69,10 +69,10 @@ public sealed class LevelsPanel : ShowHidable
         var model = tile.MViewModel;
         if (model == null || model.Locked)
         {
-            Log.Info("Level Locked");
+            Log.Debug("Level Locked");
             return;
         }
-        Log.Info("Level Not Locked");
+        Log.Debug("Level Not Locked");
         GameManagerColorSort.LoadGame(new LoadGameData(GameMode.Easy, model.Level), true, 1);
     }
 

@@ -49,7 +49,7 @@ public sealed class MenuPanelOpener : Component
                 if (SharedUIManager.RatingPopUp is { Showing: false } rating) rating.Show(false);
                 break;
         }
-        Log.Info("Opened the water sort panel " + Panel + " for a capture.");
+        Log.Debug("Opened the water sort panel " + Panel + " for a capture.");
     }
 
     private void OpenShop(int tab)

@@ -24,7 +24,7 @@ public sealed class ScreenShotManager : Singleton<ScreenShotManager>
     protected override void OnAwake()
     {
         LocalNow ??= DefaultClock;
-        Log.Info(World.DataPath);
+        Log.Debug(World.DataPath);
     }
 
     protected override void Update()
@@ -44,7 +44,7 @@ public sealed class ScreenShotManager : Singleton<ScreenShotManager>
     {
         yield return WaitForEndOfFrame.Instance;
         World.Screen.CaptureScreenshot(CapturePath(LocalNow!()));
-        Log.Info("Screen Shot Captured");
+        Log.Debug("Screen Shot Captured");
     }
 
     private DateTime DefaultClock()

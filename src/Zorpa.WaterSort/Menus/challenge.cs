@@ -69,7 +69,7 @@ public sealed class challenge : Component
         Prefs.SetInt(SharedKeys.ChallengeMode, 1);
         RefreshBalance();
         GameManagerColorSort.LoadGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, Number)), true, 1);
-        Log.Info("challenge level played");
+        Log.Debug("challenge level played");
     }
 
     /// <summary>What tile <paramref name="index"/>'s play control does: its price, moves and minutes, then the load.</summary>

@@ -46,13 +46,13 @@ public sealed class HintButton : Component, IRewardHandler
         {
             Prefs.SetInt(SharedKeys.TotalCoins, Prefs.GetInt(SharedKeys.TotalCoins, 0) - Price);
             manager.RequestHint();
-            Log.Info($"Hint bought for {Price} coins");
+            Log.Debug($"Hint bought for {Price} coins");
             return;
         }
         if (AdsManager.Instance == null || Offer == null)
         {
             SoundManager.instance?.WrongMatchSound();
-            Log.Info("No coins for a hint and no video to watch");
+            Log.Debug("No coins for a hint and no video to watch");
             return;
         }
         manager.RewardedADS(Offer);

@@ -144,7 +144,7 @@ public sealed partial class LevelManager
             return;
         }
         HintMove = result.Moves[0];
-        Log.Info($"Hint: pour bottle {HintMove.Value.From} into bottle {HintMove.Value.To}");
+        Log.Debug($"Hint: pour bottle {HintMove.Value.From} into bottle {HintMove.Value.To}");
     }
 
     private void UpdateHintHand()
@@ -165,7 +165,7 @@ public sealed partial class LevelManager
         if (IsStuck) return;
         IsStuck = true;
         HintMove = null;
-        Log.Info($"Level {Level.no}: no move can lead to a win any more");
+        Log.Debug($"Level {Level.no}: no move can lead to a win any more");
         StuckBottleButton?.SetActive(addbottleuse < 2);
         StuckPanel?.SetActive(true);
         SoundManager.instance?.WrongMatchSound();

@@ -33,7 +33,7 @@ public sealed partial class LevelManager
         if (paid == 0) return;
         addbottleuse = Math.Max(addbottleuse, paid);
         if (addbottleuse > 1) AddBottle?.SetActive(false);
-        Log.Info($"Level {Level.no}: {paid} extra bottle(s) kept from before the restart");
+        Log.Debug($"Level {Level.no}: {paid} extra bottle(s) kept from before the restart");
     }
 
     private void PlaceEmptyBottle()
@@ -42,6 +42,7 @@ public sealed partial class LevelManager
         _holders.Add(holder);
         holdersNewBottleAdd.Add(holder);
         holder.Init([]);
+        KeepDecisionBoard();
         var layout = ApplyLayout(_holders.Count);
         var scale = HolderScale(layout);
         for (var i = 0; i < _holders.Count; i++)
@@ -63,7 +64,7 @@ public sealed partial class LevelManager
     public void rewardedfun()
     {
         GiveReward = true;
-        Log.Info(GiveReward.ToString());
+        Log.Debug(GiveReward.ToString());
     }
 
     /// <summary>Reward 3 paid: the second reward panel opens on the next frame.</summary>

@@ -54,6 +54,7 @@ public sealed partial class LevelManager
         }
         RestoreExtraBottles();
         KeepSpareLayers();
+        KeepDecisionBoard();
         CheckWinnableAtStart();
     }
 

@@ -61,6 +61,7 @@ public sealed partial class LevelManager
             if (!_poured)
             {
                 _poured = true;
+                manager.StoreWinIfPourSorts(_from!, _to!);
                 manager._poursRunning++;
                 manager.BoardChanged();
                 Current = _from!.MoveAndTransferLiquid(_to!, manager._onPourFlowed, manager._onPoured);

@@ -74,7 +74,7 @@ public sealed partial class LevelManager
             var top = holder.TopLiquid;
             if (top != null && (top.GroupId != pending.TopLiquid?.GroupId || holder.IsFull))
             {
-                Log.Info("here it come");
+                Log.Debug("here it come");
                 pending.MoveTo(new Vector2(pending.OriginalPoint.X, pending.OriginalPoint.Y), Holder.LiftSpeed);
                 pending.ClearPending();
                 SoundManager.instance?.WrongMatchSound();

@@ -10,7 +10,7 @@ public sealed partial class LevelManager
     /// </summary>
     public void OnClickUndo()
     {
-        Log.Info("UNDO :" + _undoStack.Count);
+        Log.Debug("UNDO :" + _undoStack.Count);
         if (CurrentState != State.Playing || _undoStack.Count == 0 || IsPouring) return;
         var move = _undoStack.Pop();
         foreach (var h in _holders)

@@ -28,7 +28,7 @@ public sealed partial class LevelManager
         if (CurrentState != State.Playing || _won) return;
         for (var i = 0; i < _holders.Count; i++)
         {
-            Log.Info(CheckingLine());
+            Log.Debug(CheckingLine());
             if (_holders[i].Liquids.Count >= 2) return;
         }
         for (var i = 0; i < _holders.Count; i++)
@@ -42,7 +42,7 @@ public sealed partial class LevelManager
             }
         }
 
-        Log.Info("Xong 1 chai");
+        Log.Debug("Xong 1 chai");
         _won = true;
         if (ChallengeModeOn)
         {
@@ -51,10 +51,55 @@ public sealed partial class LevelManager
             return;
         }
         Invoke(nameof(OverTheGame), 1f);
+        StoreWin();
+    }
+
+    // The best level and the mode's completion in one frame's commit, so a kill between them cannot leave the hub
+    // and the level list disagreeing; a second call (the flow's end after the pour's start, OverTheGame) changes nothing.
+    private void StoreWin()
+    {
         if (Level.no >= Prefs.GetInt("WaterSortGame", 0)) Prefs.SetInt("WaterSortGame", Level.no);
-        // The mode's completion key goes in the same frame's commit as "WaterSortGame", so a kill between
-        // them cannot leave the hub and the level list disagreeing; OverTheGame's record then changes nothing.
         ResourceManager.CompleteLevel(GameMode, Level.no);
+    }
+
+    private readonly List<List<int>> _decisionBoard = [];
+
+    /// <summary>
+    /// Called as a pour starts: a pour that will leave the board sorted decides the win there and then, so the level
+    /// is stored at once and a window closed while the water still flows keeps it. The win is shown at the flow's end.
+    /// </summary>
+    private void StoreWinIfPourSorts(Holder from, Holder to)
+    {
+        // With another pour still flowing the board is between states; the flow's end decides then.
+        if (CurrentState != State.Playing || _won || ChallengeModeOn || _poursRunning > 0) return;
+        var f = _holders.IndexOf(from);
+        var t = _holders.IndexOf(to);
+        if (f < 0 || t < 0 || !FillDecisionBoard()) return;
+        if (PourRules.Pour(_decisionBoard, f, t) > 0 && PourRules.IsSolved(_decisionBoard)) StoreWin();
+    }
+
+    // A list per bottle, made with the board, so the check as a pour starts allocates nothing.
+    private void KeepDecisionBoard()
+    {
+        while (_decisionBoard.Count < _holders.Count) _decisionBoard.Add(new List<int>(PourRules.Capacity));
+    }
+
+    // The board as the rules see it; false for bottles of another size than the rules'.
+    private bool FillDecisionBoard()
+    {
+        KeepDecisionBoard();
+        if (_decisionBoard.Count > _holders.Count) _decisionBoard.RemoveRange(_holders.Count, _decisionBoard.Count - _holders.Count);
+        for (var i = 0; i < _holders.Count; i++)
+        {
+            var holder = _holders[i];
+            if (holder.MAXValue != PourRules.Capacity) return false;
+            var units = _decisionBoard[i];
+            units.Clear();
+            var liquids = holder.Liquids;
+            for (var k = 0; k < liquids.Count; k++)
+                for (var u = 0; u < (int)MathF.Round(liquids[k].Value); u++) units.Add(liquids[k].GroupId);
+        }
+        return true;
     }
 
     /// <summary>Ends a won normal level: the win sound, state Over, the completion record, then <see cref="LevelCompleted"/>.</summary>

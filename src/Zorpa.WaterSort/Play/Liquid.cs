@@ -87,7 +87,7 @@ public sealed class Liquid : Component
         set
         {
             _isTop = value;
-            Log.Info(LiquidLogLines.TopChanged(_positionInStack, value));
+            Log.Debug(LiquidLogLines.TopChanged(_positionInStack, value));
         }
     }
 
@@ -203,7 +203,7 @@ public sealed class Liquid : Component
             // Only a re-set to exactly 4 closes the bottle: pouring out of a full bottle must not cap it.
             if (_value == CapTriggerValue && v == CapTriggerValue)
             {
-                Log.Info(LiquidLogLines.Filled(_groupId));
+                Log.Debug(LiquidLogLines.Filled(_groupId));
                 var free = _capRun.IsDone;
                 var routine = free ? _capper : new CapRoutine(this);
                 var run = StartCoroutine(routine.Begin(), free ? _capRun : null);

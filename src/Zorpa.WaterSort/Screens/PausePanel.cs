@@ -31,7 +31,7 @@ public sealed class PausePanel : ShowHidable
     /// <summary>Leaves for the hub behind the loading panel.</summary>
     public void OnClickMenuButton()
     {
-        Log.Info("Go to menu");
+        Log.Debug("Go to menu");
         Game?.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
         Hide(true);
     }
@@ -62,7 +62,7 @@ public sealed class PausePanel : ShowHidable
     }
 
     /// <summary>Only logs: the removal of ads is bought in the shop.</summary>
-    public void OnClickRemoveAds() => Log.Info("Remove Ads");
+    public void OnClickRemoveAds() => Log.Debug("Remove Ads");
 
     /// <summary>Does nothing: the purchase service restores by itself.</summary>
     public void OnClickRestore()

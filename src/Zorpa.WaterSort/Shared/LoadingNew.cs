@@ -34,6 +34,6 @@ public sealed class LoadingNew : Component
         if (fillBar != null) fillBar.FillAmount = Progress;
         if (Progress < 1) return;
         _complete = true;
-        Log.Info("Loading Complete!");
+        Log.Debug("Loading Complete!");
     }
 }

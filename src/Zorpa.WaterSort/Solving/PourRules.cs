@@ -42,11 +42,15 @@ public static class PourRules
     /// <summary>True when every bottle is empty or of one colour, and no colour is split over two bottles.</summary>
     public static bool IsSolved(IReadOnlyList<IReadOnlyList<int>> board)
     {
-        var seen = new HashSet<int>();
-        foreach (var bottle in board)
+        // Loops rather than a set: play asks this as each pour starts, and a pour allocates nothing.
+        for (var i = 0; i < board.Count; i++)
         {
+            var bottle = board[i];
             if (bottle.Count == 0) continue;
-            if (bottle.Any(v => v != bottle[0]) || !seen.Add(bottle[0])) return false;
+            for (var u = 1; u < bottle.Count; u++)
+                if (bottle[u] != bottle[0]) return false;
+            for (var j = i + 1; j < board.Count; j++)
+                if (board[j].Count > 0 && board[j][0] == bottle[0]) return false;
         }
         return true;
     }

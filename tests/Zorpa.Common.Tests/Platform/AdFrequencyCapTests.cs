@@ -81,7 +81,9 @@ public sealed class AdFrequencyCapTests
 
         Assert.False(slot.IsReady);
         Assert.False(slot.Show());
-        Assert.Contains(host.Log().Lines, l => l.Contains("Interstitial ad is not ready yet.", StringComparison.Ordinal));
+        // Held back by the cap is the normal case: said at info, not as an error.
+        Assert.Contains("Interstitial ad is not ready yet.", host.Log().Lines);
+        Assert.DoesNotContain("error: Interstitial ad is not ready yet.", host.Log().Lines);
         Assert.Null(ads.FullScreen);
     }
 

@@ -134,6 +134,9 @@ public sealed class DrawingTests : IDisposable
     public void Connecting_every_pair_wins_even_with_free_cells_left_stores_the_level_and_counts_it_for_the_hub()
     {
         _run.SolveByDragging();
+        // Kept in the frame the last pair connects, before the win panel's animation.
+        Assert.True(_run.Data.isWin);
+        Assert.Equal(1, _run.Prefs.GetInt("linkdot_0_0"));
         _run.Host.Step(1.2f);
 
         Assert.True(_run.Data.isWin);

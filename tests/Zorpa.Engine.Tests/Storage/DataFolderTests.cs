@@ -87,6 +87,21 @@ public sealed class DataFolderTests
         Assert.DoesNotContain('\n', ex.Message);
     }
 
+    [Theory]
+    [InlineData("Read-only file system : '{probe}'", "Read-only file system")]
+    [InlineData("No space left on device : '{probe}'", "No space left on device")]
+    [InlineData("Could not write {probe}.", "Could not write a file in it")]
+    public void The_reason_names_the_folder_never_the_probe_file(string system, string reason)
+    {
+        using var temp = new TempFolder();
+        var probe = Path.Combine(temp.Path, ".write-probe-abc123.xyz");
+
+        var said = DataFolder.Reason(temp.Path, probe, new IOException(system.Replace("{probe}", probe, StringComparison.Ordinal)));
+
+        Assert.Equal(reason, said);
+        Assert.Equal("Cannot use the data folder " + temp.Path + ": " + reason + ".", new DataFolderException(temp.Path, said).Message);
+    }
+
     [Fact]
     public void A_regular_file_in_place_of_the_folder_is_refused()
     {

@@ -117,6 +117,26 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void The_win_is_stored_when_the_last_piece_is_let_go_before_it_has_glided_in()
+    {
+        using var run = HexHost.Start(HexScenes.Game);
+        var pieces = run.Region.pieces.Where(p => !p.isExtra).ToList();
+        foreach (var p in pieces.SkipLast(1)) run.Drag(p, p.center);
+        Assert.Equal(1, LevelController.GetUnlockLevel(1));
+
+        var last = pieces[^1];
+        // Let go a little off its place, so it still snaps there but has a way to glide.
+        run.DragToStage(last, run.Region.SlotPosition(last.center) + new Vector2(Piece.SnapDistance * 0.9f, 0), release: false);
+        run.Host.PointerUp(run.Region.ToScreen(last.Position));
+
+        // Closed now, mid-glide, the game must come back with the next level open.
+        Assert.Equal(PieceStatus.OnTween, last.status);
+        Assert.False(run.Region.IsComplete);
+        Assert.Equal(2, LevelController.GetUnlockLevel(1));
+        Assert.Equal(1, run.Prefs.GetInt("Honeyrush", 0));
+    }
+
+    [Fact]
     public void Replay_from_the_complete_dialog_brings_the_pieces_back_and_the_level_completes_again()
     {
         using var run = HexHost.Start(HexScenes.Game);

@@ -87,6 +87,24 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void The_win_is_stored_the_moment_the_goal_is_met_while_the_move_still_plays()
+    {
+        using var game = new CandyHost().StartLevel(1);
+        for (var guard = 0; guard < 80 && !game.Run.GoalMet; guard++)
+        {
+            var (a, b) = game.BotMove();
+            game.ClickSwap(a, b);
+            game.Host.StepUntil(() => game.Run.GoalMet || !game.Board.Busy, 20);
+        }
+
+        // Closed now, with the falls still playing, the game must come back with level two open.
+        Assert.True(game.Run.GoalMet);
+        Assert.True(game.Board.Busy);
+        Assert.Equal(2, game.Prefs.GetInt("CandyLevel", 1));
+        Assert.False(game.Shown("WinPanel"));
+    }
+
+    [Fact]
     public void Next_level_opens_level_two_after_a_win()
     {
         using var game = new CandyHost().StartLevel(1);

@@ -30,8 +30,9 @@ public class HolderRulesTests
         Assert.Equal([0, 1], bottle.Liquids.Select(l => l.PositionInStack));
         Assert.Equal([false, true], bottle.Liquids.Select(l => l.IsTop));
         Assert.Equal([true, false], bottle.Liquids.Select(l => l.IsBottomLiquid));
-        Assert.True(play.Log.Contains("Liquid at position 0 is now Not Top"));
-        Assert.True(play.Log.Contains("Liquid at position 1 is now Top"));
+        // Trace lines of every pour: at debug, so a player's console stays quiet.
+        Assert.Contains("Liquid at position 0 is now Not Top", play.Log.DebugLines);
+        Assert.Contains("Liquid at position 1 is now Top", play.Log.DebugLines);
 
         bottle.RemoveTopLiquid();
         Assert.Equal([(Red, 1f)], play.Stack(0));

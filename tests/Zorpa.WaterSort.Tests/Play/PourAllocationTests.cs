@@ -132,6 +132,7 @@ public class PourAllocationTests
 
     private sealed class QuietLog : ILog
     {
+        public void Debug(string message) { }
         public void Info(string message) { }
         public void Warning(string message) { }
         public void Error(string message) { }

@@ -45,6 +45,32 @@ public class WinTests
     }
 
     [Fact]
+    public void The_last_pour_stores_the_win_as_it_starts_while_the_water_still_flows()
+    {
+        using var play = PlayHost.Start(OnePourFromWin(7), prefs => prefs.SetInt("WaterSortGame", 6));
+        play.Pour(0, 1);
+        Assert.True(play.Host.StepUntil(() => play.Manager.IsPouring, 2), "the pour did not start");
+        play.Host.StepFrames(2);
+
+        // Closed now, mid-pour, the game must come back with the level won.
+        Assert.True(play.Manager.IsPouring);
+        Assert.Equal(LevelManager.State.Playing, play.Manager.CurrentState);
+        Assert.Equal(7, play.Prefs.GetInt("WaterSortGame", 0));
+        Assert.Equal(7, play.Prefs.GetInt(LevelBook.CompletionKey(GameMode.Easy), 0));
+    }
+
+    [Fact]
+    public void A_pour_that_leaves_the_board_unsorted_stores_nothing()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(7, [Red, Red], [Red], [Blue, Blue, Blue, Blue], [Red]), prefs => prefs.SetInt("WaterSortGame", 6));
+        play.Pour(0, 1);
+        play.Settle();
+
+        Assert.Equal(LevelManager.State.Playing, play.Manager.CurrentState);
+        Assert.Equal(6, play.Prefs.GetInt("WaterSortGame", 0));
+    }
+
+    [Fact]
     public void The_best_level_and_the_mode_s_completion_are_written_in_the_same_frame()
     {
         using var play = PlayHost.Start(OnePourFromWin(7), prefs => prefs.SetInt("WaterSortGame", 6));

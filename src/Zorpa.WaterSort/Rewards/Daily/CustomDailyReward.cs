@@ -52,8 +52,8 @@ public sealed class CustomDailyReward : Component
     public void Advanced_One_Day()
     {
         _debugTime += TimeSpan.FromDays(1);
-        Log.Info(_debugTime.ToString());
-        Log.Info("Days Passed : " + ((int)_debugTime.TotalDays).ToString(CultureInfo.InvariantCulture));
+        Log.Debug(_debugTime.ToString());
+        Log.Debug("Days Passed : " + ((int)_debugTime.TotalDays).ToString(CultureInfo.InvariantCulture));
         CheckDay();
     }
 
@@ -121,7 +121,7 @@ public sealed class CustomDailyReward : Component
     {
         var now = WallClock.UtcNow(World);
         DayIndex = debugMode ? (int)Math.Floor(_debugTime.TotalDays) : DailyRewardCalendar.DayIndex(_startDate, now);
-        Log.Info("Current Day is : " + DayIndex.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Current Day is : " + DayIndex.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < rewards.Length; i++) rewards[i].Today?.SetActive(i == DayIndex);
         if (DayIndex < 0)
         {
@@ -134,7 +134,7 @@ public sealed class CustomDailyReward : Component
         if (DayIndex <= 1) day.hasReward = true;
         // The stored key is the record: a second check the same day, or a new screen, never pays again.
         if (!day.hasReward || DailyRewardCalendar.Given(Prefs, DayIndex)) return;
-        Log.Info("HELLO1");
+        Log.Debug("HELLO1");
         Prefs.SetInt(DailyRewardCalendar.Key(DayIndex), 1);
         Prefs.Save();
         claimButton?.SetActive(true);

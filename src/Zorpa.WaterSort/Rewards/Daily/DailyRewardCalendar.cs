@@ -30,12 +30,12 @@ public static class DailyRewardCalendar
         var text = prefs.GetString(DateInitialized, "");
         if (WallClock.TryParse(text, out var start))
         {
-            log.Info("Starting Date is set : " + text);
+            log.Debug("Starting Date is set : " + text);
             return start;
         }
         if (text.Length > 0) log.Warning($"The daily reward start '{text}' cannot be read; the calendar starts again today.");
         var stored = WallClock.Format(now);
-        log.Info("Starting Date get : " + stored);
+        log.Debug("Starting Date get : " + stored);
         prefs.SetString(DateInitialized, stored);
         return now;
     }

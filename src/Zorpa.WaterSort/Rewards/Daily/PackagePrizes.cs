@@ -19,7 +19,7 @@ public abstract class PackagePrizes : Component
     protected void Grant(Prize? prize)
     {
         if (prize == null) return;
-        Log.Info(prize.Unit + " " + prize.Amount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(prize.Unit + " " + prize.Amount.ToString(CultureInfo.InvariantCulture));
         Wallet.Add(Prefs, RewardKey, prize.Amount);
         Prefs.Save();
     }

@@ -96,7 +96,7 @@ public sealed class MultiplxSpiner : Component
         // One showing pays once: a second video ending (or a second call) must not pay or restart the arrow.
         if (_paid)
         {
-            Log.Info("The multiplier has paid for this showing already.");
+            Log.Debug("The multiplier has paid for this showing already.");
             return;
         }
         _paid = true;

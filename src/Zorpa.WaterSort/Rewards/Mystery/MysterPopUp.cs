@@ -42,7 +42,7 @@ public sealed class MysterPopUp : Component
     public void ChoseButton(int box)
     {
         counter += 1;
-        Log.Info("Value" + counter);
+        Log.Debug("Value" + counter);
         RandomValue = Random.Next(0, GiftItems.Count);
         var chosen = ItemsButtons[box - 1];
         var picture = Child(chosen, 0)?.GetComponent<Image>();

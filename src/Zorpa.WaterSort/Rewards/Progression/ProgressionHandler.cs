@@ -125,7 +125,7 @@ public sealed class ProgressionHandler : Component
         if (Progression_Slider != null) Progression_Slider.Value = 0;
         ShowRank(cp + 2);
         if (RankUpTxt != null && progressionValue.Length > 0) RankUpTxt.Value = RankUpLine(RankAt(cp + 2).UserName);
-        Log.Info("Progressed");
+        Log.Debug("Progressed");
         GoalTxt?.GameObject.SetActive(false);
         if (Bg != null) RewardMotion.Show(Bg);
         if (UserImageIcon?.GetComponent<Animator>() is { } animator) animator.Enabled = true;

@@ -44,8 +44,8 @@ public static class ShopRules
         var outcome = ShopPress.Selected;
         if (ShopPrices.IsFree(kind, index))
         {
-            log.Info(kind == ShopKind.Bottle ? "$.@.$" : "!@#");
-            log.Info(prefs.GetInt(family, index).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            log.Debug(kind == ShopKind.Bottle ? "$.@.$" : "!@#");
+            log.Debug(prefs.GetInt(family, index).ToString(System.Globalization.CultureInfo.InvariantCulture));
             prefs.SetInt(RewardKeys.Indexed(family, index), 1);
         }
         else if (!Wallet.Owns(prefs, family, index))
@@ -58,7 +58,7 @@ public static class ShopRules
         }
         if (!Wallet.Owns(prefs, family, index)) return ShopPress.Nothing;
         prefs.SetInt(family, index);
-        if (kind == ShopKind.Cap) log.Info(prefs.GetInt(family, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (kind == ShopKind.Cap) log.Debug(prefs.GetInt(family, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
         return outcome;
     }
 
@@ -71,8 +71,8 @@ public static class ShopRules
         ArgumentNullException.ThrowIfNull(prefs);
         ArgumentNullException.ThrowIfNull(log);
         var gems = prefs.GetInt(RewardKeys.TotalGems, 0);
-        log.Info("Total Gems =" + gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        log.Info("Total Coins =" + prefs.GetInt(RewardKeys.TotalCoins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        log.Debug("Total Gems =" + gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        log.Debug("Total Coins =" + prefs.GetInt(RewardKeys.TotalCoins, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (value < 1 || value > Packs.Length) return false;
         var (price, coins) = Packs[value - 1];
         if (gems < price) return false;

@@ -99,7 +99,7 @@ public sealed class SpinWheelHandler : Component
     public void EnableForFreeTimer()
     {
         if (paidSpinButton != null) paidSpinButton.Interactable = true;
-        Log.Info("TIme Is Now Started");
+        Log.Debug("TIme Is Now Started");
         timerIsRunning = true;
     }
 
@@ -156,8 +156,8 @@ public sealed class SpinWheelHandler : Component
     public void SetStartTime()
     {
         var now = WallClock.UtcNow(World);
-        if (SpinTimer.TryStart(Prefs, out _)) Log.Info("Starting Date is set : " + Prefs.GetString(SpinTimer.DateInitializedForSpin, ""));
-        else Log.Info("Starting Date get : " + WallClock.Format(now));
+        if (SpinTimer.TryStart(Prefs, out _)) Log.Debug("Starting Date is set : " + Prefs.GetString(SpinTimer.DateInitializedForSpin, ""));
+        else Log.Debug("Starting Date get : " + WallClock.Format(now));
         startTime = now;
         SpinTimer.Restart(Prefs, now);
     }
@@ -232,7 +232,7 @@ public sealed class SpinWheelHandler : Component
             if (timeInterval >= passed) DisplayTime(timeInterval - passed);
             else
             {
-                Log.Info("Time has run out!");
+                Log.Debug("Time has run out!");
                 SetStartTime();
                 timerIsRunning = false;
                 SetPressable(free: true, paid: false);

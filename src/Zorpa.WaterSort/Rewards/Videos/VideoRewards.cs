@@ -35,12 +35,12 @@ public sealed class VideoRewards : Component, IRewardHandler
                 Balance.Add(Prefs, SharedKeys.LevelPoints, WheelPoints);
                 break;
             case 1:
-                Log.Info("Reward given");
+                Log.Debug("Reward given");
                 World.FindObjectOfType<IRewardMultiplier>()?.PlayStopFunction();
                 World.FindObjectOfType<IRewardedBoard>()?.rewardedfun();
                 break;
             case 2:
-                Log.Info("Reward given 2");
+                Log.Debug("Reward given 2");
                 World.FindObjectOfType<IRewardedBoard>()?.AddEmptyBottle();
                 break;
             case 3:

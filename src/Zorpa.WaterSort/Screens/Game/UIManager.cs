@@ -86,24 +86,24 @@ public sealed class UIManager : Component
             {
                 AdGate.Interstitial(Prefs);
                 StartSceneChange(FlowKeys.MenuScene);
-                Log.Info("aftwer 2 level");
+                Log.Debug("aftwer 2 level");
                 AddCoins(HomeBonusCoins);
             }
             Prefs.SetInt(FlowKeys.RewardedAdPaid, 1);
-            Log.Info("7");
+            Log.Debug("7");
             return;
         }
-        Log.Info("0");
+        Log.Debug("0");
         AdGate.Interstitial(Prefs);
-        Log.Info("1");
+        Log.Debug("1");
         if (IsChallenge)
         {
             AddCoins(LevelCoins);
-            Log.Info("6");
+            Log.Debug("6");
             StartSceneChange(FlowKeys.MenuScene);
             return;
         }
-        Log.Info("2");
+        Log.Debug("2");
         AddCoins(LevelCoins);
         var game = RequireGame();
         if (game.HasLevel(game.Mode, game.LevelNumber + 1))
@@ -111,10 +111,10 @@ public sealed class UIManager : Component
             StartCoroutine(NextLevelSequence());
             return;
         }
-        Log.Info("3");
+        Log.Debug("3");
         ShowModeDone(() =>
         {
-            Log.Info("4");
+            Log.Debug("4");
             StartSceneChange(FlowKeys.MenuScene);
         });
     }
@@ -190,7 +190,7 @@ public sealed class UIManager : Component
         if (RequireGame().LevelNumber >= Prefs.GetInt(SharedKeys.WaterSortGame, 0) && NameProgressionPopUp != null)
         {
             NameProgressionPopUp.SetActive(true);
-            Log.Info("Progression is on");
+            Log.Debug("Progression is on");
         }
         if (NameProgressionPopUp is { ActiveSelf: true } popUp)
         {
@@ -215,7 +215,7 @@ public sealed class UIManager : Component
     private IEnumerator SceneChangeSequence(string sceneName)
     {
         Loading?.SetActive(true);
-        Log.Info("NEW Loading works");
+        Log.Debug("NEW Loading works");
         yield return new WaitForSecondsRealtime(LoadingSeconds);
         RequireGame().LoadScene(sceneName, true, FlowKeys.MenuLoadingSpeed);
     }
@@ -223,7 +223,7 @@ public sealed class UIManager : Component
     private IEnumerator NextLevelSequence()
     {
         Loading?.SetActive(true);
-        Log.Info("NEW Loading works");
+        Log.Debug("NEW Loading works");
         yield return new WaitForSecondsRealtime(LoadingSeconds);
         var game = RequireGame();
         game.LoadGame(game.Mode, game.GetLevel(game.Mode, game.LevelNumber + 1), true, 1f);
