@@ -88,6 +88,18 @@ public class LevelSoundnessTests
         Assert.True(Wins(level, fewest.Solution.Taps));
     }
 
+    [Fact]
+    public void A_limit_the_fewest_turns_keep_to_is_proven_though_the_first_win_found_is_longer()
+    {
+        var (level, _) = Case("lv4_25.txt");
+        var fewest = PipeSolver.Fewest(level).Solution!.Count;
+        Assert.True(PipeSolver.First(level).Solution!.Count > fewest);
+
+        Assert.True(PipeLevelProof.Check(level with { Turn = fewest }).IsValid);
+        Assert.False(PipeLevelProof.Check(level with { Turn = fewest - 1 }).IsValid);
+        Assert.Equal(fewest, new PipeFlowPuzzle().Prove(new(PipeFlowPuzzle.Id, PipeLevelWriter.Write(level with { Turn = fewest }))).SolutionLength);
+    }
+
     private static bool Wins(PipeLevel level, IEnumerable<int> taps)
     {
         var board = new PipeBoard(level);
