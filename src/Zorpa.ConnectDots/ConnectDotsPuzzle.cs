@@ -36,4 +36,14 @@ public sealed class ConnectDotsPuzzle : IPuzzleGame
         var solved = new DotLevel(read.Side, paths.Select(p => new DotPair(p)).ToList());
         return PuzzleProof.Of(facts, Info.Requires, read.Pairs.Count, DotLevelWriter.Line(solved));
     }
+
+    /// <inheritdoc />
+    /// <remarks>The best is one drag per pair: no solver is needed to know it.</remarks>
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        if (PuzzleProof.RefuseForeign(Info, level) is not null) return PuzzleRating.Against(play.Moves, play.Moves);
+        var read = DotLevelReader.ReadLine(DotLevelReader.Lines(level.Text), 0, "level", out _);
+        return PuzzleRating.Against(play.Moves, read?.Pairs.Count ?? play.Moves);
+    }
 }

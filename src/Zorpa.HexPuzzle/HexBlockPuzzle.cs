@@ -34,4 +34,12 @@ public sealed class HexBlockPuzzle : IPuzzleGame
         var solution = string.Join("; ", real.Select(p => $"{p.Id}: {string.Join(" ", p.Cells.Select(c => $"{c.C},{c.R}"))}"));
         return PuzzleProof.Of(facts, Info.Requires, real.Count, solution);
     }
+
+    /// <inheritdoc />
+    /// <remarks>Any order of placing the pieces is as good as another, so only the hints count: the best is none.</remarks>
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        return PuzzleRating.Against(play.Hints, 0);
+    }
 }

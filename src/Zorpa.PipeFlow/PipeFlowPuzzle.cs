@@ -29,4 +29,13 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
         if (PipeSolver.Fewest(read, PipeLevelProof.NodeLimit) is { Complete: true, Solution: { } fewest }) solution = fewest;
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, solution.Count, PipeForge.SolutionText(solution));
     }
+
+    /// <inheritdoc />
+    /// <remarks>The best is the solver's tap count; its search stops at the first win, so a player may beat it and then sets the best.</remarks>
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        var proof = Prove(level);
+        return PuzzleRating.Against(play.Moves, proof.Solvable ? proof.SolutionLength : play.Moves);
+    }
 }

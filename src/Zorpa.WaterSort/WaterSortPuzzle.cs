@@ -31,4 +31,27 @@ public sealed class WaterSortPuzzle : IPuzzleGame
         if (!result.IsSolved) return PuzzleProof.Refused(Info.Requires, $"the solver ended {result.Outcome} after {result.VisitedBoards} boards");
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, result.Moves.Count, string.Join(" ", result.Moves));
     }
+
+    /// <summary>Boards the shortest-pours search of <see cref="Rate"/> may store before it settles for the quick solution.</summary>
+    public const int RatingBoards = BackgroundSolve.ShortestBudget;
+
+    /// <inheritdoc />
+    public PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        if (PuzzleProof.RefuseForeign(Info, level) is not null) return PuzzleRating.Against(play.Moves, play.Moves);
+        var read = LevelAssetReader.Read(level.Text, "level");
+        if (!read.IsClean || read.Group.levels.Count != 1) return PuzzleRating.Against(play.Moves, play.Moves);
+        return PuzzleRating.Against(play.Moves, FewestPours(read.Group.levels[0]) ?? play.Moves);
+    }
+
+    /// <summary>The fewest pours that win <paramref name="level"/> when the search answers in its bound, else the quick solution's pours.</summary>
+    public static int? FewestPours(Level level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var shortest = WaterSortSolver.FindShortest(level, RatingBoards);
+        if (shortest.IsSolved) return shortest.Moves.Count;
+        var quick = WaterSortSolver.FindSolution(level);
+        return quick.IsSolved ? quick.Moves.Count : null;
+    }
 }

@@ -23,12 +23,14 @@ internal static class Program
                 return PipeCommands.Generate();
             case "pipe-verify":
                 return PipeCommands.Verify();
+            case "daily":
+                return DailyCommand.Run(args.Skip(1).ToList());
             case "puzzles":
                 return PuzzlesCommand.Run(args.Skip(1).ToList());
             case "pipe-publish":
                 return Zorpa.LevelServer.PublishCommand.Run(args.Skip(1).ToList(), Console.Out, Console.Error);
             default:
-                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | pipe-publish --levels DIR --level S-N FILE | dots | puzzles [--seeds N]");
+                Console.Error.WriteLine("usage: Zorpa.LevelForge generate | verify | challenges | hex generate|verify | candy generate|verify | pipe-generate | pipe-verify | pipe-publish --levels DIR --level S-N FILE | dots | puzzles [--seeds N] | daily --date YYYY-MM-DD --out DIR");
                 return 2;
         }
     }

@@ -16,6 +16,9 @@ public static class AdGate
         return prefs.GetInt(SharedKeys.Ads, 0) != 0;
     }
 
+    /// <summary>True while a full-screen ad is up (or on its way up) over the game.</summary>
+    public static bool FullScreenAdUp => AdsManager.Instance?.Service?.FullScreen != null;
+
     /// <summary>Shows the bottom banner unless ads were removed or there is no ad manager.</summary>
     public static bool Banner(ISettingsStore prefs)
     {

@@ -3,7 +3,7 @@ namespace Zorpa.Common.Puzzles;
 /// <summary>
 /// What a puzzle game offers the collection: its name, levels made from a seed, and its solver's proof of a level.
 /// Each puzzle game implements it in one public entry class of its own project; the hub lists those entries beside
-/// the games' scenes, and the collection's features (daily puzzles, LevelForge, and later stars, share codes and
+/// the games' scenes, and the collection's features (daily puzzles, LevelForge, stars, and later share codes and
 /// editors) drive a game only through it and never look past it. Games still never reference each other.
 /// </summary>
 /// <remarks>
@@ -19,8 +19,7 @@ namespace Zorpa.Common.Puzzles;
 /// them off the main thread.
 /// </para>
 /// <para>
-/// The contract grows by members of the same shape, each taking and giving records: rating a play against the
-/// solver's best (<c>PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play)</c>) and share codes
+/// The contract grows by members of the same shape, each taking and giving records: share codes
 /// (<c>string Encode(PuzzleLevel level)</c>, <c>PuzzleLevel? Decode(string code, out string? problem)</c>); a new
 /// fact of a game goes into <see cref="PuzzleGameInfo"/>, a new finding of its solver into <see cref="PuzzleProof"/>.
 /// </para>
@@ -47,4 +46,13 @@ public interface IPuzzleGame
     /// with the reason in <see cref="PuzzleProof.Problem"/>.
     /// </summary>
     PuzzleProof Prove(PuzzleLevel level);
+
+    /// <summary>
+    /// Rates a win of <paramref name="level"/> played as <paramref name="play"/> against the solver's best: water sort
+    /// pours against the fewest (the shortest-pours search where it answers within its bound, else the best solution
+    /// found), pipe flow taps against the solver's, connect dots drags against the pairs, the hex puzzle by hints used.
+    /// Pure like <see cref="Prove"/> and as slow, so play code calls it off the main thread. A level the game cannot
+    /// read or solve rates the play against itself (three stars), so a win is never marked down for the solver's sake.
+    /// </summary>
+    PuzzleRating Rate(PuzzleLevel level, PuzzlePlay play);
 }

@@ -31,7 +31,7 @@ public sealed class SettingsService
     /// <summary>Flag: no move limits, lives or timers (water sort challenges keep theirs).</summary>
     public const string RelaxModeKey = "RelaxMode";
 
-    /// <summary>Flag: the water sort's quick play.</summary>
+    /// <summary>Flag: quick play (the water sort's cards skip on a tap, levels and games load without the fixed wait).</summary>
     public const string QuickPlayKey = "QuickPlay";
 
     /// <summary>The largest volume value.</summary>

@@ -38,6 +38,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
             if (removed) view.DotSound();
         }
         else return;
+        data.drags++;
         data.isHolding = true;
         data.startId = id;
         data.lasttx = id % Side;

@@ -66,6 +66,13 @@ public sealed partial class GameData
     public int[] linkedLines = [];
     public int winLinkCount;
 
+    /// <summary>A daily puzzle's level, played instead of the chosen level while set.</summary>
+    public DotLevel? dailyLevel;
+
+    /// <summary>Drags that began a path on the board on this level, and tips used on it.</summary>
+    public int drags;
+    public int tipsUsed;
+
     /// <summary>The level files, read once per run.</summary>
     public Datas Levels { get; } = new();
 
@@ -113,8 +120,9 @@ public sealed partial class GameData
     public bool init(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var set = Levels.getData(world, "linkdots", difficulty);
-        levelData = set.At(cLevel);
+        levelData = dailyLevel ?? Levels.getData(world, "linkdots", difficulty).At(cLevel);
+        drags = 0;
+        tipsUsed = 0;
         if (levelData == null) world.Log.Warning($"Connect dots level {cLevel + 1} of difficulty {difficulty} is unavailable");
         bsize = levelData?.Side ?? bsize;
         colors = DotPalette.Colors();

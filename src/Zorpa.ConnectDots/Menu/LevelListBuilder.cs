@@ -40,6 +40,9 @@ public static class LevelListBuilder
         var lockIcon = Kit.Pinned(button.Transform, "lock", UiAnchor.Middle, new Vector2(56), new Vector2(0, 5));
         Kit.Image(lockIcon, DotArt.Lock, Color.White).PreserveAspect = true;
         lockIcon.GameObject.SetActive(false);
+        var stars = Zorpa.Common.Stats.StarRow.Build(Kit, Kit.Pinned(button.Transform, "stars", UiAnchor.Bottom, new Vector2(120, 36), new Vector2(0, 10)),
+            new Color(1, 1, 1, 0.5f));
+        stars.GameObject.SetActive(false);
         return button;
     }
 }

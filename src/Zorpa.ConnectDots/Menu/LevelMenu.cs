@@ -116,6 +116,12 @@ public sealed partial class LevelMenu : Component
             lockImage?.GameObject.SetActive(!available);
             var label = button.Transform.Find("Label");
             label?.GameObject.SetActive(available);
+            if (button.Transform.Find("stars")?.GameObject.GetComponent<Zorpa.Common.Stats.StarRow>() is { } row)
+            {
+                var stars = Zorpa.Common.Stats.PlayStats.Stars(Prefs, ConnectDotsPuzzle.Id, MainScript.StarsKey(d, i));
+                row.GameObject.SetActive(stars > 0);
+                row.Show(stars);
+            }
         }
         refreshCounts();
     }

@@ -1,6 +1,8 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
+using Zorpa.Common.Daily;
+using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -12,14 +14,16 @@ public static class GameDotPanels
     {
         var panel = Kit.Stretched(root, "panelWin");
         Kit.Image(Kit.Stretched(panel.Transform, "Veil"), DotArt.Shade, new Color(0.05f, 0.03f, 0.15f, 0.6f), raycast: true);
-        var bg = Kit.Pinned(panel.Transform, "bg", UiAnchor.Middle, new Vector2(860, 820), Vector2.Zero);
+        var bg = Kit.Pinned(panel.Transform, "bg", UiAnchor.Middle, new Vector2(860, 900), Vector2.Zero);
         Kit.Image(bg, DotArt.Card, new Color(1f, 0.98f, 0.94f), raycast: true);
         var win = panel.GameObject.AddComponent<WinPanel>();
         win.bg = bg;
         win.main = main;
-        var star = Kit.Pinned(bg.Transform, "Star", UiAnchor.Top, new Vector2(220), new Vector2(0, -40));
-        Kit.Image(star, DotArt.Star, new Color(1f, 0.78f, 0.2f)).PreserveAspect = true;
+        // The stars light up when the rating against the solver arrives.
+        win.stars = StarRow.Build(Kit, Kit.Pinned(bg.Transform, "Stars", UiAnchor.Top, new Vector2(600, 200), new Vector2(0, -50)));
         win.txtComplete = Kit.Label(Kit.Pinned(bg.Transform, "txtComplete", UiAnchor.Top, new Vector2(800, 130), new Vector2(0, -270)), "", 92);
+        win.perfect = Kit.Label(Kit.Pinned(bg.Transform, "Perfect", UiAnchor.Top, new Vector2(800, 70), new Vector2(0, -400)), DailyWinCard.PerfectLine, 56, new Color(0.13f, 0.65f, 0.35f));
+        win.perfect.GameObject.SetActive(false);
         win.btnConti = Kit.Button(Kit.Pinned(bg.Transform, "btnConti", UiAnchor.Bottom, new Vector2(640, 160), new Vector2(0, 230)), "Next", Color.White, 66, win.OnContinueEventHandler, DotArt.GreenButton).GameObject;
         win.btnBack = Kit.Button(Kit.Pinned(bg.Transform, "btnBack", UiAnchor.Bottom, new Vector2(640, 160), new Vector2(0, 230)), "Back", Color.White, 66, win.OnBackEventHandler, DotArt.OrangeButton).GameObject;
         win.btnRetry = Kit.Button(Kit.Pinned(bg.Transform, "btnRetry", UiAnchor.Bottom, new Vector2(640, 140), new Vector2(0, 60)), "Retry", Color.White, 58, win.OnRetryEventHandler, DotArt.BlueButton).GameObject;

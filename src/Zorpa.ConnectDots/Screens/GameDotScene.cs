@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
+using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -35,7 +36,10 @@ public static class GameDotScene
     {
         ArgumentNullException.ThrowIfNull(world);
         DotLanguages.Add(world);
+        // A daily is asked for again by the play scene's start; the level list never plays one.
+        GameData.getInstance().dailyLevel = null;
         var canvas = Kit.Canvas(world, "GameDotCanvas", 5);
+        PlayTime.Add(canvas.GameObject, ConnectDotsPuzzle.Id);
         var root = canvas.GetComponent<RectTransform>()!;
         var main = canvas.GameObject.AddComponent<MainScript>();
         var all = Kit.Stretched(root.Transform, "all_game");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorpa.Common.Daily;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -16,6 +17,14 @@ public sealed class GameStart : Component
     protected override void Awake()
     {
         GameManager.getInstance(World).init();
+        var data = GameData.getInstance();
+        data.dailyLevel = null;
+        if (DailySession.For(World, ConnectDotsPuzzle.Id) is { } daily)
+        {
+            data.dailyLevel = DotLevelReader.ReadLine(DotLevelReader.Lines(daily.Level.Text), 0, "daily", out var problem);
+            if (data.dailyLevel == null) Log.Warning("The daily connect dots level was refused: " + problem);
+            else return;
+        }
         var level = Environment.GetEnvironmentVariable(LevelVariable);
         if (string.IsNullOrWhiteSpace(level)) return;
         var parts = level.Split(':');

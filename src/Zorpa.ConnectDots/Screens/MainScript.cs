@@ -1,4 +1,7 @@
 using Zorpa.Common.Ads;
+using Zorpa.Common.Daily;
+using Zorpa.Common.Puzzles;
+using Zorpa.Common.Stats;
 using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
@@ -26,6 +29,14 @@ public sealed partial class MainScript : Component
     public Button btnRetry = null!;
     public LevelMenu? levelMenu;
 
+    /// <summary>The daily puzzle played, or null for a chosen level.</summary>
+    public DailyPlayRequest? daily;
+
+    /// <summary>The card over a won daily.</summary>
+    public DailyWinCard? dailyCard;
+
+    private static readonly ConnectDotsPuzzle Puzzle = new();
+
     private bool _built;
 
     private GameData Data => GameData.getInstance();
@@ -35,7 +46,9 @@ public sealed partial class MainScript : Component
 
     protected override void Start()
     {
-        AdGate.Banner(Prefs);
+        daily = Data.dailyLevel == null ? null : DailySession.For(World, ConnectDotsPuzzle.Id);
+        if (daily != null) DailyLook();
+        else AdGate.Banner(Prefs);
         Data.main = this;
         board.main = this;
         refreshView();
@@ -71,8 +84,8 @@ public sealed partial class MainScript : Component
     public void refreshView()
     {
         lbTip.Value = Data.tipRemain.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        lbLevel.Value = Localization.Get("level") + " " + (Data.cLevel + 1);
-        lbDifficulty.Value = Localization.Get(LevelMenu.DifficultyNames[Math.Clamp(GameData.difficulty, 0, 4)]);
+        lbLevel.Value = daily?.Title ?? Localization.Get("level") + " " + (Data.cLevel + 1);
+        lbDifficulty.Value = daily != null ? "" : Localization.Get(LevelMenu.DifficultyNames[Math.Clamp(GameData.difficulty, 0, 4)]);
         if (lbIns != null) lbIns.Value = Localization.Get(_built && !LevelAvailable ? "unavailable" : "lb_ins");
     }
 
@@ -83,9 +96,24 @@ public sealed partial class MainScript : Component
         sounds.playSfx("win");
         var data = Data;
         data.isWin = true;
+        var play = new PuzzlePlay(data.drags, data.tipsUsed);
+        if (daily != null && data.levelData != null)
+        {
+            // A daily keeps no level progress: the day is stored and its card shows.
+            var card = dailyCard;
+            PuzzleWins.Record(World, Puzzle, "", daily.Level, play, daily.Date, (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
+            card?.Open();
+            return;
+        }
         panelWin.SetActive(true);
         winpanel.showHidePanel(3);
         var d = GameData.difficulty;
+        if (data.levelData is { } won)
+        {
+            var panel = winpanel;
+            PuzzleWins.Record(World, Puzzle, StarsKey(d, data.cLevel), new PuzzleLevel(ConnectDotsPuzzle.Id, DotLevelWriter.File([won])), play, null,
+                (rating, _) => { if (panel is { IsDestroyed: false }) panel.Rated(rating); });
+        }
         if (d < data.levelStates.Count && data.cLevel < data.levelStates[d].Count) data.levelStates[d][data.cLevel] = 1;
         Prefs.SetInt(GameData.LevelKey(d, data.cLevel), 1);
         data.bestScore = data.levelStates.Sum(l => l.Count(s => s == 1));
@@ -111,10 +139,26 @@ public sealed partial class MainScript : Component
         else if (control == "btnMenu") fadeIn("LevelMenu");
     }
 
+    /// <summary>The key of a level's stars in the store: "2_17" for level 18 of difficulty 2.</summary>
+    public static string StarsKey(int difficulty, int level) => difficulty + "_" + level;
+
+    // The day's title over the board; leaving goes back to the hub, where dailies are picked.
+    private void DailyLook()
+    {
+        lbLevel.FontSize = 64;
+        lbLevel.GameObject.GetComponent<RectTransform>()!.SizeDelta = new System.Numerics.Vector2(800, 110);
+        dailyCard = DailyWinCard.Build(DotTheme.Kit, GameObject.Transform, daily!.Title, () => fadeIn("MainMenu"));
+    }
+
     /// <summary>Back to the level list: the list slides in from the left, the board shrinks away.</summary>
     public void loadLevelScene()
     {
         if (Data.isLock) return;
+        if (daily != null)
+        {
+            buttonHandler("btnMain");
+            return;
+        }
         Click();
         if (all_level == null)
         {

@@ -111,6 +111,7 @@ public sealed class TipPanel : Component
         if (data.tipRemain > 0 && pair > 0)
         {
             data.tipRemain--;
+            data.tipsUsed++;
             Prefs.SetInt(DotKeys.TipRemain, data.tipRemain);
             data.main?.refreshView();
             data.tickStartTime = Prefs.GetString(DotKeys.TipStart, "0");

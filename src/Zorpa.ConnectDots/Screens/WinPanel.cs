@@ -1,6 +1,8 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using Zorpa.Common.Ads;
+using Zorpa.Common.Puzzles;
+using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -17,6 +19,8 @@ public sealed class WinPanel : Component
     public GameObject btnConti = null!;
     public GameObject btnRetry = null!;
     public Text txtComplete = null!;
+    public StarRow stars = null!;
+    public Text perfect = null!;
     public MainScript main = null!;
 
     public bool isShowed;
@@ -38,7 +42,15 @@ public sealed class WinPanel : Component
         SetCaption(btnRetry, "retry");
     }
 
-    /// <summary>Shows the panel when hidden (a springy pop), hides it when shown. The stars are not used.</summary>
+    /// <summary>Lights the stars of the win's rating and says "Perfect!" when the player matched the solver.</summary>
+    public void Rated(PuzzleRating rating)
+    {
+        ArgumentNullException.ThrowIfNull(rating);
+        stars.Show(rating.Stars);
+        perfect.GameObject.SetActive(rating.Perfect);
+    }
+
+    /// <summary>Shows the panel when hidden (a springy pop), hides it when shown; the stars wait for the rating.</summary>
     public void showHidePanel(int stars)
     {
         if (!canShow) return;
@@ -50,6 +62,8 @@ public sealed class WinPanel : Component
             return;
         }
         _leaving = false;
+        this.stars.Show(0);
+        perfect.GameObject.SetActive(false);
         bg.Transform.LocalScale = System.Numerics.Vector3.Zero;
         bg.Transform.ScaleTo(1f, 1f).SetEase(Ease.OutElastic).OnComplete(OnShowCompleted);
     }

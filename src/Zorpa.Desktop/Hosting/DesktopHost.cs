@@ -8,6 +8,7 @@ using Zorpa.Hub.Progress;
 using Zorpa.Platform;
 using Zorpa.Platform.Clipboard;
 using Zorpa.Platform.Lifecycle;
+using Zorpa.Platform.Time;
 
 namespace Zorpa.Desktop;
 
@@ -103,6 +104,13 @@ internal sealed class DesktopHost
         }
     }
 
+    // --clock puts its clock in before the defaults, which keep a clock already there; one clock runs on across the
+    // worlds of a run (a progress import starts a new one).
+    private ServiceRegistry Clock(ServiceRegistry services) =>
+        _options.ClockStart is { } start ? services.Add<TimeProvider>(_clock ??= new StartedClock(start)) : services;
+
+    private StartedClock? _clock;
+
     private int Loop(SceneEntry start, ScriptedRun? script, FrameMeter? meter, WindowPlacement placement)
     {
         var audio = RaylibAudioDevice.TryOpen(_log);
@@ -112,7 +120,7 @@ internal sealed class DesktopHost
         {
             while (true)
             {
-                var services = PlatformServices.AddDefaults(new ServiceRegistry().Add<IClipboard>(new RaylibClipboard()), _dataFolder, _log);
+                var services = PlatformServices.AddDefaults(Clock(new ServiceRegistry().Add<IClipboard>(new RaylibClipboard())), _dataFolder, _log);
                 carry ??= new ProgressCarry(_dataFolder, DocumentsFolder.Resolve(), services.Require<TimeProvider>());
                 services.Add(carry);
                 if (RunWorld(start, script, meter, placement, audio, renderer, services) is { } exit) return exit;

@@ -25,10 +25,13 @@ internal sealed class HostOptions
           --reference KIND      draw a raylib-only reference scene instead of the game (bare, cards)
           --script FILE         play the steps of FILE in the window, then exit 0, or 1 naming
                                 the failing line (steps: tap "LABEL", tap-at X Y, drag X1 Y1 X2 Y2,
+                                drag-through "NAME" "NAME" ...,
                                 key NAME, wait SECONDS, wait-for "LABEL", shot FILE,
                                 expect-pref KEY VALUE; X and Y in 540 x 960 game units)
           --log LEVEL           show log lines from LEVEL on: debug, info (default), warning, error
                                 (also set by the environment variable ZORPA_LOG)
+          --clock INSTANT       start the wall clock at this UTC instant (2027-01-03T09:00:00Z);
+                                it then runs on from there
           --memory-report       print where the memory is (resident, managed, malloc, textures, fonts)
                                 after each screenshot and each settled scene change
           --export-progress FILE
@@ -64,6 +67,9 @@ internal sealed class HostOptions
     /// <summary>The raylib-only reference scene to draw (<c>--reference</c>), or null for the game.</summary>
     public string? Reference { get; private set; }
     public string? ScriptFile { get; private set; }
+
+    /// <summary>The instant the wall clock starts at (<c>--clock</c>), or null for the system clock.</summary>
+    public DateTimeOffset? ClockStart { get; private set; }
 
     /// <summary>Where to write the progress file (<c>--export-progress</c>), or null to start the game.</summary>
     public string? ExportProgress { get; private set; }
@@ -124,6 +130,9 @@ internal sealed class HostOptions
                 case "--memory-report":
                     o.MemoryReport = true;
                     break;
+                case "--clock":
+                    o.ParseClock(ValueAfter(args, ref i));
+                    break;
                 case "--every-frame":
                     o.EveryFrame = true;
                     break;
@@ -178,6 +187,14 @@ internal sealed class HostOptions
         if (ConsoleLog.TryParse(variable, out var level)) return level;
         complaints.WriteLine("zorpa: " + ConsoleLog.Variable + " wants debug, info, warning or error, not '" + variable + "'; showing info.");
         return LogLevel.Info;
+    }
+
+    private void ParseClock(string value)
+    {
+        if (!DateTimeOffset.TryParse(value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start)
+            || value.Length > 40)
+            throw new FormatException("--clock wants a UTC instant like 2027-01-03T09:00:00Z, not '" + value + "'.");
+        ClockStart = start;
     }
 
     private void ParseMeasure(string value) => MeasureSeconds = ParseSeconds("--measure", value);

@@ -39,6 +39,9 @@ public static class PlayScript
         return steps;
     }
 
+    /// <summary>The most objects one drag-through passes.</summary>
+    public const int MaxDragThrough = 200;
+
     private static ScriptStep ParseLine(int number, string line)
     {
         var words = Words(line);
@@ -48,13 +51,16 @@ public static class PlayScript
             "tap" => new ScriptStep(number, line, ScriptCommand.Tap) { Text = One(args, "a label") },
             "tap-at" => new ScriptStep(number, line, ScriptCommand.TapAt) { From = Point(args, 0, 2) },
             "drag" => new ScriptStep(number, line, ScriptCommand.Drag) { From = Point(args, 0, 4), To = Point(args, 2, 4) },
+            "drag-through" => args.Length is >= 2 and <= MaxDragThrough && args.All(a => a.Length > 0)
+                ? new ScriptStep(number, line, ScriptCommand.DragThrough) { Names = args }
+                : throw new FormatException("drag-through wants 2 to " + MaxDragThrough + " object names"),
             "key" => KeyStep(number, line, One(args, "a key name")),
             "wait" => new ScriptStep(number, line, ScriptCommand.Wait) { Seconds = Seconds(One(args, "a number of seconds")) },
             "wait-for" => new ScriptStep(number, line, ScriptCommand.WaitFor) { Text = One(args, "a text") },
             "shot" => new ScriptStep(number, line, ScriptCommand.Shot) { Text = ShotFile(One(args, "a file name")) },
             "expect-pref" => ExpectPref(number, line, args),
             _ => throw new FormatException("unknown step '" + LogText.Cut(words[0]) +
-                                           "'; steps are tap, tap-at, drag, key, wait, wait-for, shot, expect-pref"),
+                                           "'; steps are tap, tap-at, drag, drag-through, key, wait, wait-for, shot, expect-pref"),
         };
     }
 

@@ -11,6 +11,8 @@ public enum ScriptCommand
 
     /// <summary>Presses at one point, moves over a few frames, releases at another.</summary>
     Drag,
+    /// <summary>Presses on the first of some named objects, moves through the others in turn, releases on the last.</summary>
+    DragThrough,
 
     /// <summary>Presses and releases a key.</summary>
     Key,

@@ -88,6 +88,7 @@ public sealed class ScriptPlayer
         ScriptCommand.Tap => TapLabel(step),
         ScriptCommand.TapAt => TapPoint(ToScreen(step.From)),
         ScriptCommand.Drag => Drag(ToScreen(step.From), ToScreen(step.To)),
+        ScriptCommand.DragThrough => DragThrough(step),
         ScriptCommand.Key => PressKey(step.Key, step.Modifiers),
         ScriptCommand.Wait => Wait(step.Seconds),
         ScriptCommand.WaitFor => WaitForText(step),
@@ -135,6 +136,49 @@ public sealed class ScriptPlayer
         _inputDelivered = true;
         yield return null;
     }
+
+    // Every object is found before the press, so a missing one fails the step without leaving a half-made drag.
+    private IEnumerator DragThrough(ScriptStep step)
+    {
+        var until = Now + TapWaitSeconds;
+        var points = new List<Vector2>(step.Names.Count);
+        while (true)
+        {
+            points.Clear();
+            string? missing = null;
+            foreach (var name in step.Names)
+            {
+                if (ScriptTargets.Rect(_world, name) is { } rect) points.Add(rect.ScreenRect.Center);
+                else
+                {
+                    missing = name;
+                    break;
+                }
+            }
+            if (missing == null) break;
+            if (Now >= until)
+            {
+                Fail(step, "no visible object named \"" + LogText.Cut(missing) + "\" within " + TapWaitSeconds + " s");
+                yield break;
+            }
+            yield return null;
+        }
+        Pointer(points[0], true);
+        yield return null;
+        for (var p = 1; p < points.Count; p++)
+        {
+            for (var i = 1; i <= DragThroughFrames; i++)
+            {
+                Pointer(Vector2.Lerp(points[p - 1], points[p], i / (float)DragThroughFrames), true);
+                yield return null;
+            }
+        }
+        Pointer(points[^1], false);
+        _inputDelivered = true;
+        yield return null;
+    }
+
+    private const int DragThroughFrames = 2;
 
     private IEnumerator PressKey(Key key, IReadOnlyList<Key> modifiers)
     {

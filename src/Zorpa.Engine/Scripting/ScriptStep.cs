@@ -17,6 +17,9 @@ public sealed record ScriptStep(int Line, string Source, ScriptCommand Command)
     /// <summary>The end of a drag, in game-screen units.</summary>
     public Vector2 To { get; init; }
 
+    /// <summary>The objects a drag-through passes, by name, in order.</summary>
+    public IReadOnlyList<string> Names { get; init; } = [];
+
     /// <summary>The key of a key step.</summary>
     public Key Key { get; init; }
 

@@ -24,6 +24,14 @@ internal static class ScriptTargets
         return byName;
     }
 
+    /// <summary>The first visible rect whose object is named <paramref name="name"/> (ignoring case), or null.</summary>
+    public static RectTransform? Rect(World world, string name)
+    {
+        foreach (var rect in world.FindObjectsOfType<RectTransform>())
+            if (rect.GameObject.ActiveInHierarchy && Same(rect.GameObject.Name, name) && Visible(world, rect)) return rect;
+        return null;
+    }
+
     /// <summary>Whether any visible text on screen shows <paramref name="label"/> (as all or part of it).</summary>
     public static bool TextShown(World world, string label)
     {

@@ -5,6 +5,17 @@ namespace Zorpa.HexPuzzle;
 /// <summary>The level-complete dialog: replay the level or go on to the next one (the back key means Next).</summary>
 public sealed class CompleteDialog : Dialog
 {
+    public Zorpa.Common.Stats.StarRow? stars;
+    public Zorpa.Engine.Text? perfect;
+
+    /// <summary>Lights the stars of the win's rating and says "Perfect!" when no hint was used.</summary>
+    public void Rated(Zorpa.Common.Puzzles.PuzzleRating rating)
+    {
+        ArgumentNullException.ThrowIfNull(rating);
+        stars?.Show(rating.Stars);
+        perfect?.GameObject.SetActive(rating.Perfect);
+    }
+
     public void OnReplayClick()
     {
         AdGate.Interstitial(Prefs);

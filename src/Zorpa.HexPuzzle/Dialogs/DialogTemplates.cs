@@ -78,13 +78,21 @@ public static class DialogTemplates
 
     private static Dialog Complete(Transform parent)
     {
-        var (dialog, card) = DialogFrames.Frame<CompleteDialog>(parent, "Complete", "Well done!", "", 680);
+        var (dialog, card) = DialogFrames.Frame<CompleteDialog>(parent, "Complete", "Well done!", "", 760);
         var stars = Kit.Pinned(card.Transform, "Stars", new Vector2(0.5f, 1), new Vector2(420, 140), new Vector2(0, -300));
+        var images = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var star = Kit.Pinned(stars.Transform, "Star" + i, new Vector2(0.5f), new Vector2(i == 1 ? 140 : 110), new Vector2((i - 1) * 140, i == 1 ? 14 : 0));
-            Kit.Image(star, Kit.Icon(IconKind.Star), Color.FromHex("#ffc928"));
+            images[i] = Kit.Image(star, Kit.Icon(IconKind.Star), Color.FromHex("#ffc928"));
         }
+        // Lit by the hints used: three without one.
+        dialog.stars = stars.GameObject.AddComponent<Zorpa.Common.Stats.StarRow>();
+        dialog.stars.Stars = images;
+        dialog.stars.Unlit = HexPalette.Ink.WithAlpha(0.15f);
+        dialog.perfect = Kit.Label(Kit.Pinned(card.Transform, "Perfect", new Vector2(0.5f, 1), new Vector2(600, 64), new Vector2(0, -448)),
+            Zorpa.Common.Daily.DailyWinCard.PerfectLine, 50, HexPalette.Good);
+        dialog.perfect.GameObject.SetActive(false);
         DialogFrames.Button(card, "Replay", "Replay", HexPalette.Blue, 0, 2, dialog.OnReplayClick);
         DialogFrames.Button(card, "Next", "Next", HexPalette.Good, 1, 2, dialog.OnNextClick);
         return dialog;

@@ -15,6 +15,9 @@ public sealed class ButtonLevel : Component
     public GameObject? lockIcon;
     public GameObject? passMark;
     public Button? button;
+
+    /// <summary>The stars of the level's best win: three without a hint.</summary>
+    public Zorpa.Common.Stats.StarRow? stars;
     public Color pass = HexPalette.Good;
     public Color current = HexPalette.Accent;
     public Color locked = HexPalette.Locked;
@@ -33,6 +36,9 @@ public sealed class ButtonLevel : Component
         lockIcon?.SetActive(IsLocked);
         passMark?.SetActive(level < u);
         if (button != null) button.Interactable = !IsLocked;
+        var earned = Zorpa.Common.Stats.PlayStats.Stars(Prefs, HexBlockPuzzle.Id, MainController.StarsKey(GameState.chosenWorld, level));
+        stars?.GameObject.SetActive(earned > 0);
+        stars?.Show(earned);
     }
 
     public void OnClick()

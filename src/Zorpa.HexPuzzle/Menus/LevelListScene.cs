@@ -69,6 +69,9 @@ public static class LevelListScene
             var mark = Kit.Pinned(cell.Transform, "Passed", new Vector2(1, 0), new Vector2(56), new Vector2(-18, 18));
             Kit.Image(mark, Kit.Icon(IconKind.Check), Color.White);
             level.passMark = mark.GameObject;
+            level.stars = Zorpa.Common.Stats.StarRow.Build(Kit, Kit.Pinned(cell.Transform, "Stars", new Vector2(0.5f, 0), new Vector2(120, 36), new Vector2(0, 6)),
+                new Color(1, 1, 1, 0.45f));
+            level.stars.GameObject.SetActive(false);
         }
     }
 }

@@ -13,6 +13,7 @@ public static class HexGameScene
         if (world.Scenes.LoadedScenes.Count <= 1 && world.Time.FrameCount == 0) ScreenshotSetup.ApplyLevel(world);
         var canvas = HexSceneFrame.Build(world, "GameCanvas");
         var controller = canvas.GameObject.AddComponent<MainController>();
+        Zorpa.Common.Stats.PlayTime.Add(canvas.GameObject, HexBlockPuzzle.Id);
         controller.sceneName = HexScenes.GameName;
 
         var back = Kit.Pinned(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -50));

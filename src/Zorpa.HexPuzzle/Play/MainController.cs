@@ -9,7 +9,7 @@ namespace Zorpa.HexPuzzle;
 /// The game scene's controller: loads the chosen level and its saved layout, saves the layout after every move,
 /// on pause and on leaving, hands out hints and the level gift, and records completion.
 /// </summary>
-public sealed class MainController : BaseController
+public sealed partial class MainController : BaseController
 {
     public const float GiftDelay = 0.5f;
     public const string BadLevelMessage = "This level could not be loaded. Please pick another one.";
@@ -27,7 +27,7 @@ public sealed class MainController : BaseController
     /// <summary>True when the level file could not be used.</summary>
     public bool LevelMissing { get; private set; }
 
-    protected override int? BackScene => HexScenes.LevelList;
+    protected override int? BackScene => daily == null ? HexScenes.LevelList : World.Scenes.List.ByName("MainMenu")?.BuildIndex;
 
     private int World_ => GameState.chosenWorld;
     private int Level_ => GameState.chosenLevel;
@@ -41,6 +41,7 @@ public sealed class MainController : BaseController
     protected override void Start()
     {
         base.Start();
+        if (StartDaily()) return;
         var level = LevelFiles.Load(new Assets(World.AssetsPath), World_, Level_, out var problem);
         if (level == null || region == null)
         {
@@ -86,7 +87,8 @@ public sealed class MainController : BaseController
     /// <summary>Writes the layout of the pieces on the board.</summary>
     public void SavePrefs()
     {
-        if (region?.Level == null) return;
+        // A daily's layout is not kept: the keys are the chosen level's.
+        if (region?.Level == null || daily != null) return;
         CSecureSettings.SetString(PuzzleKeys.LevelData(World_, Level_), region.SavePrefs().ToJson());
     }
 
@@ -99,7 +101,11 @@ public sealed class MainController : BaseController
             DialogController.instance?.ShowDialog(DialogType.Shop, DialogShow.REPLACE_CURRENT);
             return;
         }
-        if (region.ShowHint()) AddHint(-1);
+        if (region.ShowHint())
+        {
+            AddHint(-1);
+            hintsUsed++;
+        }
         else GameMaster.instance?.Toast?.ShowMessage("Every piece on the board is in its place already", 2f);
     }
 
@@ -109,11 +115,14 @@ public sealed class MainController : BaseController
     public void Replay()
     {
         if (region == null || LevelMissing) return;
+        hintsUsed = 0;
         GameState.canPlay = true;
         region.IsComplete = false;
         foreach (var piece in region.pieces) piece.MoveToBottom();
         foreach (var piece in region.pieces) piece.FadeIn();
         Sound.Play(World, SoundOther.Replay);
+        // A daily keeps no layout, and must not clear the chosen level's.
+        if (daily != null) return;
         CSecureSettings.SetString(PuzzleKeys.LevelData(World_, Level_), new LevelPrefs().ToJson());
         AdGate.Banner(Prefs);
     }
@@ -128,6 +137,12 @@ public sealed class MainController : BaseController
     public void OnComplete(int numTile)
     {
         GameState.canPlay = false;
+        if (daily != null)
+        {
+            CompleteDaily(numTile);
+            return;
+        }
+        RateWin();
         SavePrefs();
         StoreWin();
         Timer.Schedule(this, numTile * 0.03f + 0.7f, ShowComplete);
@@ -149,7 +164,11 @@ public sealed class MainController : BaseController
 
     private void ShowComplete()
     {
-        if (DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT) is { message: { } text })
+        var dialog = DialogController.instance?.ShowDialog(DialogType.Complete, DialogShow.REPLACE_CURRENT) as CompleteDialog;
+        _complete = dialog;
+        dialog?.stars?.Show(_rating?.Stars ?? 0);
+        dialog?.perfect?.GameObject.SetActive(_rating?.Perfect == true);
+        if (dialog is { message: { } text })
             text.Value = Level_ < Const.MAX_LEVEL ? "Level " + Level_ + " is done. On to the next one!" : "You finished every level of " + Const.WORLD_NAME[World_ - 1] + "!";
     }
 

@@ -7,7 +7,7 @@ namespace Zorpa.Hub;
 
 /// <summary>
 /// Builds "Consent", the first scene: the hub's sky with a friendly modal card asking for ads and analytics
-/// consent, with the welcome coins, privacy and terms links and Yes and No.
+/// consent, with the welcome coins (while they are still to come), privacy and terms links and Yes and No.
 /// </summary>
 public static class ConsentScene
 {
@@ -34,8 +34,10 @@ public static class ConsentScene
 
         var title = Kit.Pinned(card.Transform, "Heading", new Vector2(0.5f, 1), new Vector2(820, 100), new Vector2(0, -60));
         Kit.Label(title, "Welcome!", 72, UiPalette.Ink, WaterTheme.Bold);
-        Gift(card.Transform);
-        var body = Kit.Pinned(card.Transform, "Body", new Vector2(0.5f, 1), new Vector2(800, 330), new Vector2(0, -420));
+        // The gift is announced only on the start that gives it; later starts ask without it.
+        var gift = ConsentScript.WelcomeCoinsToCome(world.Prefs);
+        if (gift) Gift(card.Transform);
+        var body = Kit.Pinned(card.Transform, "Body", new Vector2(0.5f, 1), new Vector2(800, 330), new Vector2(0, gift ? -420 : -190));
         var text = Kit.Label(body, "Our games are free thanks to ads. May we show you ads that suit you and count how your levels go, so we can make the games better? You can change your mind later.", 40, UiPalette.InkSoft);
         text.Wrap = true;
 

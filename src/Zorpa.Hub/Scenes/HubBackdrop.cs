@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
 using Zorpa.Engine;

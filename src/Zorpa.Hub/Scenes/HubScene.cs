@@ -1,5 +1,6 @@
 using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
+using Zorpa.Common.Daily;
 using Zorpa.Engine;
 using Zorpa.Hub.Progress;
 using Zorpa.WaterSort;
@@ -21,16 +22,17 @@ public static class HubScene
     {
         ArgumentNullException.ThrowIfNull(world);
         HubStart.EnsureServices(world);
+        // Back on the hub, the games play their normal levels again.
+        DailySession.Of(world).Clear();
         HubBackdrop.Camera(world);
         var canvas = Kit.Canvas(world, "HubCanvas");
         HubBackdrop.Sky(canvas.Transform);
         HubBackdrop.CoinChip(canvas.Transform);
         HubBackdrop.SettingsGear(canvas.Transform);
         HubBackdrop.Title(canvas.Transform, "Zorpa Puzzles", 100, 130);
-        var subtitle = Kit.Pinned(canvas.Transform, "Subtitle", new Vector2(0.5f, 1), new Vector2(1000, 56), new Vector2(0, -262));
-        Kit.Label(subtitle, "Pick a game and relax", 42, UiPalette.TitleOutline.WithAlpha(0.85f), WaterTheme.Bold);
 
-        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 330, 40, 170);
+        // The daily strip takes the subtitle's place under the title; the cards fit between it and the buttons at the foot.
+        var area = Kit.Stretched(canvas.Transform, "CardArea", 40, 560, 40, 170);
         var grid = Kit.Pinned(area.Transform, "Cards", new Vector2(0.5f), HubCards.GridSize(HubGames.All.Count), Vector2.Zero);
         grid.GameObject.AddComponent<FitContent>().DesignSize = grid.SizeDelta;
 
@@ -39,6 +41,7 @@ public static class HubScene
         var states = hub.AddComponent<ZorpaLevelStates>();
         var cards = BuildCards(world, grid.Transform, select);
         Wire(states, cards);
+        DailyStrip.Build(canvas.Transform, select, 262);
 
         var menuCanvas = Kit.Canvas(world, "WaterSortCanvas", 10);
         var menu = WaterSortMenus.Build(world, menuCanvas.Transform);
@@ -80,6 +83,7 @@ public static class HubScene
         (states.WaterStortTxt, states.WaterStortValue) = (Of(HubGames.WaterSort).Progress, Of(HubGames.WaterSort).Slider);
         (states.ConnectDotTxt, states.ConnectDotValue) = (Of(HubGames.ConnectDots).Progress, Of(HubGames.ConnectDots).Slider);
         (states.BlastixTxt, states.BlastixValue) = (Of(HubGames.MatchBlocks).Progress, Of(HubGames.MatchBlocks).Slider);
+        (states.PipeFlowTxt, states.PipeFlowValue) = (Of(HubGames.PipeFlow).Progress, Of(HubGames.PipeFlow).Slider);
         var a = Of(HubGames.HexPuzzle);
         (states.buttonA, states.buttonAText, states.A1) = (a.Button, a.LockCaption, a.LockMessage);
         var b = Of(HubGames.TowerStack);
@@ -89,13 +93,13 @@ public static class HubScene
     private static int? ProgressMax(HubGame game) =>
         game == HubGames.WaterSort ? 1000
         : game == HubGames.ConnectDots ? ZorpaLevelStates.ConnectDotLevels
-        : game == HubGames.MatchBlocks ? 100 : null;
+        : game == HubGames.MatchBlocks ? Zorpa.MatchBlocks.LevelBook.LevelCount
+        : game == HubGames.PipeFlow ? Zorpa.PipeFlow.Constant.LevelCount : null;
 
     private static bool Lockable(HubGame game) => game == HubGames.HexPuzzle || game == HubGames.TowerStack;
 
     private static string Tagline(HubGame game) =>
-        game == HubGames.PipeFlow ? "Turn the pipes"
-        : game == HubGames.HexPuzzle ? "Fill the board"
+        game == HubGames.HexPuzzle ? "Fill the board"
         : game == HubGames.TowerStack ? "Stack it high"
         : "";
 }

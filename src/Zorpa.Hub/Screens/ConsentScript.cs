@@ -68,11 +68,20 @@ public sealed class ConsentScript : Component
         GrantWelcomeCoins();
     }
 
-    // An install that already has a balance (from a start before this flag existed) got its grant then.
+    /// <summary>
+    /// True while the welcome coins are still to be given: this start grants them. An install that already has a
+    /// balance (from a start before the flag existed) got its grant then.
+    /// </summary>
+    public static bool WelcomeCoinsToCome(ISettingsStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        return prefs.GetInt(WelcomeCoinsGivenKey, 0) == 0 && !prefs.HasKey(SharedKeys.TotalCoins);
+    }
+
     private void GrantWelcomeCoins()
     {
         if (Prefs.GetInt(WelcomeCoinsGivenKey, 0) != 0) return;
-        if (!Prefs.HasKey(SharedKeys.TotalCoins)) Prefs.SetInt(SharedKeys.TotalCoins, WelcomeCoins);
+        if (WelcomeCoinsToCome(Prefs)) Prefs.SetInt(SharedKeys.TotalCoins, WelcomeCoins);
         Prefs.SetInt(WelcomeCoinsGivenKey, 1);
     }
 

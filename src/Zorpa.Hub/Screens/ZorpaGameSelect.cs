@@ -61,14 +61,16 @@ public sealed class ZorpaGameSelect : Component
 
     private IEnumerator LoadingSequence(int index)
     {
-        if (Loading != null)
+        Loading?.SetActive(true);
+        if (SettingsService.Of(World).QuickPlay)
         {
-            Loading.SetActive(true);
-            yield return new WaitForSecondsRealtime(LoadingSeconds);
+            // Quick play: the game loads as soon as no ad holds the screen.
+            yield return null;
+            while (AdGate.FullScreenAdUp) yield return null;
         }
         else
         {
-            yield return new WaitForSecondsRealtime(PlainWaitSeconds);
+            yield return new WaitForSecondsRealtime(Loading != null ? LoadingSeconds : PlainWaitSeconds);
         }
         PendingLoad = World.Scenes.LoadSceneAsync(index);
     }

@@ -6,7 +6,7 @@ using Zorpa.Engine;
 namespace Zorpa.Hub;
 
 /// <summary>
-/// The hub's progress display: the banner, the progress texts and sliders of three games, and the two
+/// The hub's progress display: the banner, the levels won of four games (text and slider), and the two
 /// cards that unlock after 100 and 200 water-sort levels.
 /// </summary>
 public sealed class ZorpaLevelStates : Component
@@ -28,9 +28,13 @@ public sealed class ZorpaLevelStates : Component
     public Text? ConnectDotTxt;
     public Slider? ConnectDotValue;
 
-    /// <summary>The match-blocks progress text and slider (0 to 100).</summary>
+    /// <summary>The match-blocks progress text and slider (levels won, 0 to 100).</summary>
     public Text? BlastixTxt;
     public Slider? BlastixValue;
+
+    /// <summary>The pipe-flow progress text and slider (levels won, 0 to 120).</summary>
+    public Text? PipeFlowTxt;
+    public Slider? PipeFlowValue;
 
     /// <summary>The first locked card and its lock caption.</summary>
     public Button? buttonA;
@@ -45,7 +49,7 @@ public sealed class ZorpaLevelStates : Component
     public Text? B1;
 
     /// <summary>The unlock message of card A.</summary>
-    public static string MessageA => "Unlock After " + UnlockA + "  Levels of Water Color Sort ";
+    public static string MessageA => "Unlock After " + UnlockA + " Levels of Water Color Sort ";
 
     /// <summary>The unlock message of card B.</summary>
     public static string MessageB => "Unlock After " + UnlockB + " Levels of Water Color Sort ";
@@ -63,7 +67,8 @@ public sealed class ZorpaLevelStates : Component
         Show(WaterStortTxt, WaterStortValue, Prefs.GetInt(SharedKeys.WaterSortGame, 0), "/1000");
         // "ConnectDot" counts the levels won, so a fresh start shows none won.
         Show(ConnectDotTxt, ConnectDotValue, Prefs.GetInt(SharedKeys.ConnectDot, 0), "/" + ConnectDotLevels);
-        Show(BlastixTxt, BlastixValue, Prefs.GetInt(SharedKeys.CandyLevel, 1), "/100");
+        Show(BlastixTxt, BlastixValue, Zorpa.MatchBlocks.CandyPlay.LevelsWon(Prefs), "/" + Zorpa.MatchBlocks.LevelBook.LevelCount);
+        Show(PipeFlowTxt, PipeFlowValue, Zorpa.PipeFlow.Constant.LevelsWon(Prefs), "/" + Zorpa.PipeFlow.Constant.LevelCount);
     }
 
     private static void Show(Text? text, Slider? slider, int value, string suffix)

@@ -25,6 +25,16 @@ public static class CandyPlay
     /// <summary>Settings key stem of a level's best stars ("CandyStars" + level).</summary>
     public const string StarsKey = "CandyStars";
 
+    /// <summary>The levels won: those with a best-stars entry, whatever the stars (a win in relax mode too).</summary>
+    public static int LevelsWon(Zorpa.Engine.ISettingsStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        var won = 0;
+        for (var no = 1; no <= LevelBook.LevelCount; no++)
+            if (prefs.HasKey(StarsKey + no.ToString(System.Globalization.CultureInfo.InvariantCulture))) won++;
+        return won;
+    }
+
     /// <summary>Names a level to start on when the level screen runs on its own (screenshots, benchmarks).</summary>
     public const string LevelVariable = "ZORPA_CANDY_LEVEL";
 

@@ -14,6 +14,9 @@ public static class PipeForge
     /// <summary>Where the solutions that prove the shipped levels live under assets/, one line a level.</summary>
     public const string SolutionsPath = "pipeflow/Solutions.txt";
 
+    /// <summary>The first line of the solutions file.</summary>
+    public const string SolutionsHeader = "# level file: the taps (board positions, one 60-degree turn each) that win it\n";
+
     /// <summary>
     /// The shipped level whose plan a level made at each difficulty follows, easiest first: a small free board, then
     /// move limits, pumps, more sprouts, the water purifier and last doors on the biggest boards.
@@ -73,7 +76,7 @@ public static class PipeForge
     {
         ArgumentNullException.ThrowIfNull(levels);
         var files = new List<GeneratedAsset>(levels.Count + 1);
-        var solutions = new System.Text.StringBuilder("# level file: the taps (board positions, one 60-degree turn each) that win it\n");
+        var solutions = new System.Text.StringBuilder(SolutionsHeader);
         foreach (var l in levels)
         {
             var name = PipeLevelNames.FileName(l.Section, l.Number);

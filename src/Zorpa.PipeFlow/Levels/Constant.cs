@@ -20,6 +20,20 @@ public static class Constant
     /// <summary>"level" + section + "_" + number: that level is completed (1).</summary>
     public static string LevelDone(int section, int number) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"level{section}_{number}");
 
+    /// <summary>The levels completed, of every section.</summary>
+    public static int LevelsWon(Zorpa.Engine.ISettingsStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        var won = 0;
+        for (var section = 1; section <= PipeLevelNames.Sections; section++)
+            for (var number = 1; number <= PipeLevelNames.LevelsPerSection; number++)
+                if (prefs.GetInt(LevelDone(section, number), 0) == 1) won++;
+        return won;
+    }
+
+    /// <summary>The number of levels of the game.</summary>
+    public const int LevelCount = PipeLevelNames.Sections * PipeLevelNames.LevelsPerSection;
+
     /// <summary>"buy_section_" + section.</summary>
     public static string BuySection(int section) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"buy_section_{section}");
 }

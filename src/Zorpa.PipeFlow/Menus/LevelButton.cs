@@ -16,6 +16,9 @@ public sealed class LevelButton : Component
     public GameObject relax = null!;
     public Button button = null!;
 
+    /// <summary>The stars of the level's best win against the solver.</summary>
+    public Zorpa.Common.Stats.StarRow stars = null!;
+
     /// <summary>The five looks a list picks from at random, each a tile colour.</summary>
     public static readonly Color[] Looks =
     [
@@ -63,6 +66,9 @@ public sealed class LevelButton : Component
         Kit.Label(tag.Transform, "Text", "relax", 28, PipePalette.Ink);
         tag.GameObject.SetActive(false);
         lb.relax = tag.GameObject;
+        lb.stars = Zorpa.Common.Stats.StarRow.Build(Kit, Kit.Pinned(rt.Transform, "stars", new Vector2(0.5f, 1), new Vector2(120, 38), new Vector2(0, -4)),
+            new Color(1, 1, 1, 0.5f));
+        lb.stars.GameObject.SetActive(false);
         return lb;
     };
 }

@@ -72,6 +72,9 @@ public sealed class LevelScript : Component
             var won = Constant.LevelDone(sectionID, i + 1);
             button.done.SetActive(Prefs.GetInt(won, 0) == 1);
             button.relax.SetActive(Prefs.GetInt(won, 0) == 1 && RelaxWins.Is(Prefs, won));
+            var stars = Zorpa.Common.Stats.PlayStats.Stars(Prefs, PipeFlowPuzzle.Id, GameScript.StarsKey(sectionID, i + 1));
+            button.stars.GameObject.SetActive(stars > 0);
+            button.stars.Show(stars);
             Buttons.Add(button);
         }
     }

@@ -81,6 +81,7 @@ public sealed partial class GameScript
 
     public void replay()
     {
+        // The daily request stays for a reload of the play scene, so replay plays the daily again.
         World.Scenes.LoadScene(PlayScene.Name);
         Interstitial();
     }
@@ -97,7 +98,11 @@ public sealed partial class GameScript
         Interstitial();
     }
 
-    private void Interstitial() => AdGate.Interstitial(Prefs);
+    // A daily shows no ads.
+    private void Interstitial()
+    {
+        if (daily == null) AdGate.Interstitial(Prefs);
+    }
 
     public void playClickSound() => World.Audio.PlayOneShot("click");
 

@@ -59,6 +59,7 @@ public sealed partial class GameScript : Component
     protected override void Start()
     {
         ReadSoundState();
+        if (StartDaily()) return;
         if (LevelScript.sectionID is < 1 or > PipeLevelNames.Sections) LevelScript.sectionID = LevelScript.getSectionID(Prefs);
         MapHandler.Build(World, LevelScript.sectionID);
         selectedLevel = Math.Clamp(selectedLevel, 0, PipeLevelNames.LevelsPerSection - 1);
@@ -80,26 +81,33 @@ public sealed partial class GameScript : Component
     /// <summary>Builds the board of level index <paramref name="level"/> of the current section.</summary>
     public bool initLevel(int level)
     {
-        isFinish = false;
-        isComplete = false;
-        isGameOver = false;
-        _winStored = false;
         var data = MapHandler.Get(level);
         if (data == null)
         {
             Log.Error(string.Create(CultureInfo.InvariantCulture, $"Level {Section}-{level + 1} is missing; nothing to play"));
             return false;
         }
+        Play(data);
+        return true;
+    }
+
+    // Lays out the board of a level: its move limit unless relax mode is on or it is a daily, which has none.
+    private void Play(PipeLevel data)
+    {
+        isFinish = false;
+        isComplete = false;
+        isGameOver = false;
+        _winStored = false;
+        turnsMade = 0;
         rotateCount = data.Turn;
         relaxed = SettingsService.Of(World).RelaxMode;
-        hasRotateCount = rotateCount >= 1 && !relaxed;
+        hasRotateCount = rotateCount >= 1 && !relaxed && daily == null;
         hasTimeRequire = false;
         Board = new PipeBoard(data);
         foreach (var soil in soilList) World.Destroy(soil.GameObject);
         soilList.Clear();
         for (var p = 0; p < HexGrid.Size; p++) soilList.Add(SoilFactory.Create(World, boardObject, this, p));
         lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : relaxed ? RelaxText : "Free moves";
-        return true;
     }
 
     /// <summary>The move counter's text while relax mode lifts the limit.</summary>
@@ -140,6 +148,7 @@ public sealed partial class GameScript : Component
         if (dialgoPause.ActiveSelf || dialogComplete.ActiveSelf || dialogTutorial.ActiveSelf || dialogNewFunction.ActiveSelf) return false;
         if (!Board.Turn(position)) return false;
         if (rotateCount > 0) rotateCount--;
+        turnsMade++;
         firstHint?.SetActive(false);
         return true;
     }
@@ -181,10 +190,16 @@ public sealed partial class GameScript : Component
     {
         isComplete = true;
         World.Audio.PlayOneShot("win");
+        if (daily != null)
+        {
+            CompleteDaily();
+            return;
+        }
         var number = selectedLevel + 1;
         StoreWin();
         dialogCompleteLevel.Value = string.Create(CultureInfo.InvariantCulture, $"{Section} - {number}");
         outOfMoves.SetActive(false);
+        RateWin(number);
         UiKit.Open(dialogComplete);
         isFinish = false;
     }

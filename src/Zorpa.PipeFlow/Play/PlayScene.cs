@@ -40,6 +40,7 @@ public static class PlayScene
         board.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
         board.Transform.LocalScale = new Vector3(BoardScale, BoardScale, 1);
         var game = board.AddComponent<GameScript>();
+        Zorpa.Common.Stats.PlayTime.Add(board, PipeFlowPuzzle.Id);
         game.boardObject = board.Transform;
         ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);

@@ -37,6 +37,23 @@ public static class LiquidPalette
     /// <summary>The colour of a group id, or grey for an id outside the table.</summary>
     public static Color ColorOf(int groupId) => groupId >= 0 && groupId < Count ? Colors[groupId] : Color.Gray;
 
+    /// <summary>
+    /// The tint of the line along the top of a layer of <paramref name="colour"/>: the colour drawn towards white. The
+    /// line is a light stroke over a dark one (<see cref="EdgeDarkShade"/> of this), so the top of every layer, white
+    /// above all, shows against the empty glass on light and dark wallpapers alike.
+    /// </summary>
+    public static Color EdgeOf(Color colour) => Color.Lerp(colour, Color.White, 0.6f).WithAlpha(colour.A);
+
+    /// <summary>How dark the lower stroke of a layer's top line is, as a share of <see cref="EdgeOf"/>.</summary>
+    public const float EdgeDarkShade = 0.3f;
+
+    /// <summary>The two strokes of a layer's top line as they are drawn: light above, dark below.</summary>
+    public static (Color Light, Color Dark) EdgeTones(Color colour)
+    {
+        var light = EdgeOf(colour);
+        return (light, new Color(light.R * EdgeDarkShade, light.G * EdgeDarkShade, light.B * EdgeDarkShade, light.A));
+    }
+
     /// <summary>The name of a group id, or "unknown" for an id outside the table.</summary>
     public static string NameOf(int groupId) => groupId >= 0 && groupId < Count ? Names[groupId] : "unknown";
 }

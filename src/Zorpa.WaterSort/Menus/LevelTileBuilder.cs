@@ -34,9 +34,14 @@ public static class LevelTileBuilder
         Image(locked, MenuArt.LockBadge);
         Icon(locked.Transform, "Padlock", MenuArt.Lock, Middle, 44, new Vector2(0, 2), Color.White);
 
+        var stars = Zorpa.Common.Stats.StarRow.Build(WaterTheme.Kit, Pinned(slot.Transform, "Stars", new Vector2(0.5f, 0), new Vector2(150, 46), new Vector2(0, 14)),
+            new Color(1, 1, 1, 0.45f));
+        stars.GameObject.SetActive(false);
+
         var button = Clickable(slot.GameObject);
         var tile = slot.GameObject.AddComponent<LevelTileUI>();
         tile._txt = number;
+        tile.Stars = stars;
         tile._completeMark = done.GameObject;
         tile._lockMark = locked.GameObject;
         tile._fillImg = fill;

@@ -48,6 +48,9 @@ public sealed class LevelTileUI : Component
     /// <summary>The face used for open levels.</summary>
     public Sprite? OpenFace;
 
+    /// <summary>The stars the level earned against the solver, shown on won levels that have been rated.</summary>
+    public Zorpa.Common.Stats.StarRow? Stars;
+
     /// <summary>The glow shown around the next level to play.</summary>
     public GameObject? NextMark;
 
@@ -79,6 +82,11 @@ public sealed class LevelTileUI : Component
                 _fillImg.Sprite = (IsNext ? NextFace : OpenFace) ?? _fillImg.Sprite;
             }
             _completeMark?.SetActive(value.Completed);
+            if (Stars != null)
+            {
+                Stars.GameObject.SetActive(value.Stars > 0);
+                Stars.Show(value.Stars);
+            }
             _lockMark?.SetActive(value.Locked);
             NextMark?.SetActive(IsNext);
             StyleNumber(value);
@@ -135,5 +143,6 @@ public sealed class LevelTileUI : Component
     /// <param name="Level">The level behind the tile.</param>
     /// <param name="Locked">True while the level cannot be played yet.</param>
     /// <param name="Completed">True once the level was won.</param>
-    public sealed record ViewModel(Level Level, bool Locked, bool Completed);
+    /// <param name="Stars">The best stars of its wins against the solver, 0 before a rated win.</param>
+    public sealed record ViewModel(Level Level, bool Locked, bool Completed, int Stars = 0);
 }

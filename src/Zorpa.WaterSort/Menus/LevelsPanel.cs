@@ -54,7 +54,8 @@ public sealed class LevelsPanel : ShowHidable
                     continue;
                 }
                 var level = levels[i];
-                tile.MViewModel = new LevelTileUI.ViewModel(level, ResourceManager.IsLevelLocked(value, level.no), completed >= level.no);
+                var stars = Zorpa.Common.Stats.PlayStats.Stars(Prefs, WaterSortPuzzle.Id, LevelManager.StarsKey(value, level.no));
+                tile.MViewModel = new LevelTileUI.ViewModel(level, ResourceManager.IsLevelLocked(value, level.no), completed >= level.no, stars);
             }
             if (Progress != null) Progress.Value = $"{Math.Min(completed, levels.Count)}/{levels.Count}";
             _scrollPending = true;

@@ -20,6 +20,7 @@ public static class MenuPanelBuilder
 
         IconButton(root.Transform, "Home", MenuArt.Home, TopLeft, 140, new Vector2(50, -50), MenuPalette.BlueBottom, panel.OnClickBack);
         SoundSwitch(root.Transform);
+        CoinChip(root.Transform);
 
         var title = Pinned(root.Transform, "Title", Top, new Vector2(1000, 270), new Vector2(0, -220));
         var text = Title(title, "Water Color Sort", 128);
@@ -41,6 +42,16 @@ public static class MenuPanelBuilder
         panel.anim = PanelAnimations.AddShowHide(root.GameObject, pop: false, deactivateOnHide: false);
         root.GameObject.SetActive(false);
         return panel;
+    }
+
+    // The coin balance between the two corner buttons, kept current while the menu shows.
+    private static void CoinChip(Transform panel)
+    {
+        var chip = Pinned(panel, "CoinBalance", Top, new Vector2(300, 100), new Vector2(0, -70));
+        Image(chip, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.9f));
+        Icon(chip.Transform, "Coin", MenuArt.Coin, new Vector2(0, 0.5f), 76, new Vector2(14, 0), Color.White);
+        var balance = chip.GameObject.AddComponent<Zorpa.Common.CoinBalance>();
+        balance.label = Label(Stretched(chip.Transform, "Amount", 100, 0, 16, 0), "0", 50, MenuPalette.Ink);
     }
 
     // The speaker in the top-right corner: it flips the stored sound setting and shows its state.

@@ -4,14 +4,13 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Where the bottles of a board stand: one row up to six bottles, two rows from seven, three from thirteen.
-/// Also the board width the camera frames and the camera height for the row count.
+/// Also the board width the camera frames and how the camera frames the board.
 /// </summary>
 /// <param name="Positions">The bottle positions in board order, z = 0.</param>
 /// <param name="Width">The board width W in world units; the camera shows exactly this width.</param>
 /// <param name="Rows">The number of rows, 1 to 3.</param>
-/// <param name="CameraY">The camera height for this row count.</param>
 /// <param name="BaseOrthographicSize">The size from the bottle count alone, before the width rule replaces it.</param>
-public sealed record BoardLayout(IReadOnlyList<Vector3> Positions, float Width, int Rows, float CameraY, float BaseOrthographicSize)
+public sealed record BoardLayout(IReadOnlyList<Vector3> Positions, float Width, int Rows, float BaseOrthographicSize)
 {
     /// <summary>Lays out <paramref name="count"/> bottles around <paramref name="origin"/>.</summary>
     /// <param name="count">The number of bottles.</param>
@@ -36,7 +35,7 @@ public sealed record BoardLayout(IReadOnlyList<Vector3> Positions, float Width, 
                 positions.Add(new Vector3(p.X, p.Y, 0));
             }
             width = MathF.Max(step * count, width);
-            return new BoardLayout(positions, width, 1, 2f, size);
+            return new BoardLayout(positions, width, 1, size);
         }
 
         var rows = count >= 13 ? 3 : 2;
@@ -52,7 +51,7 @@ public sealed record BoardLayout(IReadOnlyList<Vector3> Positions, float Width, 
             for (var j = 0; j < c; j++) positions.Add(new Vector3(step * (1 - c) * 0.5f + step * j, y, 0));
             left -= c;
         }
-        return new BoardLayout(positions, width, rows, rows == 2 ? rowStep * 0.5f : 3f, size);
+        return new BoardLayout(positions, width, rows, size);
     }
 
     /// <summary>The orthographic size that shows exactly the board width on a screen of the given pixels.</summary>
@@ -60,18 +59,19 @@ public sealed record BoardLayout(IReadOnlyList<Vector3> Positions, float Width, 
         Width * 0.5f * screenHeight / Math.Max(1, screenWidth);
 
     /// <summary>
-    /// The width rule's size, grown when needed so the rows from <paramref name="boardBottom"/> to
-    /// <paramref name="boardTop"/> stay clear of the screen's top and bottom bands (fractions of the height kept for
-    /// the bars). The width rule alone can crop the rows on wide screens; this keeps the whole board in view.
+    /// The camera's height and size for a board reaching from <paramref name="boardBottom"/> to
+    /// <paramref name="boardTop"/> (a pour's reach included), between bands of the screen kept for the bars
+    /// (fractions of its height): the width rule's size, grown when the board would not fit between the bars, and
+    /// the board centred between them. On a tall screen the board so comes down into the room above the bottom bar.
     /// </summary>
-    public float FitOrthographicSize(int screenWidth, int screenHeight, float boardBottom, float boardTop,
+    public (float CameraY, float Size) Frame(int screenWidth, int screenHeight, float boardBottom, float boardTop,
         float topBand, float bottomBand)
     {
         var size = OrthographicSizeFor(screenWidth, screenHeight);
-        var upRoom = 1f - 2f * topBand;
-        var downRoom = 1f - 2f * bottomBand;
-        if (upRoom > 0) size = MathF.Max(size, (boardTop - CameraY) / upRoom);
-        if (downRoom > 0) size = MathF.Max(size, (CameraY - boardBottom) / downRoom);
-        return size;
+        var room = 2f * (1f - topBand - bottomBand);
+        if (room > 0) size = MathF.Max(size, (boardTop - boardBottom) / room);
+        // The band between the bars is centred at camera y + size x (bottom band - top band).
+        var cameraY = (boardTop + boardBottom) * 0.5f - size * (bottomBand - topBand);
+        return (cameraY, size);
     }
 }

@@ -56,6 +56,20 @@ public static class BottleArt
         c.FillRect(0, -1, BandWidth, BottomSize * Ppu + 1, new Color(0.84f, 0.84f, 0.84f)),
         new Vector2(0.5f, 0f), Ppu);
 
+    /// <summary>Height of the line along the top of a layer, in bottle units.</summary>
+    public const float SurfaceSize = 0.07f;
+
+    /// <summary>
+    /// The line along the top of a layer, hanging from its top: a light stroke over a dark one, tinted with the
+    /// layer's <see cref="LiquidPalette.EdgeOf"/>.
+    /// </summary>
+    public static readonly Sprite LiquidSurface = Sprite.Custom("liquid-surface", BandWidth, 8, c =>
+    {
+        c.FillRect(0, 0, BandWidth, 4, Color.White);
+        var dark = LiquidPalette.EdgeDarkShade;
+        c.FillRect(0, 4, BandWidth, 4, new Color(dark, dark, dark));
+    }, new Vector2(0.5f, 1f), 8 / SurfaceSize);
+
     /// <summary>The falling stream: a narrow rounded bar hanging from its top.</summary>
     public static readonly Sprite Stream = Sprite.RoundedRect("liquid-stream", 18, 100, 9, Color.White,
         pivot: new Vector2(0.5f, 1f), pixelsPerUnit: Ppu);

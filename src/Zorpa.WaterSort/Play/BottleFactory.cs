@@ -37,7 +37,7 @@ public static class BottleFactory
         };
     }
 
-    /// <summary>A template that makes liquid layers: a shaded band, its foot and the hidden "?" mark, all inside the mask.</summary>
+    /// <summary>A template that makes liquid layers: a shaded band, its foot, the line along its top and the hidden "?" mark, all inside the mask.</summary>
     public static Func<Transform?, Liquid> LiquidTemplate(World world) => parent =>
     {
         var go = world.CreateObject("Liquid", parent);
@@ -46,6 +46,9 @@ public static class BottleFactory
         liquid._bottomRendererSize = BottleArt.BottomSize;
         liquid._renderer = Masked(Piece(world, go.Transform, "Body", BottleArt.LiquidBody, 2));
         liquid._bottomRenderer = Masked(Piece(world, go.Transform, "Bottom", BottleArt.LiquidBottom, 2));
+        var surface = Masked(Piece(world, go.Transform, "Surface", BottleArt.LiquidSurface, 3));
+        surface.Enabled = false;
+        liquid.surface = surface;
         var mark = Masked(Piece(world, go.Transform, "Question", BottleArt.QuestionMark, 3));
         mark.Color = Color.White.WithAlpha(0);
         liquid.questionmark = mark;

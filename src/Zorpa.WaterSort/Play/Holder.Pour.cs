@@ -8,6 +8,9 @@ public sealed partial class Holder
     /// <summary>How far the bottle tilts to pour, in degrees.</summary>
     public const float PourAngle = 82f;
 
+    /// <summary>How far above the target's origin, in its units, the pouring spout comes.</summary>
+    public const float PourHeight = 5f;
+
     /// <summary>Below this many units a flowing layer counts as empty and is removed.</summary>
     public const float EmptyLayerLimit = 0.05f;
 
@@ -46,8 +49,14 @@ public sealed partial class Holder
 
     /// <summary>True when a pour from this bottle into <paramref name="target"/> may start.</summary>
     public bool CanPourInto(Holder target) =>
-        !target.IsFull && !target.IsReceiving && !IsReceiving && TopLiquid != null
-        && (target.TopLiquid == null || target.TopLiquid.GroupId == TopLiquid.GroupId);
+        target != this && !target.IsReceiving && !IsReceiving
+        && PourRules.CanPour(TopColour, target.TopColour, target.WholeUnits, target._maxValue);
+
+    /// <summary>The colour of the top layer, or <see cref="PourRules.NoColour"/> for an empty bottle.</summary>
+    public int TopColour => TopLiquid?.GroupId ?? PourRules.NoColour;
+
+    /// <summary>The units in the bottle, rounded as <see cref="IsFull"/> rounds them.</summary>
+    public int WholeUnits => (int)MathF.Round(CurrentTotal);
 
     private void ShowStream(Transform spout, Holder target, Color color)
     {

@@ -19,6 +19,7 @@ public sealed partial class Holder
         private Action? _onComplete;
         private Action<PourResult>? _onPoured;
         private float _angle;
+        private bool _fromRight;
         private Vector3 _pourTop;
         private Vector2 _near;
         private Transform? _spout;
@@ -93,8 +94,7 @@ public sealed partial class Holder
             holder.StopShake();
             holder.SetTouch(false);
             holder.IsPending = false;
-            _angle = PourAngle;
-            _pourTop = target.Transform.TransformPoint(new Vector3(0, 5, 0));
+            _pourTop = target.Transform.TransformPoint(new Vector3(0, PourHeight, 0));
             if (!holder.CanPourInto(target))
             {
                 // Nothing flows; give the touch area back so the bottle is not left unpickable.
@@ -106,9 +106,13 @@ public sealed partial class Holder
 
             var here = holder.Transform.Position;
             var there = target.Transform.Position;
+            // The side and tilt that keep the tilted glass inside the play area; the bottle waits upright there too.
+            // The stream may fall anywhere over the mouth, short of its rim.
+            var slide = (BottleArt.SpoutX - 0.15f) * target.Transform.LocalScale.X;
+            (_fromRight, _angle, _pourTop) = holder.PourPlacement(_pourTop, slide, here.X > there.X);
             var offset = holder._transferNearOffset;
-            var nearX = here.X > there.X ? MathF.Abs(offset.X) : -MathF.Abs(offset.X);
-            var near3 = target.Transform.TransformPoint(new Vector3(nearX, offset.Y, 0));
+            var nearX = _fromRight ? MathF.Abs(offset.X) : -MathF.Abs(offset.X);
+            var near3 = holder.Inside(target.Transform.TransformPoint(new Vector3(nearX, offset.Y, 0)), Quaternion.Identity);
             _near = new Vector2(near3.X, near3.Y);
             _stage = Stage.Travel;
             Current = holder.MoveTo(_near, TravelSpeed(Vector2.Distance(new Vector2(here.X, here.Y), _near)));
@@ -118,7 +122,7 @@ public sealed partial class Holder
         private void BeginTilt()
         {
             var transform = holder.Transform;
-            var toRight = _target.Transform.Position.X > transform.Position.X;
+            var toRight = !_fromRight;
             var spout = (toRight ? holder._rightSideDeliverPoint : holder._leftSideDeliverPoint) ?? transform;
             if (toRight) _angle = -_angle;
             holder.ActiveSpout = spout;
@@ -136,8 +140,10 @@ public sealed partial class Holder
         {
             var transform = holder.Transform;
             _blend = MathF.Min(1f, _blend + 2f * holder.Time.DeltaTime);
-            transform.Position = Vector3.Lerp(fromPos, toPos, _blend);
-            transform.Rotation = Quaternion.Slerp(fromRot, toRot, _blend);
+            var rotation = Quaternion.Slerp(fromRot, toRot, _blend);
+            // Half way through a turn the glass may swing wider than at either end: it is kept inside the play area.
+            transform.Position = holder.Inside(Vector3.Lerp(fromPos, toPos, _blend), rotation);
+            transform.Rotation = rotation;
             return _blend >= 1f;
         }
 

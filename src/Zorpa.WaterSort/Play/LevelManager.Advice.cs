@@ -44,6 +44,7 @@ public sealed partial class LevelManager
         foreach (var holder in _holders)
             if (holder.IsPending) holder.ClearPending();
         _hintWanted = true;
+        CountHint();
         _hintRun = BackgroundSolve.Start(CurrentBoard(), shortest: true, _boardVersion);
         return true;
     }

@@ -13,7 +13,7 @@ public sealed partial class LevelManager
     private int _fittedHeight;
 
     /// <summary>True when the settings say a challenge level is being played.</summary>
-    public bool ChallengeModeOn => Prefs.GetInt("ChallengeMode", 0) == 1;
+    public bool ChallengeModeOn => !IsDaily && Prefs.GetInt("ChallengeMode", 0) == 1;
 
     private void LoadLevel()
     {
@@ -71,20 +71,53 @@ public sealed partial class LevelManager
         CheckingLine();
     }
 
+    /// <summary>The most that bottles of two and three rows grow on a screen with height to spare.</summary>
+    public const float MaxRowGrowth = 1.25f;
+
+    // How much bottles of several rows grow, with the step between rows, to use the height a tall screen has
+    // between the bars; 1 for one row and for screens without room to spare.
+    private float _rowGrowth = 1f;
+
     /// <summary>Lays out <paramref name="count"/> bottles and fits the camera to the board.</summary>
     private BoardLayout ApplyLayout(int count)
     {
-        var layout = BoardLayout.Compute(count, Transform.Position, Transform.Right, minXDistanceBetweenHolders, rowHeightDiff,
-            baseCameraOrthographicSize, cameraZoomFactor);
+        _rowGrowth = 1f;
+        var layout = Compute(count, rowHeightDiff);
+        _rowGrowth = RowGrowth(layout);
+        if (_rowGrowth > 1f) layout = Compute(count, rowHeightDiff * _rowGrowth);
         Layout = layout;
         CurrentRow = layout.Rows;
         FitCamera(layout);
         return layout;
     }
 
+    private BoardLayout Compute(int count, float rowStep) => BoardLayout.Compute(count, Transform.Position, Transform.Right,
+        minXDistanceBetweenHolders, rowStep, baseCameraOrthographicSize, cameraZoomFactor);
+
+    // The board's height grows with the bottles and the row step alike; it may fill the room between the bars that the
+    // width rule leaves, less the half unit a lifted bottle needs.
+    private float RowGrowth(BoardLayout layout)
+    {
+        if (layout.Rows < 2 || World.Screen.Height <= 0) return 1f;
+        var (top, bottom) = BarShares();
+        var room = 2f * layout.OrthographicSizeFor(World.Screen.Width, World.Screen.Height) * (1f - top - bottom) - 0.5f;
+        var scale = HolderScale(layout).Y;
+        var tall = (layout.Rows - 1) * rowHeightDiff + (bottleBottomUnits + bottleTopUnits) * scale;
+        return tall <= 0 ? 1f : Math.Clamp(room / tall, 1f, MaxRowGrowth);
+    }
+
+    // The shares of the screen's height kept for the top and bottom bars, a little margin included.
+    private (float Top, float Bottom) BarShares()
+    {
+        if (barsCanvas == null) return (topBarShare, bottomBarShare);
+        var height = barsCanvas.Size.Y;
+        return (topBarHeight / height + 0.01f, bottomBarHeight / height + 0.01f);
+    }
+
     /// <summary>
-    /// The camera shows the board's width; when the rows would reach under the bars (wide screens) it backs off
-    /// until they fit. Run again whenever the screen changes shape.
+    /// The camera shows the board's width, with the board and the reach of a pour from its top row centred between
+    /// the bars; when they would reach under the bars (wide screens) it backs off until they fit. Run again
+    /// whenever the screen changes shape.
     /// </summary>
     private void FitCamera(BoardLayout layout)
     {
@@ -92,8 +125,6 @@ public sealed partial class LevelManager
         _fittedHeight = World.Screen.Height;
         var cam = _camera ?? World.MainCamera;
         if (cam == null) return;
-        var p = cam.Transform.Position;
-        cam.Transform.Position = new Vector3(p.X, layout.CameraY, p.Z);
         var low = Transform.Position.Y;
         var high = low;
         for (var i = 0; i < layout.Positions.Count; i++)
@@ -103,16 +134,14 @@ public sealed partial class LevelManager
             if (i == 0 || y > high) high = y;
         }
         var scale = HolderScale(layout).Y;
-        var topShare = topBarShare;
-        var bottomShare = bottomBarShare;
-        if (barsCanvas != null)
-        {
-            var height = barsCanvas.Size.Y;
-            topShare = topBarHeight / height + 0.01f;
-            bottomShare = bottomBarHeight / height + 0.01f;
-        }
-        cam.OrthographicSize = layout.FitOrthographicSize(_fittedWidth, _fittedHeight,
+        var (topShare, bottomShare) = BarShares();
+        var (cameraY, size) = layout.Frame(_fittedWidth, _fittedHeight,
             low - bottleBottomUnits * scale, high + bottleTopUnits * scale + 0.5f, topShare, bottomShare);
+        var p = cam.Transform.Position;
+        cam.Transform.Position = new Vector3(p.X, cameraY, p.Z);
+        cam.OrthographicSize = size;
+        var halfWidth = size * _fittedWidth / Math.Max(1, _fittedHeight);
+        PlayArea = new PlayArea(p.X - halfWidth, cameraY - size * (1 - 2 * bottomShare), p.X + halfWidth, cameraY + size * (1 - 2 * topShare));
     }
 
     // A little short of the column, so a tap between two bottles lifts neither.
@@ -125,6 +154,7 @@ public sealed partial class LevelManager
     private Vector3 HolderScale(BoardLayout layout)
     {
         var s = holderScaleByRows.Length == 0 ? 1f : holderScaleByRows[Math.Clamp(layout.Rows, 1, holderScaleByRows.Length) - 1];
+        s *= _rowGrowth;
         return new Vector3(s, s, 1);
     }
 

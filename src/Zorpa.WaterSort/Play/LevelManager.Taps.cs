@@ -38,15 +38,15 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// A tap on a bottle: lift it, put it back, or pour the lifted bottle into it. A tap on a bottle that is still
-    /// busy with a pour (and every tap after it) waits, in order, until that bottle is free again, so quick
-    /// double moves all happen.
+    /// busy with a pour (and every tap after it) waits, in order, until that bottle is free again, so every move
+    /// of a quick burst happens, each as if tapped once the pour before it had started.
     /// </summary>
     public void OnClickHolder(Holder holder)
     {
         ArgumentNullException.ThrowIfNull(holder);
         if (_waitingTaps.Count > 0 || IsBusy(holder))
         {
-            if (_waitingTaps.Count < MaxWaitingTaps) _waitingTaps.Enqueue(holder);
+            _waitingTaps.Enqueue(new WaitingTap(holder));
             return;
         }
         ActOnTap(holder);
@@ -71,8 +71,7 @@ public sealed partial class LevelManager
 
         if (pending != null && pending != holder)
         {
-            var top = holder.TopLiquid;
-            if (top != null && (top.GroupId != pending.TopLiquid?.GroupId || holder.IsFull))
+            if (!pending.CanPourInto(holder))
             {
                 Log.Debug("here it come");
                 pending.MoveTo(new Vector2(pending.OriginalPoint.X, pending.OriginalPoint.Y), Holder.LiftSpeed);
@@ -105,17 +104,30 @@ public sealed partial class LevelManager
         holder.Shake();
     }
 
-    /// <summary>Acts on the taps that waited for a busy bottle, as soon as the bottle at their head is free.</summary>
+    /// <summary>
+    /// Acts on the taps that waited, as soon as the one at their head can act: a bottle once it is free, an undo
+    /// once no pour runs.
+    /// </summary>
     private void ActOnWaitingTaps()
     {
         while (_waitingTaps.Count > 0 && CurrentState == State.Playing)
         {
             var next = _waitingTaps.Peek();
-            if (IsBusy(next)) return;
+            if (next.Bottle is not { } bottle)
+            {
+                if (IsPouring) return;
+                _waitingTaps.Dequeue();
+                UndoNow();
+                continue;
+            }
+            if (IsBusy(bottle)) return;
             _waitingTaps.Dequeue();
-            if (next.GameObject.ActiveInHierarchy) ActOnTap(next);
+            if (bottle.GameObject.ActiveInHierarchy) ActOnTap(bottle);
         }
     }
+
+    // A tap on a bottle, or (without one) a press of Undo.
+    private readonly record struct WaitingTap(Holder? Bottle);
 
     // Pouring or being poured into: a tap on it can act only once that flow is over.
     private static bool IsBusy(Holder holder) => holder.IsPouring || holder.IsReceiving;

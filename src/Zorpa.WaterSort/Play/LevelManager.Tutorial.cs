@@ -24,6 +24,8 @@ public sealed partial class LevelManager
     private void UpdateTutorialHands()
     {
         UpdateHiddenTip();
+        // A daily is numbered 1 as the first of its own file; it is no lesson.
+        if (IsDaily) return;
         var lesson = Level.no switch
         {
             1 => _lessonOne ??= [(HandAnimLevel_1, HandAnimLevel_1_1)],

@@ -5,10 +5,25 @@ namespace Zorpa.WaterSort;
 public sealed partial class LevelManager
 {
     /// <summary>
-    /// Takes back the newest pour while playing and nothing pours: the units return to the source, the target
-    /// loses them (and its cap), and on normal levels the move counter goes back one.
+    /// Takes back the newest pour: the units return to the source, the target loses them (and its cap), and on
+    /// normal levels the move counter goes back one. Pressed while a pour runs (or taps wait), it waits its turn
+    /// and then takes back the newest pour.
     /// </summary>
     public void OnClickUndo()
+    {
+        if (CurrentState != State.Playing) return;
+        if (IsPouring || _waitingTaps.Count > 0)
+        {
+            _waitingTaps.Enqueue(new WaitingTap(null));
+            return;
+        }
+        UndoNow();
+    }
+
+    /// <summary>True when Undo may be pressed: there is a pour to take back, or one on its way that will be.</summary>
+    public bool CanUndo => CurrentState == State.Playing && (_undoStack.Count > 0 || IsPouring);
+
+    private void UndoNow()
     {
         Log.Debug("UNDO :" + _undoStack.Count);
         if (CurrentState != State.Playing || _undoStack.Count == 0 || IsPouring) return;

@@ -21,36 +21,30 @@ public sealed partial class LevelManager
     private int _checkingCount;
 
     /// <summary>
-    /// The win test, run when a pour's flow ends: every bottle empty or of one colour, and each colour in one bottle.
+    /// The win test of the pour rules, run when a pour's flow ends: every bottle empty or of one colour, and each
+    /// colour in one bottle.
     /// </summary>
     public void CheckAndGameOver()
     {
         if (CurrentState != State.Playing || _won) return;
-        for (var i = 0; i < _holders.Count; i++)
-        {
-            Log.Debug(CheckingLine());
-            if (_holders[i].Liquids.Count >= 2) return;
-        }
-        for (var i = 0; i < _holders.Count; i++)
-        {
-            var a = _holders[i].TopLiquid;
-            if (a == null) continue;
-            for (var j = i + 1; j < _holders.Count; j++)
-            {
-                var b = _holders[j].TopLiquid;
-                if (b != null && b.GroupId == a.GroupId) return;
-            }
-        }
+        Log.Debug(CheckingLine());
+        if (!PourRules.IsSolved(new HolderBoard(_holders))) return;
 
         Log.Debug("Xong 1 chai");
         _won = true;
+        if (IsDaily)
+        {
+            EndDaily();
+            return;
+        }
         if (ChallengeModeOn)
         {
             Prefs.SetInt("ChallengeLevels", Prefs.GetInt("ChallengeLevels", 0) + 1);
             EndChallengeWon();
             return;
         }
-        Invoke(nameof(OverTheGame), 1f);
+        // The last pour tilts back before the cards come; quick play cuts that short.
+        Invoke(nameof(OverTheGame), Zorpa.Common.Settings.SettingsService.Of(World).QuickPlay ? 0.3f : 1f);
         StoreWin();
     }
 
@@ -110,6 +104,7 @@ public sealed partial class LevelManager
         CurrentState = State.Over;
         Progression("WaterSort  Level " + Level.no + " Completed ");
         ResourceManager.CompleteLevel(GameMode, Level.no);
+        RateWin();
         RaiseLevelCompleted();
     }
 

@@ -85,10 +85,9 @@ public sealed partial class LevelManager : Component
     // Room for the moves of a long level up front: the history grows on every pour.
     private readonly Stack<MoveData> _undoStack = new(UndoRoom);
     private const int UndoRoom = 512;
-    private readonly Queue<Holder> _waitingTaps = new();
-
-    /// <summary>How many taps may wait for busy bottles; more are dropped, as a player would not mean them.</summary>
-    private const int MaxWaitingTaps = 4;
+    // Every tap that waits for a busy bottle, and every undo that waits for the pours, in the order they came.
+    private readonly Queue<WaitingTap> _waitingTaps = new(WaitingRoom);
+    private const int WaitingRoom = 64;
     private int _poursRunning;
     private bool _won;
     private Sequence? _clock;
@@ -126,6 +125,9 @@ public sealed partial class LevelManager : Component
     /// <summary>The layout used for the bottles now.</summary>
     public BoardLayout? Layout { get; private set; }
 
+    /// <summary>Where the bottles move, between the screen's sides and the bars; known once the camera is fitted.</summary>
+    public PlayArea? PlayArea { get; private set; }
+
     /// <summary>True when the level could not be played and the message panel is shown.</summary>
     public bool IsBadLevel { get; private set; }
 
@@ -140,7 +142,7 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         _instance = this;
-        Level = GameManagerColorSort.LoadGameData?.Level ?? Level.Empty;
+        Level = IsDaily ? DailyLevel! : GameManagerColorSort.LoadGameData?.Level ?? Level.Empty;
         addbottleuse = 0;
         TotalMoves = Prefs.GetInt("TotalMoves", 0);
         TimeMin = Prefs.GetInt("TotalTime", 0);
@@ -152,7 +154,7 @@ public sealed partial class LevelManager : Component
         CurrentState = State.Playing;
         UpdateHiddenLevel(Level.no);
         ColourBlindMode.Load(World);
-        AdGate.Banner(Prefs);
+        if (!IsDaily) AdGate.Banner(Prefs);
         LoadLevel();
         UpdateTutorialHands();
     }
@@ -163,7 +165,7 @@ public sealed partial class LevelManager : Component
     }
 
     /// <summary>Recomputes the hidden-colours flag: every tenth level up to 1000 hides its colours.</summary>
-    public void UpdateHiddenLevel(int level) => isHiddenLevel = level % 10 == 0 && level <= 1000;
+    public void UpdateHiddenLevel(int level) => isHiddenLevel = !IsDaily && level % 10 == 0 && level <= 1000;
 
     private void ShowBadLevel()
     {

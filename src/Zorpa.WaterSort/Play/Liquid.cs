@@ -21,6 +21,9 @@ public sealed class Liquid : Component
     public Color DisabledColor = Color.Black;
     public SpriteRenderer? questionmark;
 
+    /// <summary>The line along the layer's top, in <see cref="LiquidPalette.EdgeOf"/> of the colour shown.</summary>
+    public SpriteRenderer? surface;
+
     /// <summary>The colour's symbol, shown in colour-blind mode (never on a hidden layer).</summary>
     public SpriteRenderer? symbol;
     public Transform? secondpos;
@@ -52,8 +55,7 @@ public sealed class Liquid : Component
         {
             _groupId = value;
             var c = GroupColor;
-            if (_renderer != null) _renderer.Color = c;
-            if (_bottomRenderer != null) _bottomRenderer.Color = c;
+            SetBodyColor(c);
             if (symbol != null)
             {
                 symbol.Sprite = ColourSymbols.For(value);
@@ -159,6 +161,7 @@ public sealed class Liquid : Component
             symbol.Enabled = false;
             symbol.Transform.LocalPosition = Vector3.Zero;
         }
+        if (surface != null) surface.Enabled = false;
     }
 
     /// <summary>True while the colour's symbol is drawn on this layer.</summary>
@@ -219,8 +222,24 @@ public sealed class Liquid : Component
                 SetScaleY(body, _unitSize * v);
             }
         }
+        PlaceSurface(v);
         _value = v;
     }
+
+    // The edge line rides the layer's top; a layer too thin to see has none.
+    private void PlaceSurface(float v)
+    {
+        if (surface == null) return;
+        var shown = v >= 0.05f;
+        if (surface.Enabled != shown) surface.Enabled = shown;
+        if (!shown) return;
+        var y = _unitSize * v;
+        var t = surface.Transform;
+        if (t.LocalPosition.Y != y) t.LocalPosition = new Vector3(0, y, 0);
+    }
+
+    /// <summary>True while the line along the layer's top is drawn.</summary>
+    public bool SurfaceShown => surface is { Enabled: true };
 
     // The renderer is switched rather than its object: that keeps a flow that crosses 0.9 free of allocations.
     private void SetBottomShown(bool shown)
@@ -301,6 +320,7 @@ public sealed class Liquid : Component
                 var k = _elapsed / _seconds;
                 if (liquid._renderer != null) liquid._renderer.Color = Color.Lerp(_fromBody, _target, k);
                 if (liquid._bottomRenderer != null) liquid._bottomRenderer.Color = Color.Lerp(_fromBottom, _target, k);
+                if (liquid.surface != null) liquid.surface.Color = LiquidPalette.EdgeOf(Color.Lerp(_fromBody, _target, k));
                 liquid.SetMarkAlpha(_fromMark + (0f - _fromMark) * k);
                 return true;
             }
@@ -322,6 +342,7 @@ public sealed class Liquid : Component
     {
         if (_renderer != null) _renderer.Color = c;
         if (_bottomRenderer != null) _bottomRenderer.Color = c;
+        if (surface != null) surface.Color = LiquidPalette.EdgeOf(c);
     }
 
     private void SetMarkAlpha(float a)

@@ -17,11 +17,21 @@ public static class MainGameBoard
 
     /// <summary>
     /// How high above a bottle's origin, in its own units, a pour into it reaches: the pouring bottle's spout
-    /// comes to 5 units above the target and the tilted glass stands half its width above that. The camera keeps
-    /// this on screen for the top row, so a pour never passes under the top bar. The fit adds half a world unit
-    /// for a lifted bottle on top, which covers the last 0.4 units up to a scale of 1.25.
+    /// comes to 5 units above the target and the far corner of its tilted glass (across the lip from the spout)
+    /// rises above that. The camera keeps this between the bars for the top row, so a pour never passes under the
+    /// top bar. The fit adds half a world unit for a lifted bottle on top, which covers the last 0.4 units up to a
+    /// scale of 1.25.
     /// </summary>
-    public const float PourTopUnits = 5f + BottleArt.GlassWidth / 2f - 0.4f;
+    public static readonly float PourTopUnits = Holder.PourHeight + TiltedRise(Holder.PourAngle) - 0.4f;
+
+    // The far top corner of the glass seen from the spout, turned by the tilt: how far it stands above the spout.
+    private static float TiltedRise(float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        var across = BottleArt.GlassWidth / 2f + BottleArt.SpoutX;
+        var up = BottleArt.LipTopY - BottleArt.MouthY;
+        return across * MathF.Sin(a) + up * MathF.Cos(a);
+    }
 
     /// <summary>Bottle scale for one, two and three rows.</summary>
     public static IReadOnlyList<float> ScaleByRows { get; } = [1.25f, 0.8f, 0.78f];
@@ -31,9 +41,8 @@ public static class MainGameBoard
     // between rows. One row has the height to spare: at 1.25 the straight tube (1.12 units wide in its frame) fills
     // 70 % of its column. With 4.4 between rows a 0.8 bottle (foot to seated cap 4.62 units, 3.7 world units)
     // lifted by 0.5 still clears the row above, and 14 bottles in three rows stand about 165 px tall at 540 x 960;
-    // the camera backs off a little at 3:4. The camera heights are fixed per row count (2, h / 2, 3), so the
-    // origin at y = 1 centres three rows between the bars and keeps one and two rows a little low, which leaves
-    // the room above that a pour swings through.
+    // the camera backs off a little at 3:4. The camera centres the board with the room above it that a pour swings
+    // through between the bars, so on tall screens the board comes down into the room above the bottom bar.
 
     /// <summary>Gives <paramref name="manager"/> the skin lists, the bottle template and the board values.</summary>
     public static void Setup(World world, LevelManager manager)

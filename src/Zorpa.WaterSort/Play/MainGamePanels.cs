@@ -44,6 +44,8 @@ public static class MainGamePanels
         Message(card, "No move can sort these bottles any more. Take a pour back, or add a bottle.", 40);
         SideBySide(card, "StuckUndoButton", "Undo", UiPalette.Accent, manager.UndoFromStuck, -1);
         manager.StuckBottleButton = SideBySide(card, "StuckBottleButton", "+ Bottle", UiPalette.Yes, manager.BottleFromStuck, 1);
+        // The bottle is paid by a video, as on the bottom bar's button.
+        MainGameUi.VideoBadge(manager.StuckBottleButton.Transform);
         manager.StuckPanel = stuck;
 
         var bad = Panel(canvas, "BadLevelPanel", "Sorry!", out card);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -30,8 +31,9 @@ public static class MainGameScene
     {
         ArgumentNullException.ThrowIfNull(world);
         WaterSortManagers.Ensure(world);
-        var data = GameManagerColorSort.LoadGameData ?? FromEnvironment(world);
-        var level = data?.Level ?? Level.Empty;
+        var daily = LevelManager.DailyOf(world);
+        var data = daily == null ? GameManagerColorSort.LoadGameData ?? FromEnvironment(world) : null;
+        var level = daily?.Item2 ?? data?.Level ?? Level.Empty;
 
         var camera = world.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -52,13 +54,17 @@ public static class MainGameScene
 
         var manager = world.CreateObject("LevelManager").AddComponent<LevelManager>();
         manager._camera = cam;
+        (manager.Daily, manager.DailyLevel) = daily is var (request, dailyLevel) ? (request, dailyLevel) : (null, null);
         MainGameBoard.Setup(world, manager);
         manager._winClip = world.Audio.Library.Get("win");
-        BuildHands(world, manager, level);
+        if (daily == null) BuildHands(world, manager, level);
+        else manager.HintHand = Hand(world, "HintHand", 0);
 
         // The shared panels come first so that the flow screens can put their pop-up and pause panel on them.
         SharedPanels.Build(world);
-        MainGameUi.Build(world, manager, level);
+        var canvas = MainGameUi.Build(world, manager, level);
+        if (manager.Daily is { } d) MainGameUi.DailyLook(canvas, manager, d);
+        PlayTime.Add(manager.GameObject, WaterSortPuzzle.Id);
     }
 
     private static LoadGameData? FromEnvironment(World world)

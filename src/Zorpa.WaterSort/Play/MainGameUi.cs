@@ -34,7 +34,7 @@ public static class MainGameUi
         manager.topBarHeight = TopBarHeight;
         // The level shows the banner across the foot of the screen when there is an ad manager and ads were not
         // removed; the buttons then sit on top of it.
-        var banner = AdsManager.Instance != null && !AdGate.AdsRemoved(world.Prefs) ? BannerSpace : 0f;
+        var banner = manager.Daily == null && AdsManager.Instance != null && !AdGate.AdsRemoved(world.Prefs) ? BannerSpace : 0f;
         manager.bottomBarHeight = BottomBarHeight + banner;
         BuildBottomBar(canvas.Transform, manager, controls, banner);
         var screens = LevelFlowScreens.Build(world, canvas.Transform);
@@ -47,10 +47,37 @@ public static class MainGameUi
         manager.ProgressBar = screens.Progress.GameObject;
         manager.RewardedPanel = screens.RewardedPanel;
         manager.RewardedPanel1 = screens.RewardedPanel1;
+        manager.CompleteStars = screens.CompleteStars;
+        manager.CompletePerfect = screens.CompletePerfect;
         MainGamePanels.Build(canvas.Transform, manager, level);
         manager.HiddenTip = HiddenTip(canvas.Transform);
         AddToBackKey(screens.BackKey, manager);
         return canvas;
+    }
+
+    /// <summary>
+    /// A daily's play screen: the day's title in the level box, no extra bottle (it is bought with a video), and the
+    /// daily's win card in place of the level-complete panel.
+    /// </summary>
+    public static void DailyLook(Canvas canvas, LevelManager manager, Zorpa.Common.Daily.DailyPlayRequest daily)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(daily);
+        if (manager.LevelNumber?.GetComponent<RectTransform>() is { } box)
+        {
+            box.SizeDelta = new Vector2(440, box.SizeDelta.Y);
+            if (box.Transform.Find("Caption")?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } caption) caption.Value = "";
+            if (box.Transform.Find("Number")?.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } number)
+            {
+                number.Value = daily.Title;
+                number.FontSize = 44;
+            }
+        }
+        if (canvas.GameObject.GetComponentInChildren<GamePlayPanel>(includeInactive: true) is { } bar) bar.DailyTitle = daily.Title;
+        manager.AddBottle?.SetActive(false);
+        manager.DailyCard = Zorpa.Common.Daily.DailyWinCard.Build(Kit, canvas.Transform, daily.Title,
+            () => GameManagerColorSort.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed));
     }
 
     // Each play panel has a single button, and Esc on the panel means that button; the loading overlay of
@@ -109,13 +136,15 @@ public static class MainGameUi
         return badge.GameObject;
     }
 
-    // The extra-bottle button wears the video mark and how many bottles are left to add on this level.
+    // The extra-bottle button wears the video mark and how many more bottles this level allows ("2 left"):
+    // every one is paid by a video, so the count is of uses, never of free bottles.
     private static Text BottleBadge(Transform button)
     {
         VideoBadge(button);
-        var count = Kit.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(64, 64), new Vector2(-18, 18));
-        Kit.Image(count, Kit.DiscFace, Color.White);
-        return Kit.Label(Kit.Stretched(count.Transform, "Count"), "2", 38, UiPalette.Accent, WaterTheme.Bold);
+        var count = Kit.Pinned(button, "BottlesLeft", new Vector2(0, 1), new Vector2(118, 56), new Vector2(-18, 16));
+        Kit.Image(count, Kit.PillSprite, Color.White);
+        return Kit.Label(Kit.Stretched(count.Transform, "Count", 6, 0, 6, 0), PlayControls.BottlesLeftCaption(PlayControls.MaxExtraBottles),
+            32, UiPalette.Accent, WaterTheme.Bold);
     }
 
     // A white pill under the top bar with the one line about "?" layers; the level manager shows it when it applies.

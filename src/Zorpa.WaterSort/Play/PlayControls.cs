@@ -11,7 +11,7 @@ public sealed class PlayControls : Component
     /// <summary>The video offer on the extra-bottle button (reward 2: an empty bottle).</summary>
     public RewardedVideoOffer? AddBottleOffer;
 
-    /// <summary>The count on the extra-bottle button: how many bottles can still be added on this level.</summary>
+    /// <summary>The count on the extra-bottle button: how many more times a video can add a bottle on this level.</summary>
     public Text? BottlesLeft;
 
     /// <summary>Bottles a level lets the player add.</summary>
@@ -24,7 +24,7 @@ public sealed class PlayControls : Component
         var manager = LevelManager.Instance;
         ShowBottlesLeft(manager);
         if (UndoButton == null) return;
-        var can = manager is { HaveUndo: true, IsPouring: false, CurrentState: LevelManager.State.Playing };
+        var can = manager is { CanUndo: true };
         if (UndoButton.Interactable != can) UndoButton.Interactable = can;
     }
 
@@ -34,8 +34,17 @@ public sealed class PlayControls : Component
         var left = Math.Max(0, MaxExtraBottles - manager.addbottleuse);
         if (left == _shownLeft) return;
         _shownLeft = left;
-        BottlesLeft.Value = left == 2 ? "2" : left == 1 ? "1" : "0";
+        BottlesLeft.Value = BottlesLeftCaption(left);
     }
+
+    /// <summary>The badge of the extra-bottle button: how many more bottles (each for a video) this level allows.</summary>
+    public static string BottlesLeftCaption(int left) => left switch
+    {
+        2 => "2 left",
+        1 => "1 left",
+        <= 0 => "0 left",
+        _ => left.ToString(System.Globalization.CultureInfo.InvariantCulture) + " left",
+    };
 
     /// <summary>Takes back the newest pour.</summary>
     public void Undo() => LevelManager.Instance?.OnClickUndo();

@@ -34,6 +34,9 @@ public sealed class GamePlayPanel : ShowHidable
     /// <summary>The full-screen loading overlay.</summary>
     public GameObject? Loading;
 
+    /// <summary>The title of a daily puzzle shown in place of the level number; a daily leaves without an ad.</summary>
+    public string? DailyTitle;
+
     /// <summary>The game the bar controls.</summary>
     public ILevelFlowGame? Game;
 
@@ -52,7 +55,9 @@ public sealed class GamePlayPanel : ShowHidable
     {
         if (Game is not { } game) return;
         FlowUi.Play(World, "click", 0.5f);
-        game.LoadGame(game.Mode, game.CurrentLevel, false, 1f);
+        // A daily starts again from its request; handing its level over as the chosen one would make it a normal level.
+        if (DailyTitle != null) game.LoadScene(MainGameScene.Name, false, 1f);
+        else game.LoadGame(game.Mode, game.CurrentLevel, false, 1f);
         var n = Prefs.GetInt(FlowKeys.RestartLevel, 0);
         World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Start, "Level " + n + " Restarted ");
     }
@@ -61,7 +66,7 @@ public sealed class GamePlayPanel : ShowHidable
     public void OnClickMenu()
     {
         FlowUi.Play(World, "click", 0.5f);
-        AdGate.InterstitialIfManager();
+        if (DailyTitle == null) AdGate.InterstitialIfManager();
         StartCoroutine(MenuSequence());
     }
 
@@ -81,7 +86,7 @@ public sealed class GamePlayPanel : ShowHidable
     protected override void Start()
     {
         Loading?.SetActive(false);
-        if (_lvlTxt != null && Game != null) _lvlTxt.Value = " " + Game.LevelNumber.ToString(CultureInfo.InvariantCulture);
+        if (_lvlTxt != null && Game != null) _lvlTxt.Value = DailyTitle ?? " " + Game.LevelNumber.ToString(CultureInfo.InvariantCulture);
         var rank = Prefs.GetInt(SharedKeys.CurrentProgression, 0);
         if (progressionHandler is not { } ranks || rank < 0 || rank >= ranks.RankCount) return;
         if (UserImageIcon != null) UserImageIcon.Sprite = ranks.RankPicture(rank);

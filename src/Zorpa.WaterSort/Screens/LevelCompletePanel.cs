@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorpa.Common.Panels;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 using Zorpa.WaterSort.Game;
 
@@ -43,6 +44,7 @@ public sealed class LevelCompletePanel : ShowHidable
     public void OnClickMainMenu()
     {
         FlowUi.Play(World, "click", 0.5f);
+        (Flow ?? UIManager.Instance)?.ShowLoading();
         Game?.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
         if ((Pause ?? SharedUIManager.PausePanel) is { Showing: true } pause) pause.Hide(true);
     }
@@ -56,7 +58,17 @@ public sealed class LevelCompletePanel : ShowHidable
     protected override void OnEnable()
     {
         base.OnEnable();
-        for (var i = 0; i < Pops.Count; i++) FlowUi.PopIn(Pops[i], 0.15f + i * PopStep);
+        // With quick play every button is there from the first frame.
+        var quick = SettingsService.Of(World).QuickPlay;
+        for (var i = 0; i < Pops.Count; i++)
+        {
+            if (!quick) FlowUi.PopIn(Pops[i], 0.15f + i * PopStep);
+            else
+            {
+                Pops[i].Transform.KillTweens();
+                Pops[i].Transform.LocalScale = System.Numerics.Vector3.One;
+            }
+        }
         FlowUi.Play(World, "win", 0.45f);
         if (Pops.Count > 0) Invoke(nameof(Chime), 0.15f + PopStep * 3);
     }

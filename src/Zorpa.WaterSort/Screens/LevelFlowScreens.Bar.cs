@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Numerics;
 using Zorpa.Common.Ads;
 using Zorpa.Common.Panels;
@@ -128,7 +129,7 @@ public sealed partial class LevelFlowScreens
 
     private void BuildPause(ILevelFlowGame? game)
     {
-        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 850), Vector2.Zero);
+        var (pause, card) = Panel<PausePanel>("PausePanel", new Vector2(760, 1000), Vector2.Zero);
         pause.Game = game;
         Pause = pause;
         var t = card.Transform;
@@ -139,7 +140,11 @@ public sealed partial class LevelFlowScreens
         pause._restorePurchaseBtn = FlowUi.RaisedButton(FlowUi.Pinned(t, "RestoreButton", Top, new Vector2(560, 150), new Vector2(0, -590)), "RESTORE", FlowUi.Purple, 56, pause.OnClickRestore);
         var symbols = FlowUi.RaisedButton(FlowUi.Pinned(t, "SymbolsButton", Top, new Vector2(560, 130), new Vector2(0, -575)),
             PausePanel.SymbolsCaption(false), FlowUi.Purple, 50, pause.OnClickSymbols);
-        pause._symbolsLabel = symbols.GetComponentInChildren<Text>();
+        // The card is built switched off: look through inactive children too.
+        pause._symbolsLabel = symbols.GetComponentInChildren<Text>(includeInactive: true);
+        var quick = FlowUi.RaisedButton(FlowUi.Pinned(t, "QuickPlayButton", Top, new Vector2(560, 130), new Vector2(0, -725)),
+            PausePanel.QuickPlayCaption(false), FlowUi.Purple, 50, pause.OnClickQuickPlay);
+        pause._quickPlayLabel = quick.GetComponentInChildren<Text>(includeInactive: true);
         pause._removeAdsBtn.GameObject.SetActive(false);
         pause._restorePurchaseBtn.GameObject.SetActive(pause.IsIPhone);
         FlowUi.RoundButton(FlowUi.Pinned(t, "CloseButton", TopRight, new Vector2(110), new Vector2(30, 30)), IconKind.Close, FlowUi.Red, pause.OnClickCloseButton);

@@ -7,8 +7,8 @@ namespace Zorpa.WaterSort;
 /// <content>The rank pop-up, the level-complete panel with its rewards, and the two reward panels.</content>
 public sealed partial class LevelFlowScreens
 {
-    /// <summary>The coins the multiplier multiplies.</summary>
-    public const int MultiplierScore = 50;
+    /// <summary>The coins the multiplier multiplies: the level's own coins, the "+150" the card shows.</summary>
+    public const int MultiplierScore = Game.UIManager.LevelCoins;
 
     private static readonly Lazy<Sprite> GlowSprite = new(() => Sprite.Custom("flow-glow", 256, 256, c =>
     {
@@ -44,12 +44,19 @@ public sealed partial class LevelFlowScreens
         float[] sizes = [150, 190, 150];
         float[] xs = [-210, 0, 210];
         float[] ys = [-215, -190, -215];
+        var stars = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var star = FlowUi.Pinned(t, "Star" + i, Top, new Vector2(sizes[i]), new Vector2(xs[i], ys[i]));
-            FlowUi.Image(star, FlowUi.Icon(IconKind.Star), FlowUi.Gold);
+            stars[i] = FlowUi.Image(star, FlowUi.Icon(IconKind.Star), FlowUi.Gold);
             panel.Pops.Add(star);
         }
+        // The stars stay dim until the rating against the solver lights them.
+        CompleteStars = card.GameObject.AddComponent<Zorpa.Common.Stats.StarRow>();
+        CompleteStars.Stars = stars;
+        CompleteStars.Unlit = FlowUi.Ink.WithAlpha(0.18f);
+        CompletePerfect = FlowUi.Label(FlowUi.Pinned(t, "Perfect", Top, new Vector2(600, 64), new Vector2(0, -508)), Zorpa.Common.Daily.DailyWinCard.PerfectLine, 50, FlowUi.Green);
+        CompletePerfect.GameObject.SetActive(false);
         var coins = FlowUi.Pinned(t, "Coins", Top, new Vector2(400, 100), new Vector2(0, -400));
         FlowUi.Image(coins, FlowUi.Pill, FlowUi.Gold.WithAlpha(0.22f));
         FlowUi.Image(FlowUi.Pinned(coins.Transform, "Coin", new Vector2(0, 0.5f), new Vector2(84), new Vector2(12, 0)), FlowUi.Icon(IconKind.Coin), Color.White);
@@ -127,6 +134,8 @@ public sealed partial class LevelFlowScreens
         CoverCompleteCard(RewardedPanel);
         CoverCompleteCard(RewardedPanel1);
         CoverCompleteCard(Multiplier);
+        // The reward card opens over the multiplier that paid it; nothing of the multiplier may stick out round it.
+        CoverWhileActive.Over(RewardedPanel, Multiplier);
     }
 
     private GameObject RewardPanel(string name, string title, out Transform buttons)

@@ -31,6 +31,12 @@ public sealed partial class LevelFlowScreens
     /// <summary>The level-complete panel.</summary>
     public LevelCompletePanel Complete { get; private set; } = null!;
 
+    /// <summary>The complete panel's three stars, lit by the win's rating against the solver.</summary>
+    public Zorpa.Common.Stats.StarRow CompleteStars { get; private set; } = null!;
+
+    /// <summary>The complete panel's "Perfect!" line, shown when the player matched the solver.</summary>
+    public Text CompletePerfect { get; private set; } = null!;
+
     /// <summary>The rank pop-up shown after a new best level.</summary>
     public GameObject ProgressionPopUp { get; private set; } = null!;
 
@@ -127,6 +133,7 @@ public sealed partial class LevelFlowScreens
         screens.BuildPause(game);
         screens.BuildPopUp();
         screens.BuildLoading();
+        screens.CoverWithLoading();
 
         var flow = world.CreateObject("UIManager", canvas).AddComponent<UIManager>();
         flow._levelCompletePanel = screens.Complete;
@@ -141,6 +148,16 @@ public sealed partial class LevelFlowScreens
         screens.Complete.Pause = screens.Pause;
         screens.BuildBackKey(canvas);
         return screens;
+    }
+
+    // The loading overlay stays up until the scene is replaced and hides every flow screen while it is up, so no
+    // card shows through the loader or comes back behind it.
+    private void CoverWithLoading()
+    {
+        CoverWhileActive.Over(Loading, Complete.GameObject);
+        CoverWhileActive.Over(Loading, ProgressionPopUp);
+        CoverWhileActive.Over(Loading, RewardedPanel);
+        CoverWhileActive.Over(Loading, RewardedPanel1);
     }
 
     /// <summary>The back key: Esc closes the topmost open screen, or pauses during play.</summary>

@@ -1,4 +1,5 @@
 using Zorpa.Common.Panels;
+using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -47,18 +48,34 @@ public sealed class PausePanel : ShowHidable
     {
         FlowUi.Play(World, "click", 0.5f);
         ColourBlindMode.Set(World, !ColourBlindMode.Load(World));
-        ShowSymbolsState();
+        ShowSwitches();
     }
 
-    private void ShowSymbolsState()
+    private void ShowSwitches()
     {
         if (_symbolsLabel != null) _symbolsLabel.Value = SymbolsCaption(ColourBlindMode.Load(World));
+        if (_quickPlayLabel != null) _quickPlayLabel.Value = QuickPlayCaption(SettingsService.Of(World).QuickPlay);
+    }
+
+    /// <summary>The caption of the quick-play switch.</summary>
+    public Zorpa.Engine.Text? _quickPlayLabel;
+
+    /// <summary>The caption of the quick-play switch for a state.</summary>
+    public static string QuickPlayCaption(bool on) => on ? "QUICK PLAY: ON" : "QUICK PLAY: OFF";
+
+    /// <summary>Turns quick play on or off through the settings service, so the settings screen shows the same.</summary>
+    public void OnClickQuickPlay()
+    {
+        FlowUi.Play(World, "click", 0.5f);
+        var settings = SettingsService.Of(World);
+        settings.QuickPlay = !settings.QuickPlay;
+        ShowSwitches();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        ShowSymbolsState();
+        ShowSwitches();
     }
 
     /// <summary>Only logs: the removal of ads is bought in the shop.</summary>

@@ -2,12 +2,16 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// The pour rule on plain lists of unit colours (bottom first): a pour moves the top run of the source onto an
-/// empty target or one with the same top colour, as many units as fit, never onto a full bottle.
+/// empty target or one with the same top colour, as many units as fit, never onto a full bottle. The solver and
+/// play both ask these rules.
 /// </summary>
 public static class PourRules
 {
     /// <summary>Units one bottle holds.</summary>
     public const int Capacity = 4;
+
+    /// <summary>The top colour of an empty bottle.</summary>
+    public const int NoColour = -1;
 
     /// <summary>Copies the columns of a level into mutable lists.</summary>
     public static List<List<int>> BoardOf(Level level) => level.map.Select(c => c.values.ToList()).ToList();
@@ -18,9 +22,15 @@ public static class PourRules
         if (from == to || from < 0 || to < 0 || from >= board.Count || to >= board.Count) return false;
         var source = board[from];
         var target = board[to];
-        if (source.Count == 0 || target.Count >= Capacity) return false;
-        return target.Count == 0 || target[^1] == source[^1];
+        return CanPour(source.Count == 0 ? NoColour : source[^1], target.Count == 0 ? NoColour : target[^1], target.Count);
     }
+
+    /// <summary>
+    /// The pour rule on what it looks at: the source's top colour, the target's top colour and its units
+    /// (<see cref="NoColour"/> for an empty bottle).
+    /// </summary>
+    public static bool CanPour(int sourceTop, int targetTop, int targetUnits, int capacity = Capacity) =>
+        sourceTop != NoColour && targetUnits < capacity && (targetTop == NoColour || targetTop == sourceTop);
 
     /// <summary>Carries out a pour and returns the units moved; an illegal pour changes nothing and returns 0.</summary>
     public static int Pour(List<List<int>> board, int from, int to)
@@ -40,17 +50,20 @@ public static class PourRules
     }
 
     /// <summary>True when every bottle is empty or of one colour, and no colour is split over two bottles.</summary>
-    public static bool IsSolved(IReadOnlyList<IReadOnlyList<int>> board)
+    public static bool IsSolved(IReadOnlyList<IReadOnlyList<int>> board) => IsSolved(new ListBoard(board));
+
+    /// <summary>As <see cref="IsSolved(IReadOnlyList{IReadOnlyList{int}})"/> on any board view; allocates nothing.</summary>
+    public static bool IsSolved<TBoard>(in TBoard board) where TBoard : struct, IBottleBoard
     {
-        // Loops rather than a set: play asks this as each pour starts, and a pour allocates nothing.
-        for (var i = 0; i < board.Count; i++)
+        for (var b = 0; b < board.Bottles; b++)
         {
-            var bottle = board[i];
-            if (bottle.Count == 0) continue;
-            for (var u = 1; u < bottle.Count; u++)
-                if (bottle[u] != bottle[0]) return false;
-            for (var j = i + 1; j < board.Count; j++)
-                if (board[j].Count > 0 && board[j][0] == bottle[0]) return false;
+            var units = board.Units(b);
+            if (units == 0) continue;
+            var colour = board.ColourAt(b, 0);
+            for (var u = 1; u < units; u++)
+                if (board.ColourAt(b, u) != colour) return false;
+            for (var other = b + 1; other < board.Bottles; other++)
+                if (board.Units(other) > 0 && board.ColourAt(other, 0) == colour) return false;
         }
         return true;
     }

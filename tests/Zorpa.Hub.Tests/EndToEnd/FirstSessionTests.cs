@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
 

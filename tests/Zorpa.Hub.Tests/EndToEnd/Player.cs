@@ -32,9 +32,11 @@ internal sealed class Player : IDisposable
     public LevelManager Manager => LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
 
     /// <summary>Starts the app at the first scene on <paramref name="prefs"/>, with its data in <paramref name="dataPath"/>.</summary>
-    public static Player Launch(MemorySettingsStore prefs, string dataPath)
+    public static Player Launch(MemorySettingsStore prefs, string dataPath, TimeProvider? clock = null)
     {
-        var host = new HeadlessHost(Options(prefs, dataPath, new MemoryLog()));
+        var services = new ServiceRegistry();
+        if (clock != null) services.Add(clock);
+        var host = new HeadlessHost(Options(prefs, dataPath, new MemoryLog(), services));
         host.Start(0);
         host.StepFrames();
         return new Player(host, prefs, dataPath);
@@ -202,8 +204,9 @@ internal sealed class Player : IDisposable
         var found = World.FindObjectsOfType<Button>()
             .FirstOrDefault(b => b.GameObject.Name == button || b.GameObject.GetComponentsInChildren<Text>().Any(t => t.Value == button));
         if (found == null || !found.Interactable) return false;
+        // A pop-in scales a button up to 1; a layout that fits content to the screen scales it for good.
         for (var t = found.Transform; t != null; t = t.Parent)
-            if (t.LocalScale.X < 0.99f) return false;
+            if (t.LocalScale.X < 0.99f && t.GameObject.GetComponent<FitContent>() == null) return false;
         return true;
     }
 }

@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Microsoft.Extensions.Time.Testing;
 using Zorpa.Engine;
 using Zorpa.Hub.Progress;

@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Hub.Tests.Support;
 
@@ -5,21 +6,40 @@ namespace Zorpa.Hub.Tests.Screens;
 
 public class HubProgressTests
 {
-    private const string MessageA = "Unlock After 100  Levels of Water Color Sort ";
+    private const string MessageA = "Unlock After 100 Levels of Water Color Sort ";
     private const string MessageB = "Unlock After 200 Levels of Water Color Sort ";
 
     [Fact]
-    public void A_fresh_install_shows_0_of_1000_0_of_250_connect_dots_levels_and_1_of_100()
+    public void A_fresh_install_shows_no_level_won_on_any_card()
     {
         using var run = HubHost.Create().Start("MainMenu");
         var states = run.Find<ZorpaLevelStates>();
 
         Assert.Equal("0/1000", states.WaterStortTxt!.Value);
         Assert.Equal("0/250", states.ConnectDotTxt!.Value);
-        Assert.Equal("1/100", states.BlastixTxt!.Value);
+        Assert.Equal("0/100", states.BlastixTxt!.Value);
+        Assert.Equal("0/120", states.PipeFlowTxt!.Value);
         Assert.Equal((0f, 1000f), (states.WaterStortValue!.Value, states.WaterStortValue.MaxValue));
         Assert.Equal((0f, 250f), (states.ConnectDotValue!.Value, states.ConnectDotValue.MaxValue));
-        Assert.Equal((1f, 100f), (states.BlastixValue!.Value, states.BlastixValue.MaxValue));
+        Assert.Equal((0f, 100f), (states.BlastixValue!.Value, states.BlastixValue.MaxValue));
+        Assert.Equal((0f, 120f), (states.PipeFlowValue!.Value, states.PipeFlowValue.MaxValue));
+    }
+
+    [Fact]
+    public void The_match_blocks_and_pipe_flow_cards_count_the_levels_won()
+    {
+        var store = new MemorySettingsStore();
+        // Reaching level 3 is not winning it: two levels won, one of them with no stars kept in relax mode.
+        store.SetInt("CandyLevel", 3);
+        store.SetInt("CandyStars1", 3);
+        store.SetInt("CandyStars2", 0);
+        foreach (var key in new[] { "level1_1", "level1_2", "level2_5" }) store.SetInt(key, 1);
+        using var run = HubHost.Create(store).Start("MainMenu");
+        var states = run.Find<ZorpaLevelStates>();
+
+        Assert.Equal("2/100", states.BlastixTxt!.Value);
+        Assert.Equal("3/120", states.PipeFlowTxt!.Value);
+        Assert.Equal(3f, states.PipeFlowValue!.Value);
     }
 
     [Theory]

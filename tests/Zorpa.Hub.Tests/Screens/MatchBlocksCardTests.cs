@@ -17,12 +17,14 @@ public class MatchBlocksCardTests
     }
 
     [Fact]
-    public void The_card_shows_the_level_reached_and_opens_the_map()
+    public void The_card_shows_the_levels_won_and_opens_the_map_at_the_level_reached()
     {
         var store = new MemorySettingsStore();
         store.SetInt("CandyLevel", 3);
+        store.SetInt("CandyStars1", 2);
+        store.SetInt("CandyStars2", 1);
         using var run = HubHost.Create(store).Start("MainMenu");
-        Assert.Equal("3/100", run.Find<ZorpaLevelStates>().BlastixTxt!.Value);
+        Assert.Equal("2/100", run.Find<ZorpaLevelStates>().BlastixTxt!.Value);
 
         run.Step(1.5f);
         run.Tap("MatchBlocksCard");

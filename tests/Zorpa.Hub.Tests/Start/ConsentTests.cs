@@ -5,6 +5,9 @@ namespace Zorpa.Hub.Tests.Start;
 
 public class ConsentTests
 {
+    private static bool ShowsGift(HubHost run) =>
+        run.World.FindObjectsOfType<Text>().Any(t => t.Value is "+500 coins" or "A welcome gift to start you off");
+
     [Fact]
     public void Declining_shows_the_dialog_again_but_grants_the_500_coins_once_and_accepting_skips_it_from_then_on()
     {
@@ -13,6 +16,7 @@ public class ConsentTests
         using (var first = HubHost.Create(store).Start("Consent"))
         {
             Assert.True(first.IsActive("Dialog"));
+            Assert.True(ShowsGift(first));
             Assert.Equal(500, store.GetInt("TotalCoins", 0));
             first.Tap("No");
             first.Host.StepFrames();
@@ -24,6 +28,8 @@ public class ConsentTests
         using (var second = HubHost.Create(store).Start("Consent"))
         {
             Assert.True(second.IsActive("Dialog"));
+            // The coins came with the first start: the dialog no longer promises them.
+            Assert.False(ShowsGift(second));
             Assert.Equal(42, store.GetInt("TotalCoins", 0));
             second.Tap("Yes");
             second.Host.StepFrames();
@@ -44,6 +50,7 @@ public class ConsentTests
         store.SetInt("TotalCoins", 1234);
         using var run = HubHost.Create(store).Start("Consent");
         Assert.True(run.IsActive("Dialog"));
+        Assert.False(ShowsGift(run));
         Assert.Equal(1234, store.GetInt("TotalCoins", 0));
         Assert.Equal(1, store.GetInt("WelcomeCoinsGiven", 0));
     }

@@ -107,4 +107,64 @@ public class BusyTapTests
         Assert.Equal(2, play.Manager.MoveCount);
         Assert.DoesNotContain(hands, play.IsShown);
     }
+
+    [Theory]
+    [InlineData(0.22f)]
+    [InlineData(0.1f)]
+    public void A_burst_of_quick_taps_makes_every_move_in_order(float apart)
+    {
+        var level = ShippedLevels.Get(3);
+        var moves = WaterSortSolver.FindShortest(level).Moves;
+        using var play = PlayHost.Start(level);
+
+        foreach (var move in moves)
+        {
+            TapHome(play, move.From);
+            play.Step(apart);
+            TapHome(play, move.To);
+            play.Step(apart);
+        }
+        Assert.True(play.Host.StepUntil(() => play.Manager.CurrentState != LevelManager.State.Playing, 30), "the burst did not sort the board");
+
+        Assert.Equal(moves.Count, play.Manager.MoveCount);
+        Assert.Equal(0, play.Audio.Count("wrong"));
+    }
+
+    [Fact]
+    public void Undo_pressed_during_a_pour_waits_for_it_and_then_takes_it_back()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Blue, Red], [Red], [Blue], []));
+        var start = play.Board();
+        play.Pour(0, 1);
+        play.Step(0.3f);
+        Assert.True(play.Manager.IsPouring);
+
+        play.Host.TapUi("UndoButton");
+        play.Settle();
+        play.Step(0.5f);
+
+        Assert.Equal(start, play.Board());
+        Assert.Equal(0, play.Manager.MoveCount);
+        Assert.False(play.Manager.HaveUndo);
+    }
+
+    [Fact]
+    public void Taps_after_a_waiting_undo_act_after_it()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Blue, Red], [Red], [Blue], []));
+        play.Pour(0, 1);
+        play.Step(0.3f);
+
+        play.Host.TapUi("UndoButton");
+        TapHome(play, 0);
+        TapHome(play, 3);
+        play.Settle();
+        play.Settle();
+
+        // The undo puts the red back on bottle 0, and the taps then pour that red into the empty bottle.
+        Assert.Equal([(Blue, 1f)], play.Stack(0));
+        Assert.Equal([(Red, 1f)], play.Stack(1));
+        Assert.Equal([(Red, 1f)], play.Stack(3));
+        Assert.Equal(1, play.Manager.MoveCount);
+    }
 }

@@ -50,4 +50,24 @@ public class ColourBlindTests
         Assert.All(sprites, Assert.NotNull);
         Assert.Equal(LiquidPalette.Count, sprites.Distinct().Count());
     }
+
+    [Fact]
+    public void The_switch_says_what_it_is_set_to_also_after_the_pause_card_opens_again()
+    {
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue, Blue], [Blue, Red, Red], [Green, Yellow], []));
+        string Caption() => string.Join("|", play.World.Find("SymbolsButton")!.GetComponentsInChildren<Zorpa.Engine.Text>().Select(t => t.Value));
+
+        play.Host.TapUi("PauseButton");
+        play.Step(0.6f);
+        Assert.Equal("SYMBOLS: OFF", Caption());
+        play.Host.TapUi("SymbolsButton");
+        play.Step(0.1f);
+        Assert.Equal("SYMBOLS: ON", Caption());
+
+        play.Host.TapUi("ResumeButton");
+        play.Step(0.6f);
+        play.Host.TapUi("PauseButton");
+        play.Step(0.6f);
+        Assert.Equal("SYMBOLS: ON", Caption());
+    }
 }

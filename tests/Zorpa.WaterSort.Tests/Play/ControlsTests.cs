@@ -46,7 +46,7 @@ public class ControlsTests
     }
 
     [Fact]
-    public void The_undo_button_is_only_pressable_when_there_is_a_pour_to_take_back()
+    public void The_undo_button_is_pressable_once_a_pour_is_under_way_or_done()
     {
         using var play = PlayHost.Start(Board());
         var undo = play.World.Find("UndoButton")!.GetComponent<Button>()!;
@@ -54,8 +54,10 @@ public class ControlsTests
 
         play.Pour(0, 3);
         play.Step(0.3f);
-        Assert.False(undo.Interactable);
+        Assert.True(undo.Interactable);
         play.Settle();
         Assert.True(undo.Interactable);
+        play.Host.TapUi("UndoButton");
+        Assert.False(undo.Interactable);
     }
 }

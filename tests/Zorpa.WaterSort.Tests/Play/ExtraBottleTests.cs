@@ -63,6 +63,34 @@ public class ExtraBottleTests
         Assert.False(play.IsShown("AddBottleButton"));
     }
 
+    private static string BadgeText(PlayHost play) => play.World.Find("BottlesLeft")!.GetComponentInChildren<Text>()!.Value;
+
+    private static bool WearsVideoMark(PlayHost play, string button) =>
+        play.World.Find(button)!.Transform.Find("VideoBadge") is { GameObject.ActiveInHierarchy: true };
+
+    [Fact]
+    public void Both_bottle_buttons_wear_the_video_mark_and_the_badge_counts_the_uses_left()
+    {
+        // Pouring the green of bottle 1 into the empty one leaves no way to win, so the stuck panel offers a bottle.
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red, Red, Red, Blue], [Green, Green, Blue, Green], [Red, Green, Blue, Blue], []));
+        play.Step(0.1f);
+        Assert.True(WearsVideoMark(play, "AddBottleButton"));
+        Assert.Equal("2 left", BadgeText(play));
+
+        play.Pour(1, 3);
+        Assert.True(play.Host.StepUntil(() => play.Manager.IsStuck, 5), "the stuck board was not announced");
+        Assert.True(WearsVideoMark(play, "StuckBottleButton"));
+        play.Host.TapUi("StuckBottleButton");
+        play.World.FindObjectOfType<PlayControls>()!.AddBottleOffer!.RewardAfterAd();
+        play.Step(0.1f);
+        Assert.Equal(5, play.Manager.Holders.Count);
+        Assert.Equal("1 left", BadgeText(play));
+
+        PressAndWatch(play);
+        play.Step(0.1f);
+        Assert.Equal("0 left", BadgeText(play));
+    }
+
     [Fact]
     public void A_lifted_bottle_keeps_hovering_at_its_new_place()
     {

@@ -6,10 +6,10 @@ namespace Zorpa.WaterSort.Tests.Play;
 
 public class LayoutTests
 {
-    public static TheoryData<int, float[][], float, float> Layouts => new()
+    public static TheoryData<int, float[][], float> Layouts => new()
     {
-        { 6, [[-5, 0], [-3, 0], [-1, 0], [1, 0], [3, 0], [5, 0]], 12, 2 },
-        { 7, [[-3, 0.75f], [-1, 0.75f], [1, 0.75f], [3, 0.75f], [-2, -0.75f], [0, -0.75f], [2, -0.75f]], 10, 0.75f },
+        { 6, [[-5, 0], [-3, 0], [-1, 0], [1, 0], [3, 0], [5, 0]], 12 },
+        { 7, [[-3, 0.75f], [-1, 0.75f], [1, 0.75f], [3, 0.75f], [-2, -0.75f], [0, -0.75f], [2, -0.75f]], 10 },
         {
             13,
             [
@@ -17,24 +17,26 @@ public class LayoutTests
                 [-4, 0], [-2, 0], [0, 0], [2, 0], [4, 0],
                 [-2, -1.5f], [0, -1.5f], [2, -1.5f],
             ],
-            12, 3
+            12
         },
     };
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Bottles_stand_in_centred_rows_and_the_camera_shows_the_board_width(int count, float[][] expected, float width, float cameraY)
+    public void Bottles_stand_in_centred_rows_and_the_camera_shows_the_board_width(int count, float[][] expected, float width)
     {
         using var play = PlayHost.Start(Columns(count), board: Rule);
 
+        // Rows of a tall screen spread out as their bottles grow: the heights are the rule's times one factor.
+        var rowStretch = count > 6 ? play.Bottle(0).Transform.LocalScale.Y / play.Manager.holderScaleByRows[play.Manager.CurrentRow - 1] : 1f;
+        Assert.InRange(rowStretch, 1f, LevelManager.MaxRowGrowth + 0.001f);
         for (var i = 0; i < count; i++)
         {
             var p = play.Bottle(i).Transform.Position;
             Assert.Equal(expected[i][0], p.X, 3);
-            Assert.Equal(expected[i][1], p.Y, 3);
+            Assert.Equal(expected[i][1] * rowStretch, p.Y, 3);
         }
         Assert.Equal(width, play.Manager.Layout!.Width);
-        Assert.Equal(cameraY, play.Camera.Transform.Position.Y, 3);
         Assert.Equal(width * 0.5f * 960 / 540, play.Camera.OrthographicSize, 3);
     }
 
@@ -131,5 +133,54 @@ public class LayoutTests
         var columns = new int[count][];
         for (var i = 0; i < count; i++) columns[i] = i < 2 ? [Red, Blue] : [];
         return PlayHost.Board(3, columns);
+    }
+}
+
+public class BoardCentringTests
+{
+    [Theory]
+    [InlineData(7, 540, 960)]
+    [InlineData(10, 411, 960)]
+    [InlineData(14, 540, 960)]
+    public void Bottles_of_several_rows_grow_into_the_height_a_tall_screen_has_to_spare(int count, int width, int height)
+    {
+        using var play = Board(count, width, height);
+        var rows = play.Manager.CurrentRow;
+        Assert.True(play.Bottle(0).Transform.LocalScale.Y > play.Manager.holderScaleByRows[rows - 1] * 1.1f,
+            $"bottles of {rows} rows stay at {play.Bottle(0).Transform.LocalScale.Y}");
+    }
+
+    // On tall screens the board (its lowest foot up to the reach of a pour into its top row) sits in the middle
+    // between the bars, rather than high with the lower third of the screen empty.
+    [Theory]
+    [InlineData(4, 540, 960)]
+    [InlineData(4, 411, 960)]
+    [InlineData(7, 540, 960)]
+    [InlineData(14, 411, 960)]
+    public void The_board_is_centred_between_the_bars_on_tall_screens(int count, int width, int height)
+    {
+        using var play = Board(count, width, height);
+        var topBar = play.World.Find("TopBar")!.GetComponent<RectTransform>()!.ScreenRect.YMax;
+        var bottomBar = play.World.Find("BottomBar")!.GetComponent<RectTransform>()!.ScreenRect.Y;
+        var bottles = Enumerable.Range(0, count).Select(play.Bottle).ToList();
+        var foot = bottles.Max(b => Screen(play, b, new Vector3(0, -BottleArt.GlassBelow, 0)).Y);
+        var reach = bottles.Min(b => Screen(play, b, new Vector3(0, MainGameBoard.PourTopUnits + 0.4f, 0)).Y);
+
+        Assert.Equal(bottomBar - foot, reach - topBar, 0.06f * (bottomBar - topBar));
+        Assert.True(bottomBar - foot < 0.25f * (bottomBar - topBar), $"the board ends {bottomBar - foot} px above the bottom bar");
+    }
+
+    // Two bottles of two colours, the rest empty.
+    private static PlayHost Board(int count, int width, int height)
+    {
+        var columns = new int[count][];
+        for (var i = 0; i < count; i++) columns[i] = i < 2 ? [Colours.Red, Colours.Blue] : [];
+        return PlayHost.Start(PlayHost.Board(3, columns), width: width, height: height);
+    }
+
+    private static Vector2 Screen(PlayHost play, Holder bottle, Vector3 local)
+    {
+        var p = bottle.Transform.TransformPoint(local);
+        return play.Host.WorldToScreen(new Vector2(p.X, p.Y));
     }
 }

@@ -82,12 +82,16 @@ public class PourTests
         Assert.True(source.IsPending);
     }
 
+    // On one row of four the glass tilted at full angle is longer than the room on the board's near side, so a
+    // pour into the second bottle comes from its right and one into the third from its left.
     [Theory]
-    [InlineData(0, 1, -82f, "RightSpout")]
+    [InlineData(0, 1, 82f, "LeftSpout")]
     [InlineData(2, 1, 82f, "LeftSpout")]
+    [InlineData(3, 2, -82f, "RightSpout")]
+    [InlineData(1, 3, -82f, "RightSpout")]
     public void A_pour_tilts_towards_its_target_and_puts_the_spout_over_it(int from, int to, float angle, string spout)
     {
-        using var play = PlayHost.Start(PlayHost.Board(3, [Red], [Red], [Red], [Blue, Blue]));
+        using var play = PlayHost.Start(PlayHost.Board(3, [Red], [Red], [Red], [Red]));
         var source = play.Bottle(from);
         var target = play.Bottle(to);
         play.Pour(from, to);
@@ -95,8 +99,10 @@ public class PourTests
 
         Assert.Equal(angle, source.Transform.Angle, 1);
         Assert.Equal(spout, source.ActiveSpout!.GameObject.Name);
-        var pourPoint = target.Transform.TransformPoint(new Vector3(0, 5, 0));
-        Assert.True(Vector3.Distance(pourPoint, source.ActiveSpout.Position) < 0.01f, "the spout is not over the target");
+        var pourPoint = target.Transform.TransformPoint(new Vector3(0, Holder.PourHeight, 0));
+        var mouth = target.Transform.TransformPoint(new Vector3(BottleArt.SpoutX, Holder.PourHeight, 0)).X - pourPoint.X;
+        Assert.Equal(pourPoint.Y, source.ActiveSpout.Position.Y, 2);
+        Assert.True(MathF.Abs(pourPoint.X - source.ActiveSpout.Position.X) < mouth, "the spout is not over the target's mouth");
 
         play.Settle();
         Assert.Equal(0f, source.Transform.Angle, 3);

@@ -69,7 +69,8 @@ public class SkinTests
         play.Tap(1);
         Assert.True(play.Host.StepUntil(() => source._liquidLine!.GameObject.ActiveSelf), "the flow did not begin");
         var mouth = MaskPixel(source, source.ActiveSpout!.Position);
-        Assert.Equal(BottleGeometry.CentreX + BottleGeometry.MouthHalfWidth + 7, mouth.X, 1);
+        var side = source.ActiveSpout.GameObject.Name == "RightSpout" ? 1 : -1;
+        Assert.Equal(BottleGeometry.CentreX + side * (BottleGeometry.MouthHalfWidth + 7), mouth.X, 1);
         Assert.Equal(BottleGeometry.MouthY, mouth.Y, 1);
 
         play.Settle();

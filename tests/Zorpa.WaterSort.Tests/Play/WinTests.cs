@@ -93,7 +93,7 @@ public class WinTests
 
         Assert.Equal(LevelManager.State.Playing, play.Manager.CurrentState);
         Assert.False(play.Log.Contains("Xong 1 chai"));
-        Assert.Equal(4, play.Log.Lines.Count(l => l == "Checking4"));
+        Assert.Equal(1, play.Log.Lines.Count(l => l == "Checking4"));
     }
 
     [Fact]

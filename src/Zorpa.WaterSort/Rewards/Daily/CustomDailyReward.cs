@@ -22,6 +22,12 @@ public sealed class CustomDailyReward : Component
     public Image? rewardImg;
     public Text? rewardTxt;
     public Text? currentTimer;
+
+    /// <summary>"Come back tomorrow", shown when a check pays nothing (today's reward was given, or today has none).</summary>
+    public GameObject? comeBackNote;
+
+    /// <summary>The note's words.</summary>
+    public const string ComeBackText = "Come back tomorrow";
     public bool debugMode;
     public GameObject? advanceDayBtn;
     public int instanceId;
@@ -123,22 +129,29 @@ public sealed class CustomDailyReward : Component
         DayIndex = debugMode ? (int)Math.Floor(_debugTime.TotalDays) : DailyRewardCalendar.DayIndex(_startDate, now);
         Log.Debug("Current Day is : " + DayIndex.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < rewards.Length; i++) rewards[i].Today?.SetActive(i == DayIndex);
+        comeBackNote?.SetActive(!PayToday());
+    }
+
+    // True when this check paid today's reward.
+    private bool PayToday()
+    {
         if (DayIndex < 0)
         {
             Log.Warning("The clock reads earlier than the calendar's start; no daily reward is paid.");
-            return;
+            return false;
         }
-        if (DayIndex >= rewards.Length || DayIndex >= DailyRewardCalendar.Days) return;
+        if (DayIndex >= rewards.Length || DayIndex >= DailyRewardCalendar.Days) return false;
         currentReward = DayIndex;
         var day = rewards[DayIndex];
         if (DayIndex <= 1) day.hasReward = true;
         // The stored key is the record: a second check the same day, or a new screen, never pays again.
-        if (!day.hasReward || DailyRewardCalendar.Given(Prefs, DayIndex)) return;
+        if (!day.hasReward || DailyRewardCalendar.Given(Prefs, DayIndex)) return false;
         Log.Debug("HELLO1");
         Prefs.SetInt(DailyRewardCalendar.Key(DayIndex), 1);
         Prefs.Save();
         claimButton?.SetActive(true);
         Pay(DayIndex);
+        return true;
     }
 
     private void Pay(int day)

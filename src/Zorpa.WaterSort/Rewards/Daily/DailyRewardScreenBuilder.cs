@@ -40,6 +40,11 @@ public static class DailyRewardScreenBuilder
         var timer = Pinned(root.Transform, "Countdown", Bottom, new Vector2(820, 110), new Vector2(0, 200));
         Image(timer, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.9f));
         screen.currentTimer = Label(Stretched(timer.Transform, "Text", 30, 0, 30, 0), "", 48, MenuPalette.Ink);
+        var note = Pinned(root.Transform, "ComeBack", Bottom, new Vector2(820, 90), new Vector2(0, 90));
+        Image(note, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.9f));
+        Label(Stretched(note.Transform, "Text", 30, 0, 30, 0), CustomDailyReward.ComeBackText, 46, MenuPalette.GoldLip);
+        note.GameObject.SetActive(false);
+        screen.comeBackNote = note.GameObject;
         Popup(root.Transform, screen);
         return screen;
     }
@@ -56,13 +61,17 @@ public static class DailyRewardScreenBuilder
         var title = Pinned(face.Transform, "Title", Top, new Vector2(170, 48), new Vector2(0, -8));
         Label(title, "DAY " + (day + 1).ToString(CultureInfo.InvariantCulture), 30, special ? MenuPalette.GoldLip : MenuPalette.InkSoft);
         var picture = PrizePicture(prize?.Kind, day);
-        if (picture != null)
+        var ahead = prize == null ? NextBigDay(day) : (int?)null;
+        // A day with no prize of its own shows, faded, the big prize it leads to ("To day 15").
+        var shown = picture ?? (ahead is { } big ? PrizePicture(DailyRewardCalendar.Prize(big)?.Kind, big) : null);
+        if (shown != null)
         {
             var art = Pinned(face.Transform, "Prize", Middle, new Vector2(104, 104), new Vector2(0, -6));
-            Image(art, picture).PreserveAspect = true;
+            Image(art, shown, picture != null ? Color.White : Color.White.WithAlpha(0.45f)).PreserveAspect = true;
         }
         var amount = Pinned(face.Transform, "Amount", Bottom, new Vector2(170, 40), new Vector2(0, 8));
-        Label(amount, Short(day), 26, MenuPalette.Ink);
+        Label(amount, ahead is { } next ? "To day " + (next + 1).ToString(CultureInfo.InvariantCulture) : Short(day), 26,
+            ahead != null ? MenuPalette.InkSoft : MenuPalette.Ink);
         var today = Stretched(rt.Transform, "Today", -16, -16, -16, -16);
         Image(today, ShopArt.SelectedRing);
         today.GameObject.SetActive(false);
@@ -99,6 +108,14 @@ public static class DailyRewardScreenBuilder
             "CLAIM", 80, MenuPalette.PlayLip, MenuArt.Check, daily.OnClaimBtnClick).GameObject;
         daily.RewardPanel = root.GameObject;
         root.GameObject.SetActive(false);
+    }
+
+    // The next day with a prize after a day without one: 15 or 30 (indexes 14 and 29).
+    private static int? NextBigDay(int day)
+    {
+        for (var d = day + 1; d < DailyRewardCalendar.Days; d++)
+            if (DailyRewardCalendar.Prize(d) != null) return d;
+        return null;
     }
 
     private static Sprite? PrizePicture(DailyPrizeKind? kind, int day) => kind switch

@@ -1,3 +1,4 @@
+using Zorpa.Common.Settings;
 using System.Collections;
 using Zorpa.Engine;
 
@@ -59,6 +60,8 @@ public sealed partial class GiftManager : Component
         giftingPanel?.SetActive(true);
         SetNextButtons(false);
         StartCoroutine(ShowTracks());
+        // With quick play the way on is there from the first frame; the bars fill and pay on all the same.
+        if (SettingsService.Of(World).QuickPlay && giftPanelNextBtn != null) giftPanelNextBtn.SetActive(true);
     }
 
     /// <summary>Closes the gift screen.</summary>

@@ -7,8 +7,8 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// The reward multiplier of the level-complete screen: an arrow swinging between -84 and +84 degrees at 380 degrees
-/// a second over five zones (x2, x4, x7, x4, x2). Each frame the zone under the arrow sets the factor and the text
-/// shows <see cref="score"/> x factor. When the player's rewarded video ends, <see cref="PlayStopFunction"/> stops the
+/// a second over five zones (x2, x4, x7, x4, x2). Each frame, after the arrow moved, the zone under it sets the factor
+/// and the text shows <see cref="score"/> x factor. When the player's rewarded video ends, <see cref="PlayStopFunction"/> stops the
 /// arrow and pays score x factor into "LEVELREWARD" and "TotalCoins", then asks the flow for the next level (mode 1).
 /// </summary>
 public sealed class MultiplxSpiner : Component
@@ -37,8 +37,8 @@ public sealed class MultiplxSpiner : Component
     /// <summary>Shows the factor itself ("x7"); optional.</summary>
     public Text? FactorTxt;
 
-    /// <summary>The level's base coin reward.</summary>
-    public int score = 50;
+    /// <summary>The level's base coin reward, the coins the level-complete card shows.</summary>
+    public int score = Game.UIManager.LevelCoins;
 
     /// <summary>The factor of the zone last under the arrow.</summary>
     public int MultiplerValue;
@@ -65,7 +65,12 @@ public sealed class MultiplxSpiner : Component
 
     protected override void Awake() => instance = this;
 
-    protected override void Start() => _swing = StartCoroutine(Swing());
+    protected override void Start()
+    {
+        // The card reads right from its first frame, before the needle has moved.
+        ReadZone();
+        _swing = StartCoroutine(Swing());
+    }
 
     // Each showing of the reward screen is one offer: it swings again and may pay once more.
     protected override void OnEnable()
@@ -140,10 +145,10 @@ public sealed class MultiplxSpiner : Component
             FactorTxt.Value = score.ToString(CultureInfo.InvariantCulture) + " x " + MultiplerValue.ToString(CultureInfo.InvariantCulture) + " =";
     }
 
+    // The needle moves first and the zone is read where it is drawn, so the sum on the card, the needle and
+    // what a stop pays always agree.
     private void Step(float dt)
     {
-        if (MultiplierZones.FactorAt(value) is { } factor) MultiplerValue = factor;
-        ShowReward();
         if (value >= Limit) Mover = false;
         if (value <= -Limit)
         {
@@ -155,5 +160,12 @@ public sealed class MultiplxSpiner : Component
             value += (Mover ? Speed : -Speed) * dt;
         }
         if (Arrow != null) Arrow.Transform.LocalAngle = value;
+        ReadZone();
+    }
+
+    private void ReadZone()
+    {
+        if (MultiplierZones.FactorAt(value) is { } factor) MultiplerValue = factor;
+        ShowReward();
     }
 }

@@ -88,7 +88,7 @@ public static class RewardsPreviewScene
                 break;
             case "multiplier":
                 RewardUi.Caption(top, "Heading", "LEVEL " + DemoLevel + " COMPLETE", new Vector2(1000, 140), new Vector2(0, 700), 96, Color.White);
-                MultiplierBuilder.Build(top, new Vector2(0, 40), 50, mode => world.Log.Debug("next level, mode " + mode));
+                MultiplierBuilder.Build(top, new Vector2(0, 40), LevelFlowScreens.MultiplierScore, mode => world.Log.Debug("next level, mode " + mode));
                 break;
             case "bottle":
                 prefs.SetInt(RewardKeys.SelectBottle, 2);

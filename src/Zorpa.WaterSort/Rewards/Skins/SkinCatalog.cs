@@ -40,6 +40,9 @@ public static class SkinCatalog
     public static IReadOnlyList<string> CapNames => CapArt.Names;
     public static IReadOnlyList<string> WallpaperNames => WallpaperArt.Names;
 
+    /// <summary>The glass tint of bottle skin <paramref name="index"/>, drawn faintly over the liquid and the wallpaper behind.</summary>
+    public static Color GlassTint(int index) => BottleSkinArt.Tints[index];
+
     /// <summary>The outline colour of bottle skin <paramref name="index"/>, what shows of an empty bottle.</summary>
     public static Color GlassRim(int index) => BottleSkinArt.RimOf(index);
 

@@ -74,7 +74,7 @@ public sealed class SpinWheelHandler : Component
         }
         Prefs.SetInt(SharedKeys.LevelPoints, Prefs.GetInt(SharedKeys.LevelPoints, 0) - SpinAmount);
         Spin();
-        if (paidSpinButton != null) paidSpinButton.Interactable = false;
+        OfferPaid(false);
         SimpleSequence.Create(GameObject).Delay(SpinSeconds, EnableTimerForPaid);
     }
 
@@ -98,15 +98,12 @@ public sealed class SpinWheelHandler : Component
 
     public void EnableForFreeTimer()
     {
-        if (paidSpinButton != null) paidSpinButton.Interactable = true;
+        OfferPaid(true);
         Log.Debug("TIme Is Now Started");
         timerIsRunning = true;
     }
 
-    public void EnableTimerForPaid()
-    {
-        if (paidSpinButton != null) paidSpinButton.Interactable = true;
-    }
+    public void EnableTimerForPaid() => OfferPaid(true);
 
     /// <summary>Pays the slice under the pointer; the wheel calls it once as each spin stops.</summary>
     public void ClaimAward()
@@ -203,7 +200,7 @@ public sealed class SpinWheelHandler : Component
         if (SpinTimer.TryStart(Prefs, out var stored)) startTime = stored;
         else SetStartTime();
         var passed = GetSecondsPassed();
-        if (timeInterval <= passed) SetPressable(free: true, paid: paidSpinButton?.Interactable ?? true);
+        if (timeInterval <= passed) SetPressable(free: true, paid: _paidOffered);
         else if (Prefs.GetInt(SpinTimer.SpinGivenFirstTime, 0) != 0) SetPressable(free: false, paid: true);
         else
         {
@@ -244,7 +241,22 @@ public sealed class SpinWheelHandler : Component
     private void SetPressable(bool free, bool paid)
     {
         if (freeSpinButton != null) freeSpinButton.Interactable = free;
-        if (paidSpinButton != null) paidSpinButton.Interactable = paid;
+        OfferPaid(paid);
+    }
+
+    // The paid spin is offered between spins, and pressable only while the points pay for it.
+    private bool _paidOffered = true;
+
+    private void OfferPaid(bool offered)
+    {
+        _paidOffered = offered;
+        ShowPaidPressable();
+    }
+
+    private void ShowPaidPressable()
+    {
+        var can = _paidOffered && Prefs.GetInt(SharedKeys.LevelPoints, 0) >= SpinAmount;
+        if (paidSpinButton != null && paidSpinButton.Interactable != can) paidSpinButton.Interactable = can;
     }
 
     private void Hide()
@@ -262,5 +274,6 @@ public sealed class SpinWheelHandler : Component
         if (coinsTxt != null && points != _shownPoints) coinsTxt.Value = points.ToString(CultureInfo.InvariantCulture);
         if (diamondTxt != null && diamonds != _shownDiamonds) diamondTxt.Value = diamonds.ToString(CultureInfo.InvariantCulture);
         (_shownPoints, _shownDiamonds) = (points, diamonds);
+        ShowPaidPressable();
     }
 }

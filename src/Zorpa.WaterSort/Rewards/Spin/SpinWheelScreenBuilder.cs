@@ -61,9 +61,16 @@ public static class SpinWheelScreenBuilder
         var a = mid * MathF.PI / 180f;
         var r = WheelSize * 0.31f;
         var rt = Pinned(wheel, "Slice" + (slice + 1), Middle, new Vector2(300, 80), new Vector2(r * MathF.Cos(a), r * MathF.Sin(a)));
-        rt.Transform.LocalAngle = mid - 90;
+        rt.Transform.LocalAngle = Upright(mid - 90);
         var text = SpinPrizes.Labels[slice];
         Label(rt, text, text.Length > 5 ? 40 : 58, Color.White, MenuPalette.Ink, 4);
+    }
+
+    // A label on the lower half of the wheel turns half round, so every prize reads the right way up at rest.
+    private static float Upright(float angle)
+    {
+        var a = ((angle % 360) + 540) % 360 - 180;
+        return MathF.Abs(a) > 90 ? a + (a > 0 ? -180 : 180) : a;
     }
 
     private static GameObject PrizePanel(Transform screen, SpinWheelHandler handler)

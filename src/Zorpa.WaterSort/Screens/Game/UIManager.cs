@@ -127,14 +127,20 @@ public sealed class UIManager : Component
         var game = RequireGame();
         if (IsChallenge)
         {
+            ShowLoading();
             game.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
             return;
         }
         if (!game.HasLevel(game.Mode, game.LevelNumber + 1))
         {
-            ShowModeDone(() => game.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed));
+            ShowModeDone(() =>
+            {
+                ShowLoading();
+                game.LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
+            });
             return;
         }
+        ShowLoading();
         game.LoadGame(game.Mode, game.GetLevel(game.Mode, game.LevelNumber + 1), true, 1f);
     }
 
@@ -142,8 +148,15 @@ public sealed class UIManager : Component
     public void OKButton1()
     {
         if (!RewardJustPaid) AdGate.InterstitialIfManager();
+        ShowLoading();
         RequireGame().LoadScene(FlowKeys.MenuScene, true, FlowKeys.MenuLoadingSpeed);
     }
+
+    /// <summary>
+    /// Puts the loading overlay up for a scene change: it covers the flow screens until the scene is replaced,
+    /// so none of them shows through the loader's fade.
+    /// </summary>
+    public void ShowLoading() => Loading?.SetActive(true);
 
     protected override void Awake() => _instance = this;
 
@@ -194,15 +207,34 @@ public sealed class UIManager : Component
         }
         if (NameProgressionPopUp is { ActiveSelf: true } popUp)
         {
-            yield return new WaitForSeconds(ProgressionSeconds);
+            yield return SkippableWait(ProgressionSeconds);
             popUp.SetActive(false);
-            yield return new WaitForSeconds(AfterProgressionSeconds);
+            if (!IsQuick) yield return new WaitForSeconds(AfterProgressionSeconds);
         }
         else
         {
-            yield return new WaitForSeconds(PanelDelaySeconds);
+            yield return SkippableWait(PanelDelaySeconds);
         }
         ShowCompletePanel();
+    }
+
+    private bool IsQuick => SettingsService.Of(World).QuickPlay;
+
+    // A wait between the cards; with quick play a tap ends it at once.
+    private IEnumerator SkippableWait(float seconds)
+    {
+        if (!IsQuick)
+        {
+            yield return new WaitForSeconds(seconds);
+            yield break;
+        }
+        // The tap that won the level is not a skip: count from the frame after it.
+        yield return null;
+        for (var left = seconds; left > 0; left -= Time.DeltaTime)
+        {
+            if (Input.PrimaryDown) yield break;
+            yield return null;
+        }
     }
 
     private void ShowCompletePanel()
@@ -214,20 +246,35 @@ public sealed class UIManager : Component
 
     private IEnumerator SceneChangeSequence(string sceneName)
     {
-        Loading?.SetActive(true);
+        ShowLoading();
         Log.Debug("NEW Loading works");
-        yield return new WaitForSecondsRealtime(LoadingSeconds);
+        yield return LoadingWait();
         RequireGame().LoadScene(sceneName, true, FlowKeys.MenuLoadingSpeed);
     }
 
     private IEnumerator NextLevelSequence()
     {
-        Loading?.SetActive(true);
+        ShowLoading();
         Log.Debug("NEW Loading works");
-        yield return new WaitForSecondsRealtime(LoadingSeconds);
+        yield return LoadingWait();
         var game = RequireGame();
-        game.LoadGame(game.Mode, game.GetLevel(game.Mode, game.LevelNumber + 1), true, 1f);
-        Loading?.SetActive(false);
+        game.LoadGame(game.Mode, game.GetLevel(game.Mode, game.LevelNumber + 1), true, IsQuick ? QuickLoadingSpeed : 1f);
+    }
+
+    /// <summary>The loading panel's speed with quick play: its fade takes a fifth of a second.</summary>
+    public const float QuickLoadingSpeed = 5f;
+
+    // The loader's fixed wait; with quick play only while a full-screen ad is still up.
+    private IEnumerator LoadingWait()
+    {
+        if (!IsQuick)
+        {
+            yield return new WaitForSecondsRealtime(LoadingSeconds);
+            yield break;
+        }
+        // The interstitial asked for this frame shows from the next one.
+        yield return null;
+        while (AdGate.FullScreenAdUp) yield return null;
     }
 
     private void ShowModeDone(Action onClose)

@@ -26,7 +26,7 @@ public sealed class PurchaseButtonTests
         Assert.Equal("$0.99", label.Value);
 
         store.Host.TapUi(rect.GameObject);
-        Assert.Equal("Buy Bottle 2 for $0.99?", store.Store.DialogText);
+        Assert.Equal("Buy Round Flask Bottle for $0.99?", store.Store.DialogText);
         store.TapCancel();
         store.Host.TapUi(rect.GameObject);
         store.TapBuy();

@@ -40,10 +40,31 @@ public sealed class DailyRewardTests
         Close(menu, daily);
         Assert.True(daily.rewards[0].Tick!.ActiveSelf);
 
+        Assert.False(daily.comeBackNote!.ActiveSelf);
+
         menu.Clock.Advance(TimeSpan.FromHours(20));
         Open(menu);
         Assert.Equal(600, menu.Prefs.GetInt("TotalCoins"));
         Assert.False(daily.RewardPanel.ActiveSelf);
+        // The second claim of the day says why nothing came.
+        Assert.True(daily.comeBackNote.ActiveInHierarchy);
+        Assert.Equal("Come back tomorrow", daily.comeBackNote.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Every_calendar_tile_shows_a_prize_and_the_days_without_their_own_lead_to_day_15_or_30()
+    {
+        using var menu = Menu();
+        var daily = Open(menu);
+
+        for (var day = 0; day < DailyRewardCalendar.Days; day++)
+        {
+            var face = daily.rewards[day].btnComponent!.Transform.Find("Face")!;
+            var amount = face.Find("Amount")!.GameObject.GetComponentInChildren<Text>()!.Value;
+            Assert.NotNull(face.Find("Prize"));
+            if (DailyRewardCalendar.Prize(day) != null) Assert.DoesNotContain("To day", amount);
+            else Assert.Equal(day < 14 ? "To day 15" : "To day 30", amount);
+        }
     }
 
     [Fact]

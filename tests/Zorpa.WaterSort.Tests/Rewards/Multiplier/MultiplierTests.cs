@@ -63,7 +63,8 @@ public class MultiplierTests
         using var host = Swinging([]);
         var spinner = host.Find<MultiplxSpiner>();
         spinner.MultiplerValue = 4;
-        spinner.value = 18f;
+        // One frame at 60 a second takes the needle from 12 to 18.3 degrees, between the x7 and x4 zones.
+        spinner.value = 12f;
         spinner.Mover = true;
 
         host.StepFrames(1);

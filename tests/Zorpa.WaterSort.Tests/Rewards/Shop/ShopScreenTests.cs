@@ -88,7 +88,7 @@ public sealed class ShopScreenTests
         Assert.True(wallpaper.StoreButton!.ActiveSelf);
 
         TapCard(menu, wallpaper);
-        Assert.Equal("Buy Wallpaper 14 for $0.99?", menu.Store.DialogText);
+        Assert.Equal("Buy Aurora Wallpaper for $0.99?", menu.Store.DialogText);
         menu.Tap(menu.Store.BuyButton!.GameObject);
         menu.Host.Step(0.3f);
 

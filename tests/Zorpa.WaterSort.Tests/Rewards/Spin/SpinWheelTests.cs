@@ -84,7 +84,8 @@ public sealed class SpinWheelTests
         menu.Tap("FreeSpin");
         menu.Host.Step(16f);
         Assert.False(handler.freeSpinButton.Interactable);
-        Assert.True(handler.paidSpinButton.Interactable);
+        // Offered again, but no points pay for it yet.
+        Assert.False(handler.paidSpinButton.Interactable);
         Assert.True(handler.remainingTimeTxt!.GameObject.ActiveSelf);
         Assert.Equal("Next Spin: 30:01", handler.remainingTimeTxt.Value);
 
@@ -189,6 +190,50 @@ public sealed class SpinWheelTests
     [InlineData(1080 + 240, 5)]
     public void The_pointer_reads_the_slice_at_the_wheel_angle(float angle, int slice) =>
         Assert.Equal(slice, LastDetection.SliceAt(angle, 6));
+
+    [Fact]
+    public void Every_prize_label_reads_the_right_way_up_while_the_wheel_rests()
+    {
+        var (menu, handler) = Open();
+        using var _ = menu;
+        var wheel = handler.Wheel!.Transform.LocalAngle;
+        for (var slice = 1; slice <= SpinPrizes.Labels.Length; slice++)
+        {
+            var label = menu.Host.World.Find("Slice" + slice)!.Transform;
+            var angle = ((label.LocalAngle + wheel) % 360 + 540) % 360 - 180;
+            Assert.True(MathF.Abs(angle) <= 90, $"\"{SpinPrizes.Labels[slice - 1]}\" is drawn turned {angle} degrees");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(999, false)]
+    [InlineData(1000, true)]
+    public void After_a_restart_the_paid_spin_is_pressable_only_when_the_points_pay_for_it(int points, bool pressable)
+    {
+        var (menu, handler) = Open(prefs =>
+        {
+            prefs.SetInt("SpinGivenFirstTime", 1);
+            prefs.SetInt("LevelPoints", points);
+        });
+        using var _ = menu;
+        menu.Host.Step(0.2f);
+
+        Assert.Equal(pressable, handler.paidSpinButton!.Interactable);
+    }
+
+    [Fact]
+    public void Points_earned_while_the_wheel_is_open_make_the_paid_spin_pressable()
+    {
+        var (menu, handler) = Open(prefs => prefs.SetInt("SpinGivenFirstTime", 1));
+        using var _ = menu;
+        menu.Host.Step(0.2f);
+        Assert.False(handler.paidSpinButton!.Interactable);
+
+        menu.Prefs.SetInt("LevelPoints", 1000);
+        menu.Host.Step(0.2f);
+        Assert.True(handler.paidSpinButton.Interactable);
+    }
 }
 
 public sealed class SpinBadgeTests
@@ -246,4 +291,5 @@ public sealed class SpinKeyTests
         Assert.False(handler.Wheel.spinning);
         Assert.Equal(2, handler.Wheel.Spins);
     }
+
 }

@@ -2,9 +2,9 @@ using System.Globalization;
 using Zorpa.Common.Settings;
 using Zorpa.Engine;
 
-namespace Zorpa.Hub;
+namespace Zorpa.Common;
 
-/// <summary>Shows the coin balance ("TotalCoins") in a label and keeps it current.</summary>
+/// <summary>Shows the coin balance ("TotalCoins") in a label and keeps it current (the hub's chip, the water sort's menu).</summary>
 public sealed class CoinBalance : Component
 {
     /// <summary>The label that shows the balance.</summary>
