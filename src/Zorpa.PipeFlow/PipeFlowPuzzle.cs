@@ -26,7 +26,7 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
         var check = PipeLevelProof.Prove(read, out var solution);
         if (!check.IsValid || solution == null) return PuzzleProof.Refused(Info.Requires, check.Reason);
         // Stars and limits count from the fewest turns; the first win found may take more.
-        if (PipeSolver.Fewest(read, PipeLevelProof.NodeLimit) is { Complete: true, Solution: { } fewest }) solution = fewest;
+        if (PipeSolver.Fewest(read, solution, PipeLevelProof.NodeLimit) is { Complete: true, Solution: { } fewest }) solution = fewest;
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, solution.Count, PipeForge.SolutionText(solution));
     }
 

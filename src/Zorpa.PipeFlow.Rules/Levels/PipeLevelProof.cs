@@ -27,7 +27,7 @@ public static class PipeLevelProof
         solution = PipeSolver.Solve(level, NodeLimit);
         if (solution == null) return PipeLevelCheck.Invalid("the solver finds no way to win it");
         // The first win found may be longer than the limit that a shorter win keeps to.
-        if (level.HasMoveLimit && solution.Count > level.Turn && PipeSolver.Fewest(level, NodeLimit).Solution is { } fewest) solution = fewest;
+        if (level.HasMoveLimit && solution.Count > level.Turn && PipeSolver.Fewest(level, solution, NodeLimit).Solution is { } fewest) solution = fewest;
         if (level.HasMoveLimit && solution.Count > level.Turn)
             return PipeLevelCheck.Invalid(string.Create(CultureInfo.InvariantCulture, $"the solver needs {solution.Count} turns, more than its move limit of {level.Turn}"));
         return PipeLevelCheck.Valid;

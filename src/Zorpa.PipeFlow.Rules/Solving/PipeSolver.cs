@@ -6,7 +6,7 @@ namespace Zorpa.PipeFlow;
 /// cell's looks by tapping it and running frames as the game would, or leaving it dry. A look that waters a
 /// sprout with polluted water is abandoned. Every tap is replayed through <see cref="PipeBoard.Evaluate"/>,
 /// so the pumps' colour history is the one a player would see. <see cref="Solve"/> stops at the first win;
-/// <see cref="Fewest"/> keeps searching, cutting every branch that already spends as many taps as the best win.
+/// <see cref="Fewest(PipeLevel, int)"/> keeps searching, cutting every branch that already spends as many taps as the best win.
 /// </summary>
 public sealed class PipeSolver
 {
@@ -32,21 +32,35 @@ public sealed class PipeSolver
     public int Nodes => _nodes;
 
     /// <summary>Solves <paramref name="level"/>, or returns null when no win was found within the node limit.</summary>
-    public static PipeSolution? Solve(PipeLevel level, int nodeLimit = 200_000) => Search(level, nodeLimit, false).Solution;
+    public static PipeSolution? Solve(PipeLevel level, int nodeLimit = 200_000) => Search(level, nodeLimit, false, null).Solution;
 
     /// <summary>
     /// The win with the fewest taps, and whether the whole search ran within <paramref name="nodeLimit"/> (so that
     /// no shorter win and, without a solution, no win at all exists).
     /// </summary>
-    public static PipeSearch Fewest(PipeLevel level, int nodeLimit = 1_000_000) => Search(level, nodeLimit, true);
+    public static PipeSearch Fewest(PipeLevel level, int nodeLimit = 1_000_000)
+    {
+        // The first win bounds the search from its start, so most branches are cut at once.
+        var first = Search(level, nodeLimit, false, null);
+        if (first.Solution == null) return first;
+        var fewest = Fewest(level, first.Solution, nodeLimit - first.Nodes);
+        return fewest with { Nodes = first.Nodes + fewest.Nodes };
+    }
+
+    /// <summary>As <see cref="Fewest(PipeLevel, int)"/>, starting from a win already known (none longer is kept).</summary>
+    public static PipeSearch Fewest(PipeLevel level, PipeSolution known, int nodeLimit)
+    {
+        ArgumentNullException.ThrowIfNull(known);
+        return Search(level, nodeLimit, true, known.Taps);
+    }
 
     /// <summary>As <see cref="Solve"/>, also saying whether the search ran out of nodes before it ended.</summary>
-    public static PipeSearch First(PipeLevel level, int nodeLimit = 200_000) => Search(level, nodeLimit, false);
+    public static PipeSearch First(PipeLevel level, int nodeLimit = 200_000) => Search(level, nodeLimit, false, null);
 
-    private static PipeSearch Search(PipeLevel level, int nodeLimit, bool fewest)
+    private static PipeSearch Search(PipeLevel level, int nodeLimit, bool fewest, IReadOnlyList<int>? known)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var solver = new PipeSolver(level, nodeLimit, fewest);
+        var solver = new PipeSolver(level, nodeLimit, fewest) { _best = known?.ToArray() };
         solver.Settle();
         solver.Search();
         var solution = solver._best is { } best ? new PipeSolution(best) : null;

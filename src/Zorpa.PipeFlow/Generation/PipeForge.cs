@@ -31,7 +31,9 @@ public static class PipeForge
     private const int Attempts = 20_000;
 
     // The fewest-turns search must end on its own: a layout it cannot finish is not kept.
-    private const int FewestNodes = 100_000;
+    private const int FewestNodes = 40_000;
+
+    private const int FirstNodes = 50_000;
 
     private static readonly int[] PipeTemplates =
     [
@@ -104,10 +106,13 @@ public static class PipeForge
             if (level == null) continue;
             var board = new PipeBoard(level);
             if (board.Evaluate()) continue;
-            var search = PipeSolver.Fewest(level, FewestNodes);
+            // The cheap refusals first: any winning set of turns that some order turns into a trap condemns the layout.
             nodes++;
+            if (PipeSolver.Solve(level, FirstNodes) is not { } first || PipeTapOrderCheck.CanTrap(level, first.Taps)) continue;
+            if (PipeElementNeed.FirstSkippable(level) >= 0) continue;
+            var search = PipeSolver.Fewest(level, FewestNodes);
             if (!search.Complete || search.Solution is not { } fewest || fewest.Count < plan.MinTaps) continue;
-            if (PipeTapOrderCheck.CanTrap(level, fewest.Taps) || PipeElementNeed.FirstSkippable(level) >= 0) continue;
+            if (PipeTapOrderCheck.CanTrap(level, fewest.Taps)) continue;
             var turn = plan.Limited ? fewest.Count + Margin(section, fewest.Count) : 0;
             return new PipeForgedLevel(section, number, level with { Turn = turn }, fewest, attempt, nodes);
         }
