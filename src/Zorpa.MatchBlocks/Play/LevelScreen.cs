@@ -46,6 +46,7 @@ public sealed partial class LevelScreen : Component
 
     protected override void Start()
     {
+        LevelUnderWay.Settle(World);
         var level = LoadLevel();
         if (level == null)
         {
@@ -57,7 +58,12 @@ public sealed partial class LevelScreen : Component
         CandyPlay.RequestedAttempt = 0;
         Run = LevelRun.Dealt(level, Attempt, unlimited: SettingsService.Of(World).RelaxMode);
         Board!.Bind(Run);
-        Board.MoveStarted += () => Guide?.Hide();
+        Board.MoveStarted += () =>
+        {
+            Guide?.Hide();
+            // In relax mode leaving costs nothing, so nothing is owed after a kill either.
+            if (!Run.Unlimited) LevelUnderWay.Mark(Prefs, level.No);
+        };
         Board.MoveEnded += OnMoveEnded;
         Board.GoalReached += () => StoreWin(Run);
         if (Shop != null) Shop.Changed += ShowRetryCaption;
@@ -131,6 +137,7 @@ public sealed partial class LevelScreen : Component
         {
             Ended = true;
             if (!Run.Unlimited) LifeBank.Of(World).LoseOne();
+            LevelUnderWay.Clear(Prefs);
             Prefs.Save();
         }
         ToMap();
