@@ -49,7 +49,8 @@ internal sealed class DotsHost : IDisposable
             .Add(2, "MainMenu", w => w.CreateObject("HubStandIn"))
             .Add(8, LevelMenuScene.Name, LevelMenuScene.Build)
             .Add(9, GameDotScene.Name, GameDotScene.Build)
-            .Add(10, GameScene.Name, GameScene.Build);
+            .Add(10, GameScene.Name, GameScene.Build)
+            .Add(BoardTestScene.BuildNumber, BoardTestScene.Name, BoardTestScene.Build);
         var assetsPath = assets ?? Path.Combine(AppContext.BaseDirectory, "assets");
         var options = GameStatics.Attach(new WorldOptions
         {

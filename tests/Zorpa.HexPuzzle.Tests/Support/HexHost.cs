@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
+using Zorpa.Platform.Browser;
 using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.HexPuzzle.Tests;
@@ -22,10 +23,12 @@ internal sealed class HexHost : IDisposable
     public MemoryLog Log => (MemoryLog)World.Log;
     public string ActiveScene => World.Scenes.ActiveScene.Name;
     public TileRegion Region => TileRegion.instance ?? throw new InvalidOperationException("No board in this scene");
+    public RecordingAudioDevice Audio => (RecordingAudioDevice)World.AudioDevice!;
     public DialogController Dialogs => DialogController.instance ?? throw new InvalidOperationException("No dialog manager");
 
     /// <summary>Starts the scene with build number <paramref name="scene"/> on world and level, over a store set up by <paramref name="setup"/>.</summary>
-    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false, IAdService? ads = null)
+    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false, IAdService? ads = null,
+        IBrowser? browser = null)
     {
         var prefs = store ?? new MemorySettingsStore();
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero));
@@ -36,7 +39,8 @@ internal sealed class HexHost : IDisposable
             .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
         var services = new ServiceRegistry().Add<TimeProvider>(clock).Add(new AppLifecycle());
         if (ads != null) services.Add(ads);
-        var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services });
+        if (browser != null) services.Add(browser);
+        var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, Audio = new RecordingAudioDevice() });
         var host = new HexHost(new HeadlessHost(options)) { Clock = clock };
         if (!dailyGiftDue) CSecureSettings.SetString(PuzzleKeys.DailyGift, "2026-12-24");
         setup?.Invoke(prefs);

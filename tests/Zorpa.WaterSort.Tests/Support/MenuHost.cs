@@ -9,6 +9,7 @@ using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
 using Zorpa.Platform.Purchases;
+using Zorpa.Platform.TimedRewards;
 using Zorpa.WaterSort.Tests.Play;
 
 namespace Zorpa.WaterSort.Tests;
@@ -46,10 +47,13 @@ internal sealed class MenuHost : IDisposable
     public LevelsPanel Levels => Find<LevelsPanel>();
     public challenge Challenges => Find<challenge>();
 
-    /// <summary>Starts "MainMenu" over a store filled by <paramref name="setup"/>; with <paramref name="withAds"/> an ad manager runs.</summary>
-    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true)
+    /// <summary>
+    /// Starts "MainMenu" over a store (<paramref name="store"/>, or one in memory) filled by <paramref name="setup"/>;
+    /// with <paramref name="withAds"/> an ad manager runs, with <paramref name="timedRewards"/> the timed-rewards package is offered.
+    /// </summary>
+    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true, ISettingsStore? store = null, bool timedRewards = true)
     {
-        var prefs = new MemorySettingsStore();
+        var prefs = store ?? new MemorySettingsStore();
         setup?.Invoke(prefs);
         var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-menus-" + Guid.NewGuid().ToString("N"))).FullName;
         var ads = new RecordingAdService();
@@ -61,6 +65,7 @@ internal sealed class MenuHost : IDisposable
             .Add<IAnalytics>(new JsonLinesAnalytics(data, new MemoryLog()))
             .Add<IPurchaseService>(new SimulatedPurchaseService())
             .Add<TimeProvider>(new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero)));
+        if (timedRewards) services.Add(new TimedRewardsPackage());
         MenuHost? run = null;
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => run!.BuildMenuScene(w, withAds))

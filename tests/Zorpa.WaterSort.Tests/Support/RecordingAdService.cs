@@ -19,6 +19,8 @@ internal sealed class RecordingAdService : IAdService
 
     public void Start(World world, Action? completed = null) => _inner.Start(world, completed);
 
+    public void SetRequestConfiguration(AdRequestConfiguration configuration) => _inner.SetRequestConfiguration(configuration);
+
     public AdHandle Load(AdFormat format, string unitId) => _inner.Load(format, unitId);
 
     public bool Show(AdHandle ad)
