@@ -25,6 +25,8 @@ public sealed class PipeFlowPuzzle : IPuzzleGame
         if (!PipeLevelReader.TryRead(level.Text, out var read, out var reason)) return PuzzleProof.Refused(Info.Requires, reason);
         var check = PipeLevelProof.Prove(read, out var solution);
         if (!check.IsValid || solution == null) return PuzzleProof.Refused(Info.Requires, check.Reason);
+        // Stars and limits count from the fewest turns; the first win found may take more.
+        if (PipeSolver.Fewest(read, solution, PipeLevelProof.NodeLimit) is { Complete: true, Solution: { } fewest }) solution = fewest;
         return PuzzleProof.Of(PuzzleFacts.Solvable, Info.Requires, solution.Count, PipeForge.SolutionText(solution));
     }
 

@@ -4,8 +4,9 @@ namespace Zorpa.MatchBlocks;
 
 /// <summary>
 /// Makes the match-blocks levels from one master seed: a start board without ready matches, a goal that
-/// rotates through score, colour and ice, and a move limit set from what the bot needs over the proof seeds,
-/// with less slack as the levels go on. Star scores come from the bot's final scores.
+/// rotates through score, colour and ice, and a move limit with which the bot wins every proof seed and a
+/// short-sighted player wins a share of fresh deals that falls evenly from most to under half over the levels.
+/// Star scores come from the bot's final scores.
 /// </summary>
 public static class CandyLevelMaker
 {
@@ -40,9 +41,11 @@ public static class CandyLevelMaker
             draft = draft with { Target = target };
             var used = BlockBot.ProofSeeds(draft).Select(s => BlockBot.Play(draft, s)).ToList();
             if (used.Any(r => !r.Won)) continue;
-            // Score and colour goals get the moves their target was measured over; ice gets what the bot needed.
+            // The bot must win on every proof seed; beyond that the moves are what a short-sighted player needs
+            // to win this level's share of the calibration deals.
             var needed = used.Max(r => r.MovesUsed);
-            var moves = MoveLimit(no, goal == GoalKind.Ice ? needed : Math.Max(needed, DesiredMoves(no)));
+            var moves = Math.Min(MaxMoves, Math.Max(needed, ShortSightedMoves(draft, ShortSightedTarget(no))));
+            if (moves < needed) continue;
             var timed = draft with { Moves = moves };
             var scores = BlockBot.ProofSeeds(timed).Select(s => BlockBot.Play(timed, s).FinalScore).Order().ToList();
             return timed with { Stars = Stars(goal, target, scores) };
@@ -53,7 +56,7 @@ public static class CandyLevelMaker
     private static int TargetShare(int no) => 60 + 25 * (no - 1) / (LevelBook.LevelCount - 1);
 
     /// <summary>How many moves the bot should need on a score or colour goal: more as the levels go on.</summary>
-    private static int DesiredMoves(int no) => no == 1 ? 5 : 10 + no / 7;
+    private static int DesiredMoves(int no) => 10 + no / 7;
 
     /// <summary>The least score or colour count the bot reaches in <paramref name="moves"/> moves over the proof seeds.</summary>
     private static int BotReach(CandyLevelData level, int moves)
@@ -69,11 +72,41 @@ public static class CandyLevelMaker
         return least;
     }
 
-    /// <summary>Slack over the bot's worst need: generous at first, tight at the end.</summary>
-    private static int MoveLimit(int no, int needed)
+    /// <summary>The deals (retries 1 to this) a level's moves are set on; the measured win rates use later ones.</summary>
+    public const int CalibrationDeals = 80;
+
+    /// <summary>The first deal of the win rates measured for the notes and tests, past the calibration deals.</summary>
+    public const int FirstMeasuredDeal = 100;
+
+    private const int MaxMoves = 60;
+
+    /// <summary>
+    /// The share of deals a short-sighted player should win: most of them at first, falling evenly to under half.
+    /// </summary>
+    public static double ShortSightedTarget(int no) => 0.9 - 0.45 * (no - 1) / (LevelBook.LevelCount - 1.0);
+
+    /// <summary>The fewest moves with which the short-sighted player wins <paramref name="share"/> of the calibration deals.</summary>
+    private static int ShortSightedMoves(CandyLevelData level, double share)
     {
-        var slack = 2.0 - 0.8 * (no - 1) / (LevelBook.LevelCount - 1.0);
-        return Math.Clamp((int)Math.Ceiling(needed * slack) + 1, needed + 1, 60);
+        var wins = new List<int>();
+        for (var deal = 1; deal <= CalibrationDeals; deal++)
+        {
+            var result = BlockBot.PlayShortSighted(level, deal, BotMoveCap);
+            if (result.Won) wins.Add(result.MovesUsed);
+        }
+        wins.Sort();
+        var needed = (int)Math.Ceiling(share * CalibrationDeals);
+        return wins.Count >= needed ? wins[needed - 1] : MaxMoves;
+    }
+
+    /// <summary>The share of <paramref name="deals"/> measured deals (from <see cref="FirstMeasuredDeal"/>) a short-sighted player wins.</summary>
+    public static double ShortSightedWinRate(CandyLevelData level, int deals)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var won = 0;
+        for (var deal = FirstMeasuredDeal; deal < FirstMeasuredDeal + deals; deal++)
+            if (BlockBot.PlayShortSighted(level, deal, null).Won) won++;
+        return (double)won / deals;
     }
 
     private static int[] Stars(GoalKind goal, int target, List<int> scores)

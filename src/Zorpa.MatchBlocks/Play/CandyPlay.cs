@@ -6,11 +6,15 @@ public static class CandyPlay
     static CandyPlay() => Zorpa.Common.GameStatics.Register(static () =>
     {
         RequestedLevel = null;
+        RequestedAttempt = 0;
         OpenShopOnMap = false;
     });
 
     /// <summary>The level the map asked for; null when the level screen was started on its own.</summary>
     public static int? RequestedLevel;
+
+    /// <summary>Which try of the requested level this is (0 the first): a retry deals the board of the next try.</summary>
+    public static int RequestedAttempt;
 
     /// <summary>Set by a level screen that sends a player without lives to the map's life shop.</summary>
     public static bool OpenShopOnMap;

@@ -1,5 +1,6 @@
 using static Zorpa.MatchBlocks.CandyTheme;
 using System.Numerics;
+using Zorpa.Common.Ads;
 using Zorpa.Engine;
 
 namespace Zorpa.MatchBlocks;
@@ -13,6 +14,27 @@ public static class LevelPanels
         screen.WinPanel = Win(canvas, screen);
         screen.LosePanel = Lose(canvas, screen);
         screen.LeavePanel = Leave(canvas, screen);
+        screen.MoreMoves = MoreMoves(canvas, screen);
+    }
+
+    private static MoreMovesOffer MoreMoves(Transform canvas, LevelScreen screen)
+    {
+        // The offer sits on an object that stays active, so a video that pays as the panel closes still counts.
+        var offer = Kit.Stretched(canvas, "MoreMovesHolder").GameObject.AddComponent<MoreMovesOffer>();
+        offer.Screen = screen;
+        var veil = Kit.Veil(canvas, "MoreMovesPanel");
+        offer.Panel = veil.GameObject;
+        var card = Kit.Card(veil.Transform, "MoreMovesCard", new Vector2(0.5f), new Vector2(900, 600), Vector2.Zero);
+        Kit.Heading(Kit.Centered(card.Transform, "MoreMovesTitle", new Vector2(0.5f, 1), new Vector2(860, 120), new Vector2(0, -100)).Transform, "Text", "So close!", 86);
+        Kit.Label(Kit.Centered(card.Transform, "MoreMovesText", new Vector2(0.5f, 1), new Vector2(800, 70), new Vector2(0, -230)).Transform, "Text", "Watch a video for 5 more moves.", 46, CandyPalette.Ink);
+        offer.Message = Kit.Label(Kit.Centered(card.Transform, "MoreMovesMessage", new Vector2(0.5f, 1), new Vector2(820, 60), new Vector2(0, -310)).Transform, "Text", "", 38, CandyPalette.Outline);
+        var video = Kit.Centered(card.Transform, "MoreMovesVideo", new Vector2(0.5f, 0), new Vector2(420, 150), new Vector2(200, 110));
+        Kit.Button(video, "+5 moves", CandyPalette.Video, 52, offer.WatchVideo);
+        offer.VideoOffer = video.GameObject.AddComponent<RewardedVideoOffer>();
+        offer.VideoOffer.Index = MoreMovesOffer.RewardIndex;
+        Kit.Button(Kit.Centered(card.Transform, "NoThanks", new Vector2(0.5f, 0), new Vector2(300, 150), new Vector2(-230, 110)), "No thanks", CandyPalette.Quiet, 46, offer.Decline);
+        veil.GameObject.SetActive(false);
+        return offer;
     }
 
     private static GameObject Win(Transform canvas, LevelScreen screen)

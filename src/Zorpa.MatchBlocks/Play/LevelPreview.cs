@@ -5,7 +5,7 @@ namespace Zorpa.MatchBlocks;
 /// <summary>
 /// Drives a level screen started on its own into a state worth a screenshot, named by
 /// ZORPA_CANDY_PREVIEW: "autoplay" (the bot plays at eight times the speed until the level ends), "lose" (the
-/// out-of-moves panel) or "shop" (the life shop over the board). Nothing adds it outside such runs.
+/// out-of-moves panel), "moves" (the "+5 moves" offer) or "shop" (the life shop over the board). Nothing adds it outside such runs.
 /// </summary>
 public sealed class LevelPreview : Component
 {
@@ -38,6 +38,10 @@ public sealed class LevelPreview : Component
             case "shop":
                 Mode = "";
                 screen.Shop?.Open();
+                break;
+            case "moves":
+                Mode = "";
+                screen.MoreMoves?.Open();
                 break;
             case "autoplay":
                 Time.TimeScale = 8;

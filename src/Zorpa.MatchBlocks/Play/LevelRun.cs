@@ -14,12 +14,30 @@ public sealed class LevelRun
     /// the limit, and <paramref name="unlimited"/> (relax mode) lifts it: moves are counted but never run out.
     /// </summary>
     public LevelRun(CandyLevelData level, int seed, int? moves = null, bool unlimited = false)
+        : this(level, (level ?? throw new ArgumentNullException(nameof(level))).CreateBoard(seed), moves, unlimited)
     {
-        ArgumentNullException.ThrowIfNull(level);
+    }
+
+    private LevelRun(CandyLevelData level, Board board, int? moves, bool unlimited)
+    {
         Level = level;
-        Board = level.CreateBoard(seed);
+        Board = board;
         MovesLeft = moves ?? level.Moves;
         Unlimited = unlimited;
+    }
+
+    /// <summary>Try <paramref name="attempt"/> at <paramref name="level"/> (0 the first): its own deal (<see cref="CandyLevelData.DealBoard"/>).</summary>
+    public static LevelRun Dealt(CandyLevelData level, int attempt, int? moves = null, bool unlimited = false)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        return new LevelRun(level, level.DealBoard(attempt), moves, unlimited);
+    }
+
+    /// <summary>Moves given back during the attempt (the "+5 moves" video), so the attempt goes on.</summary>
+    public void AddMoves(int moves)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(moves);
+        if (!Unlimited && !GoalMet) MovesLeft += moves;
     }
 
     /// <summary>True when the attempt has no move limit.</summary>
@@ -47,6 +65,16 @@ public sealed class LevelRun
         GoalKind.Score => Math.Max(0, Level.Target - Board.Score),
         GoalKind.Collect => Math.Max(0, Level.Target - Board.Collected(Level.GoalColour)),
         _ => Board.IceLeft,
+    };
+
+    /// <summary>
+    /// The goal is nearly met: a fifth of a score or colour target left (three blocks at least), or four ice tiles.
+    /// </summary>
+    public bool NearlyMet => !GoalMet && Level.Goal switch
+    {
+        GoalKind.Ice => GoalLeft <= 4,
+        GoalKind.Collect => GoalLeft <= Math.Max(3, Level.Target / 5),
+        _ => GoalLeft <= Level.Target / 5,
     };
 
     /// <summary>True when the attempt has ended, won or lost.</summary>

@@ -34,8 +34,12 @@ public sealed partial class LevelScreen : Component
     public Text? LoseLives;
     public Text? LoseTimer;
     public Button? RetryButton;
+    public MoreMovesOffer? MoreMoves;
 
     public LevelRun? Run { get; private set; }
+
+    /// <summary>Which try at this level the screen plays: 0 the first, one more for each retry in a row.</summary>
+    public int Attempt { get; private set; }
 
     /// <summary>True once the level's end was recorded (won or lost).</summary>
     public bool Ended { get; private set; }
@@ -50,7 +54,9 @@ public sealed partial class LevelScreen : Component
             World.Scenes.LoadScene(MapScene.Name);
             return;
         }
-        Run = new LevelRun(level, level.Seed, unlimited: SettingsService.Of(World).RelaxMode);
+        Attempt = CandyPlay.RequestedAttempt;
+        CandyPlay.RequestedAttempt = 0;
+        Run = LevelRun.Dealt(level, Attempt, unlimited: SettingsService.Of(World).RelaxMode);
         Board!.Bind(Run);
         Board.MoveStarted += () =>
         {
@@ -83,6 +89,7 @@ public sealed partial class LevelScreen : Component
     {
         if (!Input.BackPressed) return;
         if (Shop is { IsOpen: true }) Shop.Close();
+        else if (MoreMoves is { IsOpen: true }) MoreMoves.Decline();
         else if (LeavePanel is { ActiveSelf: true }) LeaveLevel();
         else if (Ended || Run is not { MovesMade: > 0 }) ToMap();
         else if (Board is { Busy: false }) LeavePanel?.SetActive(true);
@@ -114,6 +121,7 @@ public sealed partial class LevelScreen : Component
         }
         AdGate.Interstitial(Prefs);
         CandyPlay.RequestedLevel = Run.Level.No;
+        CandyPlay.RequestedAttempt = Attempt + 1;
         World.Scenes.LoadScene(LevelScene.Name);
     }
 
@@ -158,9 +166,25 @@ public sealed partial class LevelScreen : Component
     {
         ShowProgress();
         if (!accepted || Run is not { Over: true } run || Ended) return;
+        if (MoreMoves != null && MoreMoves.IsDue(run))
+        {
+            MoreMoves.Open();
+            return;
+        }
         Ended = true;
         if (run.GoalMet) StartCoroutine(Won(run));
         else Lost();
+    }
+
+    /// <summary>The "+5 moves" video paid: the try goes on.</summary>
+    public void MovesGiven() => ShowProgress();
+
+    /// <summary>The "+5 moves" offer was turned down: the level is lost.</summary>
+    public void DeclineMoreMoves()
+    {
+        if (Ended || Run is not { Over: true, GoalMet: false }) return;
+        Ended = true;
+        Lost();
     }
 
     private void ShowProgress()
@@ -175,7 +199,9 @@ public sealed partial class LevelScreen : Component
         }
         if (GoalLeft != null)
         {
-            var left = Run.GoalMet ? "Done!" : Run.GoalLeft.ToString(CultureInfo.InvariantCulture) + " to go";
+            // A score goal shows the player's score beside its target; the others count down what is left.
+            var left = Run.Level.Goal == GoalKind.Score ? "Score " + Run.Board.Score.ToString(CultureInfo.InvariantCulture)
+                : Run.GoalMet ? "Done!" : Run.GoalLeft.ToString(CultureInfo.InvariantCulture) + " to go";
             if (GoalLeft.Value.Length > 0 && GoalLeft.Value != left) GoalLeft.Transform.PunchScale(new Vector3(0.18f), 0.35f);
             GoalLeft.Value = left;
         }

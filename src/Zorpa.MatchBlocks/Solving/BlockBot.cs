@@ -29,11 +29,22 @@ public static class BlockBot
     /// </summary>
     public static BotResult PlayShortSighted(CandyLevelData level, int seed) => Play(level, seed, null, seesCascades: false);
 
+    /// <summary>
+    /// The short-sighted player on try <paramref name="attempt"/> of <paramref name="level"/> (the board a retry
+    /// deals), within <paramref name="moves"/> moves or the level's limit.
+    /// </summary>
+    public static BotResult PlayShortSighted(CandyLevelData level, int attempt, int? moves) =>
+        Play(LevelRun.Dealt(level, attempt, moves), level.DealSeed(attempt), seesCascades: false);
+
     private static BotResult Play(CandyLevelData level, int seed, int? moves, bool seesCascades)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var run = new LevelRun(level, seed, moves);
-        var scratch = new Board(level.Colours, seed);
+        return Play(new LevelRun(level, seed, moves), seed, seesCascades);
+    }
+
+    private static BotResult Play(LevelRun run, int seed, bool seesCascades)
+    {
+        var scratch = new Board(run.Level.Colours, seed);
         while (!run.Over)
         {
             if (!BestMove(run, scratch, out var from, out var to, seesCascades)) break;

@@ -26,6 +26,8 @@ public static class PipeLevelProof
         if (new PipeBoard(level).Evaluate()) return PipeLevelCheck.Invalid("the level is won before the first turn");
         solution = PipeSolver.Solve(level, NodeLimit);
         if (solution == null) return PipeLevelCheck.Invalid("the solver finds no way to win it");
+        // The first win found may be longer than the limit that a shorter win keeps to.
+        if (level.HasMoveLimit && solution.Count > level.Turn && PipeSolver.Fewest(level, solution, NodeLimit).Solution is { } fewest) solution = fewest;
         if (level.HasMoveLimit && solution.Count > level.Turn)
             return PipeLevelCheck.Invalid(string.Create(CultureInfo.InvariantCulture, $"the solver needs {solution.Count} turns, more than its move limit of {level.Turn}"));
         return PipeLevelCheck.Valid;

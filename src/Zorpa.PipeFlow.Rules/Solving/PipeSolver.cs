@@ -1,11 +1,12 @@
 namespace Zorpa.PipeFlow;
 
 /// <summary>
-/// Finds a winning set of turns with the game's own rules: it grows the watered area one cell at a time
-/// (the lowest dry, turnable cell that a wet opening faces), trying each of that cell's looks by tapping
-/// it and running frames as the game would, or leaving it dry. A look that waters a sprout with polluted
-/// water is abandoned. Every tap is replayed through <see cref="PipeBoard.Evaluate"/>, so the pumps'
-/// colour history is the one a player would see.
+/// Finds winning sets of turns with the game's own rules: it grows the watered area one cell at a time
+/// (the lowest undecided turnable cell that holds water or that a wet opening faces), trying each of that
+/// cell's looks by tapping it and running frames as the game would, or leaving it dry. A look that waters a
+/// sprout with polluted water is abandoned. Every tap is replayed through <see cref="PipeBoard.Evaluate"/>,
+/// so the pumps' colour history is the one a player would see. <see cref="Solve"/> stops at the first win;
+/// <see cref="Fewest(PipeLevel, int)"/> keeps searching, cutting every branch that already spends as many taps as the best win.
 /// </summary>
 public sealed class PipeSolver
 {
@@ -16,30 +17,67 @@ public sealed class PipeSolver
     private readonly bool[] _decided = new bool[HexGrid.Size];
     private readonly List<int> _taps = [];
     private readonly int _nodeLimit;
+    private readonly bool _fewest;
     private int _nodes;
+    private int[]? _best;
 
-    private PipeSolver(PipeLevel level, int nodeLimit)
+    private PipeSolver(PipeLevel level, int nodeLimit, bool fewest)
     {
         _board = new PipeBoard(level);
         _nodeLimit = nodeLimit;
+        _fewest = fewest;
     }
 
     /// <summary>Evaluations the last search ran.</summary>
     public int Nodes => _nodes;
 
     /// <summary>Solves <paramref name="level"/>, or returns null when no win was found within the node limit.</summary>
-    public static PipeSolution? Solve(PipeLevel level, int nodeLimit = 200_000) => new PipeSolver(level, nodeLimit).Run();
+    public static PipeSolution? Solve(PipeLevel level, int nodeLimit = 200_000) => Search(level, nodeLimit, false, null).Solution;
 
-    private PipeSolution? Run()
+    /// <summary>
+    /// The win with the fewest taps, and whether the whole search ran within <paramref name="nodeLimit"/> (so that
+    /// no shorter win and, without a solution, no win at all exists).
+    /// </summary>
+    public static PipeSearch Fewest(PipeLevel level, int nodeLimit = 1_000_000)
     {
-        Settle();
-        return Search() ? new PipeSolution([.. _taps]) : null;
+        // The first win bounds the search from its start, so most branches are cut at once.
+        var first = Search(level, nodeLimit, false, null);
+        if (first.Solution == null) return first;
+        var fewest = Fewest(level, first.Solution, nodeLimit - first.Nodes);
+        return fewest with { Nodes = first.Nodes + fewest.Nodes };
     }
 
+    /// <summary>As <see cref="Fewest(PipeLevel, int)"/>, starting from a win already known (none longer is kept).</summary>
+    public static PipeSearch Fewest(PipeLevel level, PipeSolution known, int nodeLimit)
+    {
+        ArgumentNullException.ThrowIfNull(known);
+        return Search(level, nodeLimit, true, known.Taps);
+    }
+
+    /// <summary>As <see cref="Solve"/>, also saying whether the search ran out of nodes before it ended.</summary>
+    public static PipeSearch First(PipeLevel level, int nodeLimit = 200_000) => Search(level, nodeLimit, false, null);
+
+    private static PipeSearch Search(PipeLevel level, int nodeLimit, bool fewest, IReadOnlyList<int>? known)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var solver = new PipeSolver(level, nodeLimit, fewest) { _best = known?.ToArray() };
+        solver.Settle();
+        solver.Search();
+        var solution = solver._best is { } best ? new PipeSolution(best) : null;
+        return new PipeSearch(solution, solver._nodes <= nodeLimit, solver._nodes);
+    }
+
+    // True stops the whole search: the first win when not looking for the fewest, or the node limit.
     private bool Search()
     {
-        if (_board.IsSolved) return true;
-        if (_board.HasDirtySprout() || ++_nodes > _nodeLimit) return false;
+        if (_board.IsSolved)
+        {
+            if (_best == null || _taps.Count < _best.Length) _best = [.. _taps];
+            return !_fewest;
+        }
+        if (_best != null && _taps.Count >= _best.Length) return false;
+        if (_board.HasDirtySprout()) return false;
+        if (++_nodes > _nodeLimit) return true;
         var cell = Frontier();
         if (cell < 0) return false;
 
@@ -50,7 +88,8 @@ public sealed class PipeSolver
         _decided[cell] = true;
         var period = _board.Template(cell).Period;
         int? dryTurns = null;
-        for (var turns = 0; turns < period; turns++)
+        var stop = false;
+        for (var turns = 0; turns < period && !stop; turns++)
         {
             if (turns > 0)
             {
@@ -62,17 +101,17 @@ public sealed class PipeSolver
                 dryTurns ??= turns;
                 continue;
             }
-            if (Search()) return true;
+            stop = Search();
         }
-        if (dryTurns is { } dry)
+        if (!stop && dryTurns is { } dry)
         {
             Rewind(rotations, colours, tapsBefore);
             for (var t = 0; t < dry; t++) Tap(cell);
-            if (Search()) return true;
+            stop = Search();
         }
         Rewind(rotations, colours, tapsBefore);
         _decided[cell] = false;
-        return false;
+        return stop;
     }
 
     private void Rewind(int[] rotations, int[] colours, int tapsBefore)
@@ -107,12 +146,13 @@ public sealed class PipeSolver
         return sum;
     }
 
+    // A wet cell is decided too: the look it happens to have may send water where it must not go.
     private int Frontier()
     {
         for (var p = 0; p < HexGrid.Size; p++)
         {
-            if (_decided[p] || !_board.IsShown(p) || !_board.CanTurn(p) || _board.HasWater(p)) continue;
-            if (FacesWetOpening(p)) return p;
+            if (_decided[p] || !_board.IsShown(p) || !_board.CanTurn(p) || _board.Template(p).Period == 1) continue;
+            if (_board.HasWater(p) || FacesWetOpening(p)) return p;
         }
         return -1;
     }

@@ -5,7 +5,9 @@ namespace Zorpa.PipeFlow;
 /// <summary>
 /// Makes the shipped pipe levels: a tree of pipes from the source to the sprouts (through a door pair where the
 /// plan asks), pumps with purifiers behind them, decoy cells, then every turnable cell's rotation scrambled.
-/// A layout counts only when the game's solver wins it and it is not already won in its first frame.
+/// A layout counts only when it is not already won in its first frame, the solver finds its fewest turns, no
+/// order of those turns can trap the player (<see cref="PipeTapOrderCheck"/>), and every pump and purifier is
+/// needed to win (<see cref="PipeElementNeed"/>). The move limit is the fewest turns and a margin.
 /// </summary>
 public static class PipeForge
 {
@@ -27,6 +29,11 @@ public static class PipeForge
 
     // Far more layouts than any level has needed, so that a seed never runs dry.
     private const int Attempts = 20_000;
+
+    // The fewest-turns search must end on its own: a layout it cannot finish is not kept.
+    private const int FewestNodes = 40_000;
+
+    private const int FirstNodes = 50_000;
 
     private static readonly int[] PipeTemplates =
     [
@@ -99,11 +106,15 @@ public static class PipeForge
             if (level == null) continue;
             var board = new PipeBoard(level);
             if (board.Evaluate()) continue;
-            var solver = PipeSolver.Solve(level, 50_000);
+            // The cheap refusals first: any winning set of turns that some order turns into a trap condemns the layout.
             nodes++;
-            if (solver == null || solver.Count < plan.MinTaps) continue;
-            var turn = plan.Limited ? solver.Count + Margin(section, solver.Count) : 0;
-            return new PipeForgedLevel(section, number, level with { Turn = turn }, solver, attempt, nodes);
+            if (PipeSolver.Solve(level, FirstNodes) is not { } first || PipeTapOrderCheck.CanTrap(level, first.Taps)) continue;
+            if (PipeElementNeed.FirstSkippable(level) >= 0) continue;
+            var search = PipeSolver.Fewest(level, FewestNodes);
+            if (!search.Complete || search.Solution is not { } fewest || fewest.Count < plan.MinTaps) continue;
+            if (PipeTapOrderCheck.CanTrap(level, fewest.Taps)) continue;
+            var turn = plan.Limited ? fewest.Count + Margin(section, fewest.Count) : 0;
+            return new PipeForgedLevel(section, number, level with { Turn = turn }, fewest, attempt, nodes);
         }
         throw new InvalidOperationException($"no winnable layout for level {section}-{number}");
     }

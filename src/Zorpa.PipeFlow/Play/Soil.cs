@@ -25,6 +25,12 @@ public sealed class Soil : Component, IPointerClickHandler, ISecondaryClickHandl
     public SpriteRenderer? sproutDry;
     public SpriteRenderer? sproutFresh;
     public Transform? polution;
+
+    /// <summary>The pump's picture, repainted in the colour the pump holds now (water can hand it another one).</summary>
+    public SpriteRenderer? pumpPicture;
+
+    /// <summary>Beside a pump: the purifier on this board that cleans the pump's present colour.</summary>
+    public SpriteRenderer? needs;
     public Transform? purifier;
     public Transform? fan;
 
@@ -32,6 +38,7 @@ public sealed class Soil : Component, IPointerClickHandler, ISecondaryClickHandl
     public SpriteRenderer? mark;
 
     private int _turnsShown;
+    private int _pumpColourShown = -1;
     private bool _wasFresh;
 
     private PipeBoard Board => Game.Board!;
@@ -122,9 +129,33 @@ public sealed class Soil : Component, IPointerClickHandler, ISecondaryClickHandl
             _wasFresh = fresh;
         }
         ShowMark(board, p, wet && anyDirty ? colour : 0);
+        if (board.HasPump(p)) ShowPumpColour(board, colour);
         if (polution != null && wet) polution.LocalAngle -= SpinDegreesPerSecond * dt;
         if (purifier != null && wet && (board.PurifierId(p) == 5 || board.PurifierId(p) == colour)) purifier.LocalAngle -= SpinDegreesPerSecond * dt;
         if (fan != null && wet && board.FansRunning) fan.LocalAngle -= 2 * SpinDegreesPerSecond * dt;
+    }
+
+    private void ShowPumpColour(PipeBoard board, int colour)
+    {
+        if (colour == _pumpColourShown) return;
+        _pumpColourShown = colour;
+        if (pumpPicture != null) pumpPicture.Sprite = BadgeArt.Pump(colour);
+        if (needs == null) return;
+        needs.Enabled = colour != 0;
+        if (colour != 0) needs.Sprite = BadgeArt.Purifier(CleanerOf(board, colour));
+    }
+
+    // The purifier of the pump's own colour when the board has one, else the water purifier that cleans any.
+    private static int CleanerOf(PipeBoard board, int colour)
+    {
+        var water = false;
+        for (var q = 0; q < HexGrid.Size; q++)
+        {
+            if (!board.HasPurifier(q)) continue;
+            if (board.PurifierId(q) == colour) return colour;
+            water |= board.PurifierId(q) == 5;
+        }
+        return water ? 5 : colour;
     }
 
     private void ShowMark(PipeBoard board, int p, int dirtyColour)

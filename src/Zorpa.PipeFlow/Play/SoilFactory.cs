@@ -65,7 +65,16 @@ public static class SoilFactory
             Layer(world, badge.Transform, "DoorRing", BadgeArt.DoorRing, 6);
             soil.fan = Layer(world, badge.Transform, "fan", BadgeArt.Fan, 7).Transform;
         }
-        if (b.HasPump(p)) soil.polution = Layer(world, badge.Transform, "polution", BadgeArt.Pump(b.PolutionId(p)), 8).Transform;
+        if (b.HasPump(p))
+        {
+            soil.pumpPicture = Layer(world, badge.Transform, "polution", BadgeArt.Pump(b.PolutionId(p)), 8);
+            soil.polution = soil.pumpPicture.Transform;
+            // A small copy of the purifier the pump's water must pass, high on the left, clear of the colour mark.
+            soil.needs = Layer(world, badge.Transform, "Needs", BadgeArt.Purifier(Math.Max(1, b.PolutionId(p))), 9);
+            soil.needs.Transform.LocalPosition = new Vector3(-30, 30, 0);
+            soil.needs.Transform.LocalScale = new Vector3(0.58f, 0.58f, 1);
+            soil.needs.Enabled = false;
+        }
         if (b.HasPurifier(p)) soil.purifier = Layer(world, badge.Transform, "purifier", BadgeArt.Purifier(b.PurifierId(p)), 8).Transform;
         // The colour mark sits low on the right, clear of the pump or purifier picture in the middle.
         soil.mark = Layer(world, badge.Transform, "ColourMark", PipePalette.Mark(1)!, 9);

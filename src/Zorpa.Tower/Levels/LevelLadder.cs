@@ -17,8 +17,8 @@ public static class LevelLadder
             new Challenge(0, ChallengeType.TotalScore, 10 * n, "Place {0} blocks total ({1}/{0})"),
             new Challenge(1, ChallengeType.TotalPerfectScore, 5 * n, "Place {0} perfect blocks total ({1}/{0})"),
             new Challenge(2, ChallengeType.ScoreThreeTimes, 4 * n, 3, "Play {2} games by placing {0} blocks ({1}/{2})"),
-            new Challenge(3, ChallengeType.SessionScore, 5 * n, "Place {0} blocks in 1 game"),
-            new Challenge(4, ChallengeType.SessionPerfectScore, 3 * n, "Place {0} perfect blocks in 1 game"),
+            new Challenge(3, ChallengeType.SessionScore, 5 * n, "Place {0} blocks in 1 game ({1}/{0})"),
+            new Challenge(4, ChallengeType.SessionPerfectScore, 3 * n, "Place {0} perfect blocks in 1 game ({1}/{0})"),
         ]);
     }
 }

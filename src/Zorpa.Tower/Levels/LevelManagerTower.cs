@@ -4,7 +4,8 @@ namespace Zorpa.Tower;
 
 /// <summary>
 /// Tracks the current level and challenge by listening to the game's events, and announces met challenges
-/// and levels. Levels and counts live in memory; only the two indexes go into the player-data file.
+/// and levels. The two indexes go into the player-data file, whose layout stays as it is; the current
+/// challenge's counts are kept in the settings store under the level and challenge they belong to.
 /// </summary>
 public sealed class LevelManagerTower : SingletonTower<LevelManagerTower>
 {
@@ -47,14 +48,44 @@ public sealed class LevelManagerTower : SingletonTower<LevelManagerTower>
 
     public void updateCurrentChallenge() => currentChallenge = getCurrentLevel().getChallenge(currentChallengeIndex);
 
-    /// <summary>Makes the loaded indexes current: the level is built anew for them.</summary>
+    /// <summary>Store keys of the current challenge's counts and of the level and challenge they belong to.</summary>
+    public const string ProgressLevelKey = "TowerChallengeLevel";
+    public const string ProgressChallengeKey = "TowerChallengeIndex";
+    public const string ProgressCountKey = "TowerChallengeCount";
+    public const string ProgressGamesKey = "TowerChallengeGames";
+
+    /// <summary>Makes the loaded indexes current: the level is built anew for them, with the counts kept for them.</summary>
     public void Restore(int levelIndex, int challengeIndex)
     {
         currentLevelIndex = levelIndex;
         currentChallengeIndex = challengeIndex;
         currentLevel = null;
         initialize();
+        RestoreProgress();
     }
+
+    /// <summary>Keeps the current challenge's counts in the store.</summary>
+    public void SaveProgress()
+    {
+        if (currentChallenge is not { } challenge) return;
+        Prefs.SetInt(ProgressLevelKey, currentLevelIndex);
+        Prefs.SetInt(ProgressChallengeKey, currentChallengeIndex);
+        // A count of one game only means nothing once that game is over.
+        Prefs.SetInt(ProgressCountKey, IsOneGame(challenge.type) ? 0 : challenge.achievedValue);
+        Prefs.SetInt(ProgressGamesKey, challenge.gamesPlayed);
+        Prefs.Save();
+    }
+
+    // Counts kept for another level or challenge (an older file, a damaged store) are not applied; bad ones are clamped.
+    private void RestoreProgress()
+    {
+        if (currentChallenge is not { } challenge) return;
+        if (Prefs.GetInt(ProgressLevelKey, -1) != currentLevelIndex || Prefs.GetInt(ProgressChallengeKey, -1) != currentChallengeIndex) return;
+        if (!IsOneGame(challenge.type)) challenge.achievedValue = Math.Clamp(Prefs.GetInt(ProgressCountKey, 0), 0, Math.Max(0, challenge.targetValue - 1));
+        challenge.gamesPlayed = Math.Clamp(Prefs.GetInt(ProgressGamesKey, 0), 0, Math.Max(0, challenge.targetGames - 1));
+    }
+
+    private static bool IsOneGame(ChallengeType type) => type is ChallengeType.ScoreThreeTimes or ChallengeType.SessionScore or ChallengeType.SessionPerfectScore;
 
     public void initialize()
     {
@@ -107,10 +138,10 @@ public sealed class LevelManagerTower : SingletonTower<LevelManagerTower>
         var challenge = getCurrentChallenge();
         challenge.increaseGamesPlayed();
         UpdateProgress();
-        if (challenge.type is ChallengeType.ScoreThreeTimes or ChallengeType.SessionScore or ChallengeType.SessionPerfectScore)
-            challenge.resetAchievedValue();
+        if (IsOneGame(challenge.type)) challenge.resetAchievedValue();
         updateCurrentLevel();
         updateCurrentChallenge();
+        SaveProgress();
     }
 
     /// <summary>

@@ -98,7 +98,10 @@ internal static class TowerScreens
         Kit.Label(Kit.Pinned(c, "Score", Top, new Vector2(760, 170), new Vector2(0, -260)), "0", 150, TowerPalette.Accent, style: TowerTheme.OnCard);
         Kit.Label(Kit.Pinned(c, "BestLabel", Top, new Vector2(760, 70), new Vector2(0, -450)), "BEST", 48, TowerPalette.InkSoft, style: TowerTheme.OnCard);
         Kit.Label(Kit.Pinned(c, "Best", Top, new Vector2(760, 120), new Vector2(0, -510)), "0", 96, TowerPalette.Ink, style: TowerTheme.OnCard);
-        Kit.Label(Kit.Pinned(c, "NewBest", Top, new Vector2(760, 80), new Vector2(0, -640)), "NEW BEST!", 56, TowerPalette.Gold, style: TowerTheme.OnCard);
+        Kit.Label(Kit.Pinned(c, "NewBest", Top, new Vector2(760, 70), new Vector2(0, -625)), "NEW BEST!", 56, TowerPalette.Gold, style: TowerTheme.OnCard);
+        // Named when a challenge was met in the game just ended (a game-count challenge is met only at its end).
+        Kit.Label(Kit.Pinned(c, "ChallengeDone", Top, new Vector2(760, 50), new Vector2(0, -685)), UIManagerTower.ChallengeCompleted, 40, TowerPalette.Go, style: TowerTheme.OnCard);
+        Kit.Label(Kit.Pinned(c, "ChallengeDoneName", Top, new Vector2(760, 44), new Vector2(0, -738)), "", 32, TowerPalette.Ink, style: TowerTheme.OnCard);
         Kit.Button(Kit.Pinned(c, "PlayButton", Bottom, new Vector2(600, 150), new Vector2(0, 220)), "PLAY AGAIN", TowerPalette.Go, CaptionSize, game.onClickPlayButton);
         Kit.Button(Kit.Pinned(c, "HomeButton", Bottom, new Vector2(600, 130), new Vector2(0, 60)), "HOME", TowerPalette.Accent, CaptionSize, game.LeaveToHub);
         return veil.GameObject;

@@ -116,15 +116,19 @@ public sealed class UIManagerTower : Component
         Show(infoText, true);
         Show(challengeText, true);
         Show(GameOverText(5), false);
+        ShowMetChallenge();
         UpdateScore();
         UpdateLevel();
         UpdateChallenge();
     }
 
+    private string? _metChallenge;
     private bool _dataNoticeShown;
 
     private void OnGameStarted()
     {
+        _metChallenge = null;
+        ShowMetChallenge();
         Show(dataNoticeText, false);
         Show(infoText, false);
         Show(challengeText, false);
@@ -185,7 +189,31 @@ public sealed class UIManagerTower : Component
         Prefs.SetInt(TallestTowerKey, (Levels?.currentLevelIndex ?? 0) + 1);
     }
 
-    private void OnChallengeUp() => Notify(ChallengeCompleted);
+    private void OnChallengeUp()
+    {
+        Notify(ChallengeCompleted);
+        // The met challenge is still the current one until the game's end is counted.
+        _metChallenge = Levels?.currentChallenge?.getDisplayText() is { } text ? WithoutCount(text).ToUpperInvariant() : null;
+        ShowMetChallenge();
+    }
+
+    // "Place 5 blocks in 1 game (5/5)" reads "Place 5 blocks in 1 game" once it is met.
+    private static string WithoutCount(string text)
+    {
+        var open = text.LastIndexOf(" (", StringComparison.Ordinal);
+        return open > 0 && text.EndsWith(')') ? text[..open] : text;
+    }
+
+    private void ShowMetChallenge()
+    {
+        var panel = gameOverPanel?.Transform.Find("GameOverCard");
+        var title = panel?.Find("ChallengeDone")?.GameObject;
+        var name = panel?.Find("ChallengeDoneName")?.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        title?.SetActive(_metChallenge != null);
+        if (name == null) return;
+        name.Value = _metChallenge ?? "";
+        name.GameObject.SetActive(_metChallenge != null);
+    }
 
     private void OnLevelUp() => Notify(LevelCompleted);
 

@@ -32,6 +32,10 @@ public sealed class DailyGamesTests : IDisposable
         Assert.True(app.WaitForScene("MainMenu"));
         var keysBefore = store.GetInt("ConnectDot") + store.GetInt("Honeyrush");
 
+        // The day's level is made on a background thread in real time, which stepped frames do not wait for.
+        var puzzle = HubGames.Puzzles.Single(p => p.Info.Id == game);
+        var making = System.Diagnostics.Stopwatch.StartNew();
+        while (DailyLevels.Of(app.World).Get(app.World, puzzle, Day) == null && making.Elapsed < TimeSpan.FromSeconds(60)) app.Step(0.05f);
         app.Tap("Daily_" + game);
         app.CloseAdIfShown(3);
         Assert.True(app.WaitForScene(scene), "the daily never loaded");

@@ -75,7 +75,10 @@ public class CellHitTests
         Assert.Equal((before + HexGrid.Directions - 1) % HexGrid.Directions, play.Game.Board.Rotation(cell));
         Assert.Equal(moves - 1, GameScript.rotateCount);
         // The drawn cell turned the same way: a sixth back from where the board started it.
-        Assert.Equal(-60f * (before - 1), play.Game.soilList[cell].Transform.LocalAngle, 1);
+        // Angles count alike a whole turn apart (the transform may keep -240 as 120).
+        var drawn = play.Game.soilList[cell].Transform.LocalAngle;
+        var off = drawn + 60f * (before - 1);
+        Assert.Equal(0f, off - 360f * MathF.Round(off / 360f), 1);
     }
 
     [Fact]

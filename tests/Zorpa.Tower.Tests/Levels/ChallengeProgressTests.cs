@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 namespace Zorpa.Tower.Tests.Levels;
 
 public sealed class ChallengeProgressTests
@@ -51,13 +52,13 @@ public sealed class ChallengeProgressTests
             run.PlayAgain();
         }
         Assert.Equal(["challenge", "challenge", "challenge"], notes);
-        Assert.Equal("PLACE 5 BLOCKS IN 1 GAME", Challenge(run));
+        Assert.Equal("PLACE 5 BLOCKS IN 1 GAME (0/5)", Challenge(run));
 
         // Game 6: five blocks in one game.
         run.PerfectDrops(5);
         run.Miss();
         run.PlayAgain();
-        Assert.Equal("PLACE 3 PERFECT BLOCKS IN 1 GAME", Challenge(run));
+        Assert.Equal("PLACE 3 PERFECT BLOCKS IN 1 GAME (0/3)", Challenge(run));
 
         // Game 7: three perfect blocks meet the last challenge and the level at once.
         run.PerfectDrops(3);
@@ -109,6 +110,64 @@ public sealed class ChallengeProgressTests
         Assert.Equal(3, run.Levels.currentChallengeIndex);
         var saved = PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!;
         Assert.Equal(3, saved.currentChallengeIndex);
+    }
+
+    [Fact]
+    public void Challenge_counts_survive_a_restart_and_the_player_data_file_keeps_its_layout()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-tower-" + Guid.NewGuid().ToString("N"))).FullName;
+        var prefs = new MemorySettingsStore();
+        using (var first = TowerHost.Start(data, prefs))
+        {
+            first.PerfectDrops(4);
+            first.Miss();
+            Assert.Equal(0, first.Levels.currentChallengeIndex);
+        }
+        byte[] bytes;
+        using (var second = TowerHost.Start(data, prefs, d => Directory.CreateDirectory(d)))
+        {
+            Assert.Equal("PLACE 10 BLOCKS TOTAL (4/10)", Challenge(second));
+            second.Levels.Restore(0, 2);
+            second.PerfectDrops(4);
+            second.Miss();
+            second.PlayAgain();
+            second.PerfectDrops(4);
+            second.Miss();
+            bytes = File.ReadAllBytes(second.FilePath);
+        }
+        // The file is the same five-member record as before: read and written again, it comes out byte for byte.
+        Assert.Equal(bytes, PlayerDataRecord.Write(PlayerDataReader.Read(bytes, out _)!));
+
+        // A host removes its folder when it closes: the next run gets the file back, as the app finds it.
+        using var third = TowerHost.Start(data, prefs, d =>
+        {
+            Directory.CreateDirectory(d);
+            File.WriteAllBytes(PlayerDataFile.PathIn(d), bytes);
+        });
+        Assert.Equal("PLAY 3 GAMES BY PLACING 4 BLOCKS (2/3)", Challenge(third));
+    }
+
+    [Fact]
+    public void The_game_over_panel_names_a_challenge_met_in_the_game_and_only_then()
+    {
+        using var run = TowerHost.Start();
+        run.Levels.Restore(0, 2);
+        for (var game = 1; game <= 2; game++)
+        {
+            run.PerfectDrops(4);
+            run.Miss();
+            Assert.False(run.Shown("ChallengeDone"));
+            run.PlayAgain();
+        }
+        run.PerfectDrops(4);
+        run.Miss();
+
+        Assert.True(run.Shown("ChallengeDone"));
+        Assert.Equal("PLAY 3 GAMES BY PLACING 4 BLOCKS", run.World.Find("ChallengeDoneName")!.GetComponentInChildren<Text>()!.Value);
+        run.PlayAgain();
+        run.PerfectDrops(1);
+        run.Miss();
+        Assert.False(run.Shown("ChallengeDone"));
     }
 
     [Theory]

@@ -19,8 +19,8 @@ public sealed class LevelLadderTests
     [InlineData(0, "Place 10 blocks total (0/10)")]
     [InlineData(1, "Place 5 perfect blocks total (0/5)")]
     [InlineData(2, "Play 3 games by placing 4 blocks (0/3)")]
-    [InlineData(3, "Place 5 blocks in 1 game")]
-    [InlineData(4, "Place 3 perfect blocks in 1 game")]
+    [InlineData(3, "Place 5 blocks in 1 game (0/5)")]
+    [InlineData(4, "Place 3 perfect blocks in 1 game (0/3)")]
     public void The_five_challenges_of_level_1_read(int index, string text)
     {
         var level = LevelLadder.Build(0);

@@ -6,6 +6,8 @@ namespace Zorpa.LevelForge;
 /// <summary>"candy generate" writes assets/matchblocks/levels.json; "candy verify" has the bot win every shipped level again.</summary>
 internal static class CandyCommand
 {
+    private const int WinRateDeals = 100;
+
     public static int Run(IReadOnlyList<string> args)
     {
         var path = Path.Combine(RepoPaths.Assets(), LevelBook.AssetPath);
@@ -20,6 +22,10 @@ internal static class CandyCommand
                     Console.WriteLine($"levels {band.First().No,3}-{band.Last().No,3}: moves {band.Min(l => l.Moves)}-{band.Max(l => l.Moves)}, " +
                         $"6 colours {band.Count(l => l.Colours == 6)}, score {band.Count(l => l.Goal == GoalKind.Score)}, " +
                         $"collect {band.Count(l => l.Goal == GoalKind.Collect)}, ice {band.Count(l => l.Goal == GoalKind.Ice)}");
+                Console.WriteLine($"a short-sighted player's wins in {WinRateDeals} fresh deals, by level (target in brackets):");
+                foreach (var row in levels.Chunk(10))
+                    Console.WriteLine(string.Join("  ", row.Select(l =>
+                        $"{l.No,3}: {CandyLevelMaker.ShortSightedWinRate(l, WinRateDeals) * 100,3:F0}% ({CandyLevelMaker.ShortSightedTarget(l.No) * 100:F0})")));
                 return 0;
             case "verify":
                 var book = LevelBookReader.ReadFile(path);
