@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorpa.Common;
-using Zorpa.Desktop.Tests.Support;
 using Zorpa.Engine;
 
 namespace Zorpa.Bench;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Zorpa.Desktop.Tests.Support;
-using Zorpa.Engine.Tests;
 
 namespace Zorpa.Desktop.Tests;
 

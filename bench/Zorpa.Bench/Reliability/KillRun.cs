@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using Zorpa.Desktop.Tests.Support;
 using Zorpa.Engine;
 
 namespace Zorpa.Bench;

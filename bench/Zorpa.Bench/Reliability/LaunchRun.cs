@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 

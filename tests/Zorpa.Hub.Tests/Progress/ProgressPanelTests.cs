@@ -15,7 +15,7 @@ public sealed class ProgressPanelTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly TempDataFolder _documents = new();
     private readonly FakeClipboard _clipboard = new();
-    private readonly RecordingOpener _opener = new();
+    private readonly RecordingFolderOpener _opener = new();
 
     private DataFolderRun Start() =>
         DataFolderRun.Start(_data.Path, _clock, add: s => s
@@ -188,16 +188,5 @@ public sealed class ProgressPanelTests : IDisposable
     {
         public string? Text { get; set; }
         public string? GetText() => Text;
-    }
-
-    private sealed class RecordingOpener : IFolderOpener
-    {
-        public List<string> Opened { get; } = [];
-
-        public bool OpenFolder(string folder)
-        {
-            Opened.Add(folder);
-            return true;
-        }
     }
 }

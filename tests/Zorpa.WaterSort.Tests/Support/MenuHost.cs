@@ -52,7 +52,7 @@ internal sealed class MenuHost : IDisposable
         var prefs = new MemorySettingsStore();
         setup?.Invoke(prefs);
         var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-menus-" + Guid.NewGuid().ToString("N"))).FullName;
-        var ads = new RecordingAdService();
+        var ads = new RecordingAdService(new AdServiceOptions { LoadLatency = 0.3f, StartLatency = 0.1f, FrequencyCap = AdFrequencyCap.None });
         var browser = new RecordingBrowser();
         var audio = new RecordingAudioDevice();
         var services = new ServiceRegistry()
