@@ -118,7 +118,8 @@ public sealed class LevelPlayTests
     [Fact]
     public void Running_out_of_moves_costs_a_life_and_starts_the_timer()
     {
-        using var game = new CandyHost(assets: CustomLevels.Unwinnable()).StartLevel(1);
+        using var levels = CustomLevels.Unwinnable();
+        using var game = new CandyHost(assets: levels.Path).StartLevel(1);
         game.PlayToTheEnd();
         game.Step(1f);
 
@@ -138,8 +139,8 @@ public sealed class LevelPlayTests
     {
         var prefs = new MemorySettingsStore();
         var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(CandyHost.Christmas);
-        var unwinnable = CustomLevels.Unwinnable();
-        using (var first = new CandyHost(prefs, clock, unwinnable).StartLevel(1))
+        using var unwinnable = CustomLevels.Unwinnable();
+        using (var first = new CandyHost(prefs, clock, unwinnable.Path).StartLevel(1))
         {
             first.PlayToTheEnd();
             first.Step(1f);
@@ -189,7 +190,8 @@ public sealed class LevelPlayTests
     [Fact]
     public void Losing_the_last_life_offers_the_shop_and_a_refill_lets_the_player_try_again()
     {
-        using var game = new CandyHost(assets: CustomLevels.Unwinnable());
+        using var levels = CustomLevels.Unwinnable();
+        using var game = new CandyHost(assets: levels.Path);
         game.Prefs.SetInt(LifeBank.LivesKey, 1);
         game.Prefs.SetString(LifeBank.ClockKey, Zorpa.Platform.Time.WallClock.Format(CandyHost.Christmas));
         game.Prefs.SetInt("TotalCoins", 400);

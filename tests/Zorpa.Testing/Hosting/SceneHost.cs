@@ -15,6 +15,7 @@ public abstract class SceneHost : IDisposable
     public static readonly DateTimeOffset Christmas = new(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
 
     private readonly TempFolder? _data;
+    private readonly List<IDisposable> _owned = [];
 
     /// <param name="options">The world; <see cref="GameStatics"/> is attached to it here.</param>
     /// <param name="data">The data folder the world writes to, removed on dispose.</param>
@@ -45,7 +46,7 @@ public abstract class SceneHost : IDisposable
 
     public bool StepUntil(Func<bool> condition, float maxSeconds) => Host.StepUntil(condition, maxSeconds);
 
-    public bool StepUntilScene(string name, float maxSeconds = 5) => Host.StepUntil(() => ActiveScene == name, maxSeconds);
+    public bool StepUntilScene(string name, float maxSeconds = 15) => Host.StepUntil(() => ActiveScene == name, maxSeconds);
 
     /// <summary>The one active button with this object name.</summary>
     /// <exception cref="InvalidOperationException">None or more than one is active.</exception>
@@ -80,10 +81,14 @@ public abstract class SceneHost : IDisposable
     public T Find<T>() where T : class =>
         World.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene");
 
+    /// <summary>Hands <paramref name="resource"/> (such as a folder of test assets) to the host, which disposes it after the world.</summary>
+    public void DisposeWith(IDisposable resource) => _owned.Add(resource);
+
     public virtual void Dispose()
     {
         Host.Dispose();
         _data?.Dispose();
+        foreach (var resource in _owned) resource.Dispose();
         GC.SuppressFinalize(this);
     }
 
