@@ -65,7 +65,8 @@ public sealed partial class LevelManager
     private void StoreWinIfPourSorts(Holder from, Holder to)
     {
         // With another pour still flowing the board is between states; the flow's end decides then.
-        if (CurrentState != State.Playing || _won || ChallengeModeOn || _poursRunning > 0) return;
+        // A daily keeps no progress key; its day is stored by the daily's own end.
+        if (CurrentState != State.Playing || _won || ChallengeModeOn || IsDaily || _poursRunning > 0) return;
         var f = _holders.IndexOf(from);
         var t = _holders.IndexOf(to);
         if (f < 0 || t < 0 || !FillDecisionBoard()) return;

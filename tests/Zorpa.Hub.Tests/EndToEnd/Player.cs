@@ -60,6 +60,18 @@ internal sealed class Player : IDisposable
 
     public bool WaitFor(Func<bool> condition, float maxSeconds = 15) => Host.StepUntil(condition, maxSeconds);
 
+    /// <summary>Steps short frames until the condition holds or the real time runs out.</summary>
+    public bool WaitForRealTime(Func<bool> condition, TimeSpan budget)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < budget)
+        {
+            if (condition()) return true;
+            Host.Step(0.05f);
+        }
+        return condition();
+    }
+
     /// <summary>Waits for a scene and runs the frame that starts its objects.</summary>
     public bool WaitForScene(string name, float maxSeconds = 15)
     {
@@ -71,7 +83,10 @@ internal sealed class Player : IDisposable
     /// <summary>Taps a button by name or label once it is on screen and has popped in.</summary>
     public void Tap(string button)
     {
-        Assert.True(WaitFor(() => IsReady(button), 20), "no button '" + button + "' came on screen in " + Scene);
+        // Some buttons wait on work off the frame loop (the day's puzzles are made on the thread pool), which a busy
+        // machine can hold back for longer than the stepped seconds take: keep stepping for a while of real time too.
+        Assert.True(WaitFor(() => IsReady(button), 20) || WaitForRealTime(() => IsReady(button), TimeSpan.FromSeconds(60)),
+            "no button '" + button + "' came on screen in " + Scene);
         Assert.False(AdShown, "an ad covers '" + button + "'");
         Host.TapButton(button);
         Host.StepFrames();
