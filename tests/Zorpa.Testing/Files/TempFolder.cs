@@ -15,7 +15,12 @@ public sealed class TempFolder : IDisposable
         Directory.CreateDirectory(Path);
     }
 
+    private TempFolder(string path, bool _) => Path = path;
+
     public string Path { get; }
+
+    /// <summary>Takes over a folder an earlier run made (as a second start of the app reuses it), removing it on dispose.</summary>
+    public static TempFolder Adopt(string path) => new(path, true);
 
     /// <summary>The path of <paramref name="name"/> inside the folder (nothing is created).</summary>
     public string File(string name) => System.IO.Path.Combine(Path, name);

@@ -101,7 +101,8 @@ public sealed class PlayerDataFileTests
     public void Every_truncated_file_starts_fresh_and_is_kept_beside_the_new_one()
     {
         var good = PlayerDataRecordTests.KnownGood();
-        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-tower-cut-" + Guid.NewGuid().ToString("N"))).FullName;
+        using var temp = new TempFolder("tower-cut-");
+        var folder = temp.Path;
         var path = PlayerDataFile.PathIn(folder);
         var log = new Zorpa.Engine.MemoryLog();
         for (var n = 0; n < good.Length; n++)
@@ -113,7 +114,6 @@ public sealed class PlayerDataFileTests
             Assert.Equal(n + 1, aside.Length);
         }
         Assert.Equal(good.Length, log.Lines.Count(l => l.Contains(PlayerDataFile.FileName, StringComparison.Ordinal)));
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]
