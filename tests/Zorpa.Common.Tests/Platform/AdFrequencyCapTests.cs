@@ -114,7 +114,8 @@ public sealed class AdFrequencyCapTests
     public void A_missing_settings_asset_gives_the_built_in_cap()
     {
         var log = new MemoryLog();
-        var cap = AdFrequencyCap.Load(new Assets(Path.Combine(Path.GetTempPath(), "zorpa-no-such-folder")), log);
+        using var folder = new TempFolder();
+        var cap = AdFrequencyCap.Load(new Assets(folder.File("no-such-folder")), log);
         Assert.Equal(AdFrequencyCap.Defaults, cap);
         Assert.Single(log.Lines);
     }
