@@ -12,8 +12,8 @@ namespace Zorpa.Hub.Tests.Progress;
 public sealed class ProgressPanelTests : IDisposable
 {
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2027, 1, 3, 8, 0, 0, TimeSpan.Zero));
-    private readonly TempDataFolder _data = new();
-    private readonly TempDataFolder _documents = new();
+    private readonly TempFolder _data = new();
+    private readonly TempFolder _documents = new();
     private readonly FakeClipboard _clipboard = new();
     private readonly RecordingFolderOpener _opener = new();
 
