@@ -23,62 +23,56 @@ internal static class MemoryCycles
         var limitMb = ReliabilityCommands.IntOption(args, "--limit-mb", 5);
         var program = ReliabilityCommands.DesktopProgram();
         using var display = TestDisplay.Acquire();
-        var data = ReliabilityCommands.TempFolder("memory");
-        try
+        using var folder = new TempFolder("memory-");
+        var data = folder.Path;
+        var script = Path.Combine(data, "cycles.txt");
+        File.WriteAllText(script, Script(cycles));
+        var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script, "--memory-report"])
         {
-            var script = Path.Combine(data, "cycles.txt");
-            File.WriteAllText(script, Script(cycles));
-            var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script, "--memory-report"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            info.Environment["DISPLAY"] = display.Name;
-            var output = new StringBuilder();
-            using var game = Process.Start(info)!;
-            game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-            game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-            game.BeginOutputReadLine();
-            game.BeginErrorReadLine();
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["DISPLAY"] = display.Name;
+        var output = new StringBuilder();
+        using var game = Process.Start(info)!;
+        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
 
-            var rss = new List<double>();
-            var clock = Stopwatch.StartNew();
-            while (!game.HasExited && rss.Count < cycles && clock.Elapsed < TimeSpan.FromSeconds(60 + cycles * 30))
-            {
-                if (File.Exists(Path.Combine(data, "marks", "cycle-" + (rss.Count + 1) + ".png"))) rss.Add(ResidentMb(game.Id));
-                else Thread.Sleep(50);
-            }
-            if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
-            game.WaitForExit();
-
-            Console.WriteLine($"Hub -> level -> hub in the real window (display {display.Name}): {rss.Count} of {cycles} cycles, exit {game.ExitCode}");
-            Console.WriteLine("  resident memory (MB) after each return to the hub:");
-            for (var i = 0; i < rss.Count; i += 10)
-                Console.WriteLine("  " + string.Join("  ", rss.Skip(i).Take(10).Select((m, k) => $"{i + k + 1,2}:{m,6:F1}")));
-            var split = MemorySplit.Parse(output.ToString());
-            MemorySplit.Print(split, rss.Count);
-            var grew = double.NaN;
-            if (rss.Count > warmup && warmup > 0)
-            {
-                var start = rss[warmup - 1];
-                grew = rss[^1] - start;
-                var after = rss.Skip(warmup).ToList();
-                Console.WriteLine($"  warm-up: the first {warmup} cycles (font sizes and recompiled code load in the first two)");
-                Console.WriteLine($"  after the warm-up {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
-                                  $"{grew:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({grew / (rss.Count - warmup) * 1024:F0} KB a cycle); " +
-                                  $"band {after.Min():F1} to {after.Max():F1} MB ({after.Max() - after.Min():F1} MB)");
-                Console.WriteLine(Math.Abs(grew) <= limitMb
-                    ? $"  flat: within {limitMb} MB of the warm-up mark"
-                    : $"  NOT flat: more than {limitMb} MB from the warm-up mark");
-            }
-            if (game.ExitCode != 0) Console.WriteLine(output.ToString());
-            return game.ExitCode == 0 && rss.Count == cycles && Math.Abs(grew) <= limitMb ? 0 : 1;
-        }
-        finally
+        var rss = new List<double>();
+        var clock = Stopwatch.StartNew();
+        while (!game.HasExited && rss.Count < cycles && clock.Elapsed < TimeSpan.FromSeconds(60 + cycles * 30))
         {
-            Directory.Delete(data, recursive: true);
+            if (File.Exists(Path.Combine(data, "marks", "cycle-" + (rss.Count + 1) + ".png"))) rss.Add(ResidentMb(game.Id));
+            else Thread.Sleep(50);
         }
+        if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+
+        Console.WriteLine($"Hub -> level -> hub in the real window (display {display.Name}): {rss.Count} of {cycles} cycles, exit {game.ExitCode}");
+        Console.WriteLine("  resident memory (MB) after each return to the hub:");
+        for (var i = 0; i < rss.Count; i += 10)
+            Console.WriteLine("  " + string.Join("  ", rss.Skip(i).Take(10).Select((m, k) => $"{i + k + 1,2}:{m,6:F1}")));
+        var split = MemorySplit.Parse(output.ToString());
+        MemorySplit.Print(split, rss.Count);
+        var grew = double.NaN;
+        if (rss.Count > warmup && warmup > 0)
+        {
+            var start = rss[warmup - 1];
+            grew = rss[^1] - start;
+            var after = rss.Skip(warmup).ToList();
+            Console.WriteLine($"  warm-up: the first {warmup} cycles (font sizes and recompiled code load in the first two)");
+            Console.WriteLine($"  after the warm-up {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
+                              $"{grew:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({grew / (rss.Count - warmup) * 1024:F0} KB a cycle); " +
+                              $"band {after.Min():F1} to {after.Max():F1} MB ({after.Max() - after.Min():F1} MB)");
+            Console.WriteLine(Math.Abs(grew) <= limitMb
+                ? $"  flat: within {limitMb} MB of the warm-up mark"
+                : $"  NOT flat: more than {limitMb} MB from the warm-up mark");
+        }
+        if (game.ExitCode != 0) Console.WriteLine(output.ToString());
+        return game.ExitCode == 0 && rss.Count == cycles && Math.Abs(grew) <= limitMb ? 0 : 1;
     }
 
     // The hub's menu PLAY button and the level's home button, in game-screen units.
