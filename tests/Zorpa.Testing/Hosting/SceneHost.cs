@@ -34,8 +34,8 @@ public abstract class SceneHost : IDisposable
     public MemoryLog Log => (MemoryLog)World.Log;
     public string ActiveScene => World.Scenes.ActiveScene.Name;
 
-    /// <summary>The folder this host made for the world's data (a host given a folder of the caller's has none).</summary>
-    public string DataPath => _data?.Path ?? throw new InvalidOperationException("This host made no data folder");
+    /// <summary>The world's data folder: the host's own temp folder, or the one the caller gave.</summary>
+    public string DataPath => _data?.Path ?? World.DataPath;
 
     /// <summary>A scene list with a bare "MainMenu" (build number 2) standing in for the hub, holding one object named <paramref name="root"/>.</summary>
     public static SceneList WithHubStandIn(string root = "HubStandIn") => new SceneList().Add(2, "MainMenu", w => w.CreateObject(root));
