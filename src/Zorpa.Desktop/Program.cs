@@ -42,6 +42,8 @@ internal static class Program
         catch (DataFolderException ex)
         {
             Console.Error.WriteLine("zorpa: " + ex.Message);
+            // Started from the desktop, nobody reads stderr: the reason goes in a window too.
+            StartupProblemWindow.Show(options, ex.Message);
             return DataFolderUnusable;
         }
 

@@ -32,7 +32,9 @@ public sealed class ProgressCommandTests
         var import = Run("--data-dir", to.Path, "--import-progress", file);
         Assert.True(import.ExitCode == 0, import.Output);
         Assert.Contains("the previous progress is kept in " + Path.Combine(to.Path, "progress-backup-"), import.Output);
-        Assert.Equal(SettingsRows.Read(Path.Combine(from.Path, "settings.db")), SettingsRows.Read(Path.Combine(to.Path, "settings.db")));
+        // Every row but the store's own id, which names the file it was in.
+        Assert.Equal(SettingsRows.Read(Path.Combine(from.Path, "settings.db")).Where(r => r.Key != SqliteSettingsStore.IdKey),
+            SettingsRows.Read(Path.Combine(to.Path, "settings.db")));
     }
 
     [Theory]

@@ -61,6 +61,33 @@ public sealed class StoreFaultTests
     }
 
     [Fact]
+    public void A_stray_wal_of_another_store_is_set_aside_told_once_and_the_progress_kept()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(0, Play(data.Path, "tap \"Yes\"\nexpect-pref TotalCoins 500").ExitCode);
+        using var other = new TempFolder();
+        byte[] foreign;
+        using (var store = Zorpa.Engine.SqliteSettingsStore.Open(other.Path, new Zorpa.Engine.MemoryLog()))
+        {
+            store.SetInt("TotalCoins", 3);
+            store.Save();
+            using var wal = new FileStream(Path.Combine(other.Path, "settings.db-wal"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var bytes = new MemoryStream();
+            wal.CopyTo(bytes);
+            foreign = bytes.ToArray();
+        }
+        File.WriteAllBytes(Path.Combine(data.Path, "settings.db-wal"), foreign);
+
+        var run = Play(data.Path, "wait-for \"A file of another save was found\"\nexpect-pref TotalCoins 500\nexpect-pref IsFirstTime 1");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}:\n{run.Output}");
+        Assert.Single(Directory.GetFiles(data.Path, "settings.db-wal.foreign-*"));
+        var next = Play(data.Path, "wait 2\nexpect-pref TotalCoins 500");
+        Assert.True(next.ExitCode == 0, next.Output);
+        Assert.DoesNotContain("another save", next.Output);
+    }
+
+    [Fact]
     public void A_store_with_one_bad_value_keeps_every_other_value_and_tells_the_player_once()
     {
         using var data = new TempFolder();

@@ -10,6 +10,7 @@ namespace Zorpa.Bench;
 /// and checks every restart: the store opens intact with nothing moved or set aside, nothing committed before
 /// the kill is lost, and the hub's progress key and the level list's completion key agree.
 /// <c>kill-run [--kills 200] [--lanes 4] [--seed 17]</c>; lanes play side by side, each in its own folder.
+/// <c>--case NAME</c> runs one of the named player actions instead (<see cref="KillCaseRun"/>).
 /// </summary>
 internal static class KillRun
 {
@@ -17,6 +18,8 @@ internal static class KillRun
 
     public static int Run(string[] args)
     {
+        var named = Array.IndexOf(args, "--case");
+        if (named >= 0 && named + 1 < args.Length) return KillCaseRun.Run(args, args[named + 1]);
         var kills = ReliabilityCommands.IntOption(args, "--kills", 200);
         var lanes = Math.Max(1, ReliabilityCommands.IntOption(args, "--lanes", 4));
         var seed = ReliabilityCommands.IntOption(args, "--seed", 17);

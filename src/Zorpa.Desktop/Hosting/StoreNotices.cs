@@ -61,6 +61,8 @@ internal sealed class StoreNotices : IRunMode
 
     private static string? OnceMessage(SqliteSettingsStore store)
     {
+        if (store.ForeignWalPath != null)
+            return "A file of another save was found beside your progress and set aside; all your progress is kept. It is at " + store.ForeignWalPath + ". Tap to close.";
         if (store.MovedAsidePath != null)
             return "Your saved progress could not be read, so the game starts fresh. The old file is kept at " + store.MovedAsidePath + ". Tap to close.";
         if (store.SetAsideRows.Count == 0) return null;

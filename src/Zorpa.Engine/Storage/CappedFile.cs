@@ -22,11 +22,12 @@ public static class CappedFile
 
     /// <summary>Reads the file's bytes, at most <paramref name="maxBytes"/>.</summary>
     /// <exception cref="FileTooLargeException">The file is larger than the cap.</exception>
-    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="IOException">The file cannot be read, or is no regular file (a FIFO would block the open).</exception>
     public static byte[] ReadAllBytes(string path, int maxBytes)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        FileKind.ThrowIfNotRegular(path);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
         if (stream.CanSeek && stream.Length > maxBytes) throw new FileTooLargeException(path, stream.Length, maxBytes);
         return ReadAtMost(stream, maxBytes, path);

@@ -77,12 +77,28 @@ public static class DataFolder
                 stream.WriteByte(1);
                 stream.Flush(flushToDisk: true);
             }
-            File.Delete(probe);
             return full;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new DataFolderException(full, Reason(full, probe, ex), ex);
+        }
+        finally
+        {
+            // A write that failed half-way (a full disk) still created the file; it goes in every case.
+            TryDelete(probe);
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The folder refused the probe; its reason is the one reported.
         }
     }
 

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Zorpa.Engine;
 
 /// <summary>
-/// Tells what sits at a path without opening it: opening a FIFO to read blocks until a writer comes,
-/// and a directory or device is no settings file either.
+/// Tells what sits at a path without opening it: opening a FIFO to read blocks until a writer comes (and to
+/// write, until a reader comes), and a directory or device is no data file either. Every file of the data
+/// folder is checked before it is opened.
 /// </summary>
 public static class FileKind
 {
@@ -36,6 +37,13 @@ public static class FileKind
             0x6000 => "a block device",
             _ => "not a regular file",
         };
+    }
+
+    /// <summary>Throws an <see cref="IOException"/> that names what sits at <paramref name="path"/> when it is not a regular file.</summary>
+    /// <exception cref="IOException">A directory, FIFO, socket or device is at the path.</exception>
+    public static void ThrowIfNotRegular(string path)
+    {
+        if (NotRegular(path) is { } kind) throw new IOException(Path.GetFileName(path) + " is " + kind + ", not a regular file");
     }
 
     [DllImport("libc", EntryPoint = "statx", CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]

@@ -33,6 +33,8 @@ internal sealed class SettingsMap
 
     public bool TryGet(string key, out SettingValue value) => _values.TryGetValue(key, out value);
 
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => _values;
+
     /// <summary>Stores the value; false when the key already held exactly this value.</summary>
     public bool Set(string key, SettingValue value)
     {
@@ -50,4 +52,11 @@ internal sealed class SettingsMap
     }
 
     public void Clear() => _values.Clear();
+
+    /// <summary>Makes this map hold exactly what <paramref name="other"/> holds.</summary>
+    public void CopyFrom(SettingsMap other)
+    {
+        _values.Clear();
+        foreach (var (key, value) in other._values) _values[key] = value;
+    }
 }

@@ -13,6 +13,9 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// <summary>The name of the store's file in the data folder.</summary>
     public const string FileName = "settings.db";
 
+    /// <summary>The row that names this store (see <see cref="StoreIdentity"/>); it belongs to the file, not to the progress in it.</summary>
+    public const string IdKey = StoreIdentity.Key;
+
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string StringType = "string";
@@ -38,9 +41,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
     private const int ReconnectEvery = 60;
 
     private SqliteSettingsStore(string filePath, SqliteConnection connection, SettingsMap map, ILog log, string? movedAsidePath,
-        IReadOnlyList<BadRow> setAsideRows, string? writeProblem)
+        IReadOnlyList<BadRow> setAsideRows, string? writeProblem, string? foreignWalPath)
     {
         FilePath = filePath;
+        ForeignWalPath = foreignWalPath;
         MovedAsidePath = movedAsidePath;
         SetAsideRows = setAsideRows;
         WriteProblem = writeProblem;
@@ -90,6 +94,12 @@ public sealed class SqliteSettingsStore : ISettingsStore
     /// </summary>
     public string? WriteProblem { get; private set; }
 
+    /// <summary>
+    /// Where a write-ahead log found beside the store that belonged to another database was kept, after the store
+    /// was put back as it was before it, so the host can tell the player; null normally.
+    /// </summary>
+    public string? ForeignWalPath { get; }
+
     /// <summary>Whether writes are waiting for the next commit.</summary>
     public bool HasPendingWrites => _pending.Count > 0 || _deleteAllPending;
 
@@ -106,20 +116,67 @@ public sealed class SqliteSettingsStore : ISettingsStore
         var path = Path.Combine(Path.GetFullPath(folder), FileName);
         RefuseOddFiles(path);
         var map = new SettingsMap();
+        var check = WalCheck(path, log);
+        string? foreign = null;
 
         if (SettingsFile.TryOpen(path, map, log, out var connection, out var problem, out var badRows, out var writeProblem))
-            return Opened(path, connection, map, log, null, badRows, writeProblem);
+        {
+            if (check == null || !StoreIdentity.IsForeign(path, map))
+            {
+                check?.Discard();
+                return Opened(path, connection, map, log, null, badRows, writeProblem, null);
+            }
+            connection.Dispose();
+            map.Clear();
+            foreign = TakeBack(check, path, log, "holds another store's rows");
+            if (SettingsFile.TryOpen(path, map, log, out connection, out problem, out badRows, out writeProblem))
+                return Opened(path, connection, map, log, null, badRows, writeProblem, foreign);
+        }
+        else if (check != null)
+        {
+            // A WAL that makes this player's file unreadable is taken back out before anything is moved aside.
+            map.Clear();
+            foreign = TakeBack(check, path, log, "could not be read with it (" + problem + ")");
+            if (SettingsFile.TryOpen(path, map, log, out connection, out problem, out badRows, out writeProblem))
+                return Opened(path, connection, map, log, null, badRows, writeProblem, foreign);
+            // The file is bad on its own: its WAL goes back beside it and moves aside with it.
+            StoreIdentity.PutBack(foreign, path);
+            foreign = null;
+        }
 
         var movedTo = SettingsFile.MoveAside(path);
         log.Error("Settings store " + path + " could not be used: " + problem + ". The file was moved to " + movedTo +
                   " and a fresh store was started.");
+        map.Clear();
         if (!SettingsFile.TryOpen(path, map, log, out connection, out problem, out badRows, out writeProblem))
             throw new IOException("A fresh settings store could not be created at " + path + ": " + problem + ".");
-        return Opened(path, connection, map, log, movedTo, badRows, writeProblem);
+        return Opened(path, connection, map, log, movedTo, badRows, writeProblem, foreign);
+    }
+
+    // The copy that lets a foreign WAL be taken back out; a disk too full for it only loses that check.
+    private static StoreIdentity? WalCheck(string path, ILog log)
+    {
+        try
+        {
+            return StoreIdentity.BeforeOpen(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("Settings store " + path + ": a write-ahead log waits beside it, but no copy could be made to check it (" + e.Message + ").");
+            return null;
+        }
+    }
+
+    private static string TakeBack(StoreIdentity check, string path, ILog log, string why)
+    {
+        var foreign = check.Restore();
+        log.Error("Settings store " + path + ": the write-ahead log beside it " + why + "; the store was put back as it was and the log was kept at " +
+                  foreign + ".");
+        return foreign;
     }
 
     private static SqliteSettingsStore Opened(string path, SqliteConnection connection, SettingsMap map, ILog log, string? movedTo,
-        List<BadRow> badRows, string? writeProblem)
+        List<BadRow> badRows, string? writeProblem, string? foreign)
     {
         const int rowsLogged = 20;
         foreach (var row in badRows.Take(rowsLogged))
@@ -127,13 +184,41 @@ public sealed class SqliteSettingsStore : ISettingsStore
                       (row.CopyPath != null ? "A copy of the store with the row is kept at " + row.CopyPath + "." : "The file could not be changed."));
         if (badRows.Count > rowsLogged) log.Error("Settings store " + path + ": " + (badRows.Count - rowsLogged) + " more rows were set aside.");
         if (writeProblem != null) log.Error("Settings cannot be written to " + path + ": " + writeProblem + ". Progress will not be kept; retrying each frame.");
-        return new SqliteSettingsStore(path, connection, map, log, movedTo, badRows, writeProblem);
+        var store = new SqliteSettingsStore(path, connection, map, log, movedTo, badRows, writeProblem, foreign);
+        store.Identify();
+        return store;
     }
+
+    // Gives a store its id (a new one, or one from before ids) and keeps the id beside the file.
+    private void Identify()
+    {
+        var id = _map.GetString(StoreIdentity.Key, "");
+        if (id.Length == 0)
+        {
+            if (WriteProblem != null) return;
+            id = Guid.NewGuid().ToString("N");
+            Write(StoreIdentity.Key, SettingValue.OfString(id));
+            Commit();
+            if (HasPendingWrites) return;
+        }
+        _id = id;
+        if (StoreIdentity.SideId(FilePath) == id) return;
+        try
+        {
+            StoreIdentity.WriteSide(FilePath, id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning("Settings store " + FilePath + ": its id could not be kept beside it (" + e.Message + ").");
+        }
+    }
+
+    private string? _id;
 
     // A directory, FIFO or device named like the store is refused: SQLite cannot use it, and opening a FIFO blocks forever.
     private static void RefuseOddFiles(string path)
     {
-        foreach (var file in (string[])[path, path + "-wal", path + "-shm", path + "-journal"])
+        foreach (var file in (string[])[path, path + "-wal", path + "-shm", path + "-journal", path + StoreIdentity.SideSuffix])
         {
             if (FileKind.NotRegular(file) is { } kind)
                 throw new IOException(Path.GetFileName(file) + " in " + Path.GetDirectoryName(file) + " is " + kind + ", not a regular file; move it away to start");
@@ -179,6 +264,8 @@ public sealed class SqliteSettingsStore : ISettingsStore
         _map.Clear();
         _pending.Clear();
         _deleteAllPending = true;
+        // The id stays: it tells this store from another one's files.
+        if (_id != null) Write(StoreIdentity.Key, SettingValue.OfString(_id));
     }
 
     /// <inheritdoc />

@@ -57,6 +57,8 @@ public sealed class GiftDialog : Dialog
         if (multipleHintNumberText != null) multipleHintNumberText.Value = n + " x";
         GameState.hint.ChangeValue(n);
         onReceived?.Invoke();
+        // The hints and the mark that the gift was given commit together, now.
+        CSecureSettings.Save();
         Given = n;
         isOpeningBox = false;
         if (okCaption != null) okCaption.Value = "Collect";

@@ -105,6 +105,7 @@ public sealed partial class MainController : BaseController
         {
             AddHint(-1);
             hintsUsed++;
+            CSecureSettings.Save();
         }
         else GameMaster.instance?.Toast?.ShowMessage("Every piece on the board is in its place already", 2f);
     }

@@ -51,6 +51,7 @@ public sealed class RewardedVideoButton : Component
     {
         ArgumentNullException.ThrowIfNull(world);
         GameState.hint.ChangeValue(amount);
+        CSecureSettings.Save();
         GameMaster.instance?.Toast?.ShowMessage("You've received " + amount + (amount == 1 ? " hint" : " hints"), 3f);
     }
 }

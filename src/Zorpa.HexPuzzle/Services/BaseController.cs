@@ -46,12 +46,29 @@ public abstract class BaseController : Component
         AdGate.Banner(Prefs);
     }
 
+    /// <summary>What the player is told, once, when saved puzzle progress could not be opened.</summary>
+    public const string DamagedNotice = "Damaged puzzle progress was set aside; the rest of your progress is kept.";
+
+    private static int _damagedTold;
+
+    static BaseController() => Zorpa.Common.GameStatics.Register(static () => _damagedTold = 0);
+
     protected override void Update()
     {
+        TellDamage();
         if (DialogController.instance?.IsDialogShowing() == true) return;
         if (_fader is { Leaving: true }) return;
         if (!BackKey.TryTake(World)) return;
         OnBack();
+    }
+
+    // Told when no dialog covers the screen, so the toast is not dimmed behind one.
+    private void TellDamage()
+    {
+        var damaged = CSecureSettings.Current.DamagedCount;
+        if (damaged <= _damagedTold || DialogController.instance?.IsDialogShowing() == true) return;
+        _damagedTold = damaged;
+        GameMaster.instance?.Toast?.ShowMessage(DamagedNotice, 6f);
     }
 
     /// <summary>The back key with no dialog open.</summary>

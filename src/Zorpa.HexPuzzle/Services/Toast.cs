@@ -28,6 +28,8 @@ public sealed class Toast : Component
         toast._group.BlocksRaycasts = false;
         toast._group.Alpha = 0;
         toast._label = Kit.Label(box, "", 44, Color.White);
+        // A longer message takes two lines inside the pill.
+        toast._label.Wrap = true;
         return toast;
     }
 

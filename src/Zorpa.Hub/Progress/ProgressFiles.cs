@@ -32,7 +32,8 @@ public static class ProgressFiles
         {
             throw new ProgressRefusedException("The settings in " + dataFolder + " cannot be read: " + e.Message.TrimEnd('.') + ".", e);
         }
-        entries.Add((ProgressFormat.SettingsEntry, SettingsRowsJson.Encode(rows)));
+        // The store's id names this file, not the progress: another folder's store keeps its own.
+        entries.Add((ProgressFormat.SettingsEntry, SettingsRowsJson.Encode(rows.Where(r => r.Key != SqliteSettingsStore.IdKey).ToList())));
         foreach (var file in WholeFiles)
         {
             var path = Path.Combine(dataFolder, file);

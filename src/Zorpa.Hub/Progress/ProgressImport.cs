@@ -125,6 +125,8 @@ public static class ProgressImport
         {
             throw Refused(file, e.Message.TrimEnd('.'));
         }
+        // The id of the store the rows came from stays out: the store they go into gets its own at its next open.
+        rows.RemoveAll(r => r.Key == SqliteSettingsStore.IdKey);
         var scratch = Directory.CreateTempSubdirectory("zorpa-progress-check-");
         try
         {

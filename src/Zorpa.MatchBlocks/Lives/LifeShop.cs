@@ -80,6 +80,7 @@ public sealed class LifeShop : Component, ILifeShop, IRewardHandler
         }
         VideoPending = false;
         var granted = LifeBank.Of(World).AddOne();
+        Prefs.Save();
         Say(granted ? "+1 life!" : "Your lives are full.");
         if (granted) World.Audio.PlayOneShot("unlock", 0.8f);
         Refresh();

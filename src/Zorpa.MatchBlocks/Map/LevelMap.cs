@@ -61,6 +61,7 @@ public sealed class LevelMap : Component
 
     protected override void Start()
     {
+        if (LevelUnderWay.Settle(World) is { } left && Hint != null) Hint.Value = left;
         ShowBannerOnceLoaded();
         Page = (Reached - 1) / LevelButtons.PerPage;
         ShowPage();

@@ -41,6 +41,8 @@ public sealed partial class LevelScreen
         var key = CandyPlay.StarsKey + level.No.ToString(CultureInfo.InvariantCulture);
         RelaxWins.Record(Prefs, key, run.Unlimited);
         Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), run.Stars));
+        // A won level is under way no more: the mark goes in the commit of the win.
+        LevelUnderWay.Clear(Prefs);
         Prefs.Save();
     }
 
@@ -55,6 +57,7 @@ public sealed partial class LevelScreen
     {
         var bank = LifeBank.Of(World);
         if (Run is not { Unlimited: true }) bank.LoseOne();
+        LevelUnderWay.Clear(Prefs);
         Prefs.Save();
         World.Audio.PlayOneShot("wrong", 0.8f);
         LosePanel?.SetActive(true);

@@ -42,6 +42,7 @@ public sealed partial class LevelScreen : Component
 
     protected override void Start()
     {
+        LevelUnderWay.Settle(World);
         var level = LoadLevel();
         if (level == null)
         {
@@ -51,7 +52,12 @@ public sealed partial class LevelScreen : Component
         }
         Run = new LevelRun(level, level.Seed, unlimited: SettingsService.Of(World).RelaxMode);
         Board!.Bind(Run);
-        Board.MoveStarted += () => Guide?.Hide();
+        Board.MoveStarted += () =>
+        {
+            Guide?.Hide();
+            // In relax mode leaving costs nothing, so nothing is owed after a kill either.
+            if (!Run.Unlimited) LevelUnderWay.Mark(Prefs, level.No);
+        };
         Board.MoveEnded += OnMoveEnded;
         Board.GoalReached += () => StoreWin(Run);
         if (Shop != null) Shop.Changed += ShowRetryCaption;
@@ -123,6 +129,7 @@ public sealed partial class LevelScreen : Component
         {
             Ended = true;
             if (!Run.Unlimited) LifeBank.Of(World).LoseOne();
+            LevelUnderWay.Clear(Prefs);
             Prefs.Save();
         }
         ToMap();

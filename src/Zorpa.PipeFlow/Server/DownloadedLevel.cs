@@ -50,6 +50,8 @@ public static class DownloadedLevel
         var temporary = path + TemporarySuffix;
         try
         {
+            FileKind.ThrowIfNotRegular(path);
+            FileKind.ThrowIfNotRegular(temporary);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);

@@ -43,39 +43,8 @@ public sealed class LevelUpdate(ServerComunication client, Component screen, int
         IsDone = DownloadsRunning == 0;
     }
 
-    private void ReadList(string listUrl, string? text)
-    {
-        var log = screen.World.Log;
-        if (!JsonValue.TryParse(text ?? "", out var root, out var error) || !root.IsObject)
-        {
-            log.Warning("The level list of section " + section.ToString(CultureInfo.InvariantCulture) + " is not a JSON object (" + error + "); nothing downloaded");
-            return;
-        }
-        var entries = root["server_level"];
-        if (!entries.IsArray) return;
-        if (entries.Count > PipeLevelNames.LevelsPerSection)
-            log.Warning(string.Create(CultureInfo.InvariantCulture, $"The level list of section {section} has {entries.Count} entries; only the first {PipeLevelNames.LevelsPerSection} name levels, the rest are ignored"));
-        var prefs = screen.World.Prefs;
-        for (var i = 0; i < Math.Min(entries.Count, PipeLevelNames.LevelsPerSection); i++)
-        {
-            var entry = entries[i];
-            var version = ServerText.Value(entry["version"]);
-            if (!entry.IsObject || version == null || version.Length > ServerText.MaxVersionLength)
-            {
-                log.Warning(string.Create(CultureInfo.InvariantCulture, $"Entry {i} of the level list of section {section} has no usable version; skipped"));
-                continue;
-            }
-            if (version == prefs.GetString(ServerLevel.VersionKey(section, i), "1")) continue;
-            // The server's own links may be relative to the list's address ("levels/lv2_1.txt?v=2").
-            var link = ServerComunication.Resolve(listUrl, ServerText.Address(entry["link"]));
-            if (link == null)
-            {
-                log.Warning(string.Create(CultureInfo.InvariantCulture, $"Entry {i} of the level list of section {section} has no http or https link; skipped"));
-                continue;
-            }
-            needUpdateLevel.Add(new ServerLevel(section, i) { link = link!, version = version, level = ServerText.Value(entry["level"]) ?? "" });
-        }
-    }
+    private void ReadList(string listUrl, string? text) =>
+        needUpdateLevel.AddRange(LevelList.Read(listUrl, text, section, screen.World.Prefs, screen.World.Log));
 
     private IEnumerator Counted(IEnumerator download)
     {

@@ -48,6 +48,8 @@ public sealed class JsonLinesAnalytics : IAnalytics
             AnalyticsJson.Default.AnalyticsLine);
         try
         {
+            // Appending to a FIFO would block until something reads it.
+            FileKind.ThrowIfNotRegular(FilePath);
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             using var writer = new StreamWriter(file);
             writer.Write(line);

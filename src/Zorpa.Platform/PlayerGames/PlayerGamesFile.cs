@@ -17,6 +17,12 @@ internal sealed class PlayerGamesFile(string dataPath, ILog log)
     public PlayerGamesRecord Load()
     {
         if (!File.Exists(FilePath)) return new PlayerGamesRecord();
+        if (FileKind.NotRegular(FilePath) is { } kind)
+        {
+            // Opening a FIFO would block: it is left alone and the profile starts as for a missing file.
+            log.Error($"Player games profile {FilePath} is {kind}, not a regular file; it is left alone and a fresh profile starts");
+            return new PlayerGamesRecord();
+        }
         try
         {
             var record = JsonSerializer.Deserialize(CappedFile.ReadAllText(FilePath, CappedFile.PlayerDataBytes), PlayerGamesJson.Default.PlayerGamesRecord);
@@ -42,6 +48,8 @@ internal sealed class PlayerGamesFile(string dataPath, ILog log)
         var temp = FilePath + ".tmp";
         try
         {
+            FileKind.ThrowIfNotRegular(FilePath);
+            FileKind.ThrowIfNotRegular(temp);
             File.WriteAllText(temp, JsonSerializer.Serialize(record, PlayerGamesJson.Default.PlayerGamesRecord));
             File.Move(temp, FilePath, overwrite: true);
         }

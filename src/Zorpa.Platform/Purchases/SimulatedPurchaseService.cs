@@ -127,11 +127,10 @@ public sealed class SimulatedPurchaseService : IPurchaseService
         if (world == null || product == null) return false;
         var succeeded = _succeeded;
         Close();
-        // The receipt reaches disk first: whatever happens to the grant, the purchase is never lost.
+        // The receipt and what it grants reach disk in one commit: a kill never keeps one without the other.
         world.Prefs.SetString(ReceiptKeys.Of(product.Id), WallClock.Format(WallClock.UtcNow(world)));
-        world.Prefs.Save();
-        world.Log.Info($"Purchase of {product.Id} complete; receipt saved.");
         Grant(product);
+        world.Log.Info($"Purchase of {product.Id} complete; receipt saved.");
         succeeded?.Invoke(product);
         return true;
     }

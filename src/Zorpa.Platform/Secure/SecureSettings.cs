@@ -55,6 +55,12 @@ public sealed class SecureSettings
 
     public void Save() => _store.Save();
 
+    /// <summary>The stem of the plain keys a damaged sealed value is kept under, followed by its stored name.</summary>
+    public const string DamagedPrefix = KeyPrefix + "damaged.";
+
+    /// <summary>How many sealed values were found damaged (and set aside) in this run.</summary>
+    public int DamagedCount { get; private set; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         Read(key, 'i', out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
 
@@ -110,7 +116,7 @@ public sealed class SecureSettings
         var stored = _store.GetString(name, "");
         if (!TryOpen(key, stored, out var plain))
         {
-            _log.Warning($"Secure settings: the value of \"{key}\" could not be opened (damaged or from another key); reading its default.");
+            SetAside(key, name, stored);
             return false;
         }
         if (plain.Length < 2 || plain[1] != ':' || plain[0] != type)
@@ -120,6 +126,18 @@ public sealed class SecureSettings
         }
         text = plain[2..];
         return true;
+    }
+
+    // The damaged value is kept under a plain key of its own and removed from its place, in one commit, so it is
+    // told once and a later write of the key cannot lose it.
+    private void SetAside(string key, string name, string stored)
+    {
+        var aside = DamagedPrefix + name[KeyPrefix.Length..];
+        _store.SetString(aside, stored);
+        _store.DeleteKey(name);
+        _store.Save();
+        DamagedCount++;
+        _log.Warning($"Secure settings: the value of \"{key}\" could not be opened (damaged or from another key); it was kept as {aside} and its default is read.");
     }
 
     private bool TryOpen(string key, string stored, out string plain)

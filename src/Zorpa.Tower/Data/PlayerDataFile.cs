@@ -14,20 +14,30 @@ public static class PlayerDataFile
     public static string PathIn(string dataFolder) => Path.Combine(dataFolder, FileName);
 
     /// <summary>The stored record, or null when there is none or it could not be read (then it is moved aside).</summary>
-    public static PlayerData? Load(string path, ILog log)
+    public static PlayerData? Load(string path, ILog log) => Load(path, log, out _);
+
+    /// <summary>As <see cref="Load(string, ILog)"/>; <paramref name="setAside"/> names where an unreadable file was moved.</summary>
+    public static PlayerData? Load(string path, ILog log, out string? setAside)
     {
         ArgumentNullException.ThrowIfNull(log);
+        setAside = null;
         if (!File.Exists(path)) return null;
+        if (FileKind.NotRegular(path) is { } kind)
+        {
+            // Opening a FIFO would block the scene: it is left alone and the tower starts as for a missing file.
+            log.Error($"Player data {path} is {kind}, not a regular file; it is left alone and the tower starts from defaults.");
+            return null;
+        }
         byte[] bytes;
         try
         {
             var length = new FileInfo(path).Length;
             if (length > PlayerDataReader.MaxFileBytes)
             {
-                MoveAside(path, $"it is {length} bytes, more than {PlayerDataReader.MaxFileBytes}", log);
+                setAside = MoveAside(path, $"it is {length} bytes, more than {PlayerDataReader.MaxFileBytes}", log);
                 return null;
             }
-            bytes = File.ReadAllBytes(path);
+            bytes = CappedFile.ReadAllBytes(path, PlayerDataReader.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -35,7 +45,7 @@ public static class PlayerDataFile
             return null;
         }
         var data = PlayerDataReader.Read(bytes, out var problem);
-        if (data == null) MoveAside(path, problem, log);
+        if (data == null) setAside = MoveAside(path, problem, log);
         return data;
     }
 
@@ -46,6 +56,8 @@ public static class PlayerDataFile
         var temp = path + ".tmp";
         try
         {
+            FileKind.ThrowIfNotRegular(path);
+            FileKind.ThrowIfNotRegular(temp);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(PlayerDataRecord.Write(data));
@@ -76,7 +88,8 @@ public static class PlayerDataFile
         }
     }
 
-    private static void MoveAside(string path, string problem, ILog log)
+    // Where the file went; the path itself when it could not be moved (it is then left as it is, unread).
+    private static string MoveAside(string path, string problem, ILog log)
     {
         var aside = path + ".unreadable";
         for (var n = 1; File.Exists(aside); n++) aside = path + ".unreadable-" + n;
@@ -84,10 +97,12 @@ public static class PlayerDataFile
         {
             File.Move(path, aside);
             log.Error($"Player data {path} is unreadable ({problem}); moved aside to {aside}, starting from defaults.");
+            return aside;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Player data {path} is unreadable ({problem}) and could not be moved aside ({e.Message}); starting from defaults.");
+            return path;
         }
     }
 

@@ -74,6 +74,7 @@ public sealed partial class GameManagerTower
         {
             bestScore = totalScore;
             RaiseBestScoreEvent();
+            SavePlayerData();
         }
         var block = activeBlock!;
         var t = block.Transform;

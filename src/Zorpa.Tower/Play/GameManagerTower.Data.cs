@@ -6,12 +6,19 @@ public sealed partial class GameManagerTower
     // Nothing is saved before the file was read: a manager that never started must not overwrite it with defaults.
     private bool _loaded;
 
+    /// <summary>What the player is told when the stored progress could not be read and was set aside.</summary>
+    public const string DamagedNotice = "Your tower progress could not be read. It was kept aside as {0}; a new tower starts at level 1.";
+
+    /// <summary>The notice for this start, or null when the file read well (or there was none).</summary>
+    public string? DataNotice { get; private set; }
+
     private void LoadPlayerData()
     {
         _loaded = true;
         var path = DataFilePath;
         if (resetDataOnStart) PlayerDataFile.Delete(path, Log);
-        var data = PlayerDataFile.Load(path, Log);
+        var data = PlayerDataFile.Load(path, Log, out var setAside);
+        if (setAside != null) DataNotice = string.Format(System.Globalization.CultureInfo.InvariantCulture, DamagedNotice, Path.GetFileName(setAside));
         if (data == null)
         {
             levelManager?.Restore(0, 0);

@@ -79,7 +79,13 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     /// <summary>Full path of the player-data file.</summary>
     public string DataFilePath => PlayerDataFile.PathIn(World.DataPath);
 
-    protected override void OnAwake() => World.Quitting += SaveOnQuit;
+    protected override void OnAwake()
+    {
+        World.Quitting += SaveOnQuit;
+        // Progress is written the moment it is made, so a kill mid-game keeps a completed challenge or level.
+        LevelManagerTower.onChallengeUpEvent += SavePlayerData;
+        LevelManagerTower.onLevelUpEvent += SavePlayerData;
+    }
 
     protected override void Start()
     {
@@ -104,6 +110,8 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     protected override void OnDestroy()
     {
         World.Quitting -= SaveOnQuit;
+        LevelManagerTower.onChallengeUpEvent -= SavePlayerData;
+        LevelManagerTower.onLevelUpEvent -= SavePlayerData;
         if (instance == this) SavePlayerData();
         base.OnDestroy();
     }

@@ -37,6 +37,12 @@ internal static class TowerScreens
         ui.infoText.GameObject.AddComponent<PulseScale>().Rate = 0.8f;
         ui.counterText = Kit.Label(Kit.Pinned(t, "CounterText", Top, new Vector2(600, 220), new Vector2(0, -170)), "0", 180, Color.White);
         ui.notificationText = Kit.Label(Kit.Pinned(t, "NotificationText", Top, new Vector2(900, 90), new Vector2(0, -400)), "", 52, TowerPalette.Marker);
+        var noticeCard = Kit.Pinned(t, "DataNoticeCard", Bottom, new Vector2(900, 210), new Vector2(0, 300));
+        var noticeImage = Kit.Image(noticeCard, Kit.CardSprite, TowerPalette.Chip);
+        ui.dataNoticeText = Kit.Label(Kit.Pinned(t, "DataNoticeText", Bottom, new Vector2(860, 200), new Vector2(0, 305)), "", 38, Color.White);
+        ui.dataNoticeText.Wrap = true;
+        noticeCard.GameObject.AddComponent<ShowWith>().Bind(noticeImage, ui.dataNoticeText.GameObject);
+        ui.dataNoticeText.GameObject.SetActive(false);
 
         ui.pauseButton = Kit.IconButton(Kit.Pinned(t, "PauseButton", TopRight, new Vector2(130, 130), new Vector2(-40, -40)), IconKind.Pause, TowerPalette.Accent, game.onClickPauseButton).GameObject;
         ui.soundOffButton = Kit.IconButton(Kit.Pinned(t, "SoundOffButton", TopLeft, new Vector2(130, 130), new Vector2(40, -40)), IconKind.Speaker, TowerPalette.Accent, ui.onClickSoundOffButton).GameObject;

@@ -25,6 +25,9 @@ public sealed class UIManagerTower : Component
     public Text? levelText;
     public Text? challengeText;
     public Text? notificationText;
+
+    /// <summary>Says, until the first game starts, that the stored progress could not be read.</summary>
+    public Text? dataNoticeText;
     public GameObject? soundOnButton;
     public GameObject? soundOffButton;
 
@@ -99,6 +102,13 @@ public sealed class UIManagerTower : Component
         pauseScreen?.SetActive(false);
         gameOverPanel?.SetActive(false);
         Show(notificationText, false);
+        if (dataNoticeText != null && GameManagerTower.Instance?.DataNotice is { } notice && !_dataNoticeShown)
+        {
+            // Told once: the file is set aside, so the next start finds none.
+            _dataNoticeShown = true;
+            dataNoticeText.Value = notice;
+            Show(dataNoticeText, true);
+        }
         Show(infoText, true);
         Show(challengeText, true);
         Show(GameOverText(5), false);
@@ -107,8 +117,11 @@ public sealed class UIManagerTower : Component
         UpdateChallenge();
     }
 
+    private bool _dataNoticeShown;
+
     private void OnGameStarted()
     {
+        Show(dataNoticeText, false);
         Show(infoText, false);
         Show(challengeText, false);
         UpdateScore();
@@ -171,6 +184,7 @@ public sealed class UIManagerTower : Component
 
     private void Notify(string message)
     {
+        Log.Info("Tower: " + message);
         if (notificationText == null) return;
         notificationText.Value = message;
         Show(notificationText, true);

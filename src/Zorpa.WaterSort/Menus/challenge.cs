@@ -67,6 +67,8 @@ public sealed class challenge : Component
         }
         Prefs.SetInt(SharedKeys.TotalCoins, coins - worth);
         Prefs.SetInt(SharedKeys.ChallengeMode, 1);
+        // The entry price commits with the challenge it opens (its price, moves and minutes were set just before).
+        Prefs.Save();
         RefreshBalance();
         GameManagerColorSort.LoadGame(new LoadGameData(GameMode.Easy, ResourceManager.GetLevel(GameMode.Easy, Number)), true, 1);
         Log.Debug("challenge level played");

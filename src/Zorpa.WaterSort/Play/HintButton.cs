@@ -46,6 +46,8 @@ public sealed class HintButton : Component, IRewardHandler
         {
             Prefs.SetInt(SharedKeys.TotalCoins, Prefs.GetInt(SharedKeys.TotalCoins, 0) - Price);
             manager.RequestHint();
+            // The price commits with the hint it bought, now, not at the end of the frame.
+            Prefs.Save();
             Log.Debug($"Hint bought for {Price} coins");
             return;
         }

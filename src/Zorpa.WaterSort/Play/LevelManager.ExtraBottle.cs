@@ -19,7 +19,7 @@ public sealed partial class LevelManager
     public void AddEmptyBottle()
     {
         PlaceEmptyBottle();
-        ExtraBottleMemory.Added();
+        ExtraBottleMemory.Added(Prefs);
         Progression("Level " + Level.no + " Added New Bottle ");
         BoardChanged();
         CheckStillWinnable();
@@ -28,7 +28,7 @@ public sealed partial class LevelManager
     /// <summary>The bottles paid for on this level before a restart come back with the board.</summary>
     private void RestoreExtraBottles()
     {
-        var paid = ExtraBottleMemory.For(GameMode, Level.no, isChallenge);
+        var paid = ExtraBottleMemory.For(Prefs, GameMode, Level.no, isChallenge);
         for (var i = 0; i < paid; i++) PlaceEmptyBottle();
         if (paid == 0) return;
         addbottleuse = Math.Max(addbottleuse, paid);

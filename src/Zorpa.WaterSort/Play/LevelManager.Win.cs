@@ -39,7 +39,11 @@ public sealed partial class LevelManager
         }
         if (ChallengeModeOn)
         {
+            // The prize the panel will show is stored with the challenge's win, in one commit.
             Prefs.SetInt("ChallengeLevels", Prefs.GetInt("ChallengeLevels", 0) + 1);
+            _challengePrize = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), ChallengeTable.PrizeFactor);
+            Balance.Add(Prefs, "TotalCoins", _challengePrize);
+            Prefs.Save();
             EndChallengeWon();
             return;
         }
@@ -48,13 +52,22 @@ public sealed partial class LevelManager
         StoreWin();
     }
 
-    // The best level and the mode's completion in one frame's commit, so a kill between them cannot leave the hub
-    // and the level list disagreeing; a second call (the flow's end after the pour's start, OverTheGame) changes nothing.
+    // The best level, the mode's completion and the coins the level-complete panel shows in one commit, so a kill
+    // or a quit on the panel cannot leave a won level unpaid or the hub and the level list disagreeing. It runs
+    // once: a second call (the flow's end after the pour's start) changes nothing. CONTINUE only moves on.
     private void StoreWin()
     {
+        if (_winStored) return;
+        _winStored = true;
         if (Level.no >= Prefs.GetInt("WaterSortGame", 0)) Prefs.SetInt("WaterSortGame", Level.no);
         ResourceManager.CompleteLevel(GameMode, Level.no);
+        Balance.Add(Prefs, "TotalCoins", Game.UIManager.LevelCoins);
+        Prefs.Save();
     }
+
+    private bool _winStored;
+
+    private int _challengePrize;
 
     private readonly List<List<int>> _decisionBoard = [];
 
@@ -122,8 +135,6 @@ public sealed partial class LevelManager
     {
         yield return new WaitForSecondsRealtime(1.7f);
         CompletePanel?.SetActive(true);
-        var coins = Balance.Multiply(Prefs.GetInt("LevelWorth", 0), ChallengeTable.PrizeFactor);
-        if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Balance.Add(Prefs, "TotalCoins", coins);
+        if (ChallengeCompleteCoin != null) ChallengeCompleteCoin.Value = _challengePrize.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -8,6 +8,18 @@ namespace Zorpa.Common.Tests.Platform;
 public sealed class JsonLinesAnalyticsTests
 {
     [Fact]
+    public async Task A_fifo_in_place_of_the_file_is_refused_with_a_log_line_instead_of_blocking()
+    {
+        using var temp = new TempFolder();
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [temp.File("analytics.jsonl")])!) await mkfifo.WaitForExitAsync();
+        var log = new MemoryLog();
+
+        await Task.Run(() => new JsonLinesAnalytics(temp.Path, log).Initialize()).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Contains(log.Lines, l => l.Contains("analytics.jsonl is a named pipe (FIFO), not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Events_are_appended_as_one_json_object_per_line()
     {
         using var temp = new TempFolder();

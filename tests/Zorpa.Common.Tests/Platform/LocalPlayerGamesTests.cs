@@ -27,6 +27,26 @@ public sealed class LocalPlayerGamesTests
     }
 
     [Fact]
+    public async Task A_fifo_in_place_of_the_profile_is_refused_with_a_log_line_and_a_fresh_profile_starts()
+    {
+        using var temp = new TempFolder();
+        var path = Path.Combine(temp.Path, "playergames.json");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])!) await mkfifo.WaitForExitAsync();
+
+        var (best, lines) = await Task.Run(() =>
+        {
+            using var host = GameHost.Empty();
+            var games = SignedIn(host, temp.Path);
+            games.ReportScore("dots", 5);
+            return (games.BestScore("dots"), ((MemoryLog)host.World.Log).Lines.ToList());
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Equal(5, best);
+        Assert.Contains(lines, l => l.Contains("is a named pipe (FIFO), not a regular file; it is left alone and a fresh profile starts", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("could not be written: playergames.json is a named pipe (FIFO)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Scores_keep_the_best_and_progress_never_falls_and_both_survive_in_the_file()
     {
         using var temp = new TempFolder();

@@ -59,6 +59,8 @@ public sealed class HubCloseTests
         while (reader.Read())
         {
             var key = reader.GetString(0);
+            // Dates, times and the store's own id differ between any two folders.
+            if (key == Zorpa.Engine.SqliteSettingsStore.IdKey) continue;
             if (!key.Contains("Date", StringComparison.OrdinalIgnoreCase) && !key.Contains("Time", StringComparison.OrdinalIgnoreCase))
                 rows[key] = Convert.ToString(reader.GetValue(1), System.Globalization.CultureInfo.InvariantCulture) ?? "";
         }

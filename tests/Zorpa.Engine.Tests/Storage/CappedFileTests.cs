@@ -58,7 +58,7 @@ public sealed class CappedFileTests
             Assert.Equal(2, store.SetAsideRows.Count);
             Assert.All(log.Lines, l => Assert.True(l.Length < 1000, "a log line of " + l.Length + " characters"));
         }
-        Assert.Equal(1L, RawDb.Scalar(path, "SELECT count(*) FROM prefs"));
+        Assert.Equal(1L, RawDb.Scalar(path, "SELECT count(*) FROM prefs WHERE key IS NOT 'StoreId'"));
 
         using var other = new TempFolder();
         using (var big = File.Create(other.File("settings.db")))

@@ -73,6 +73,17 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public void A_full_disk_is_refused_and_leaves_no_probe_file()
+    {
+        using var disk = new FullDisk();
+
+        var ex = Assert.Throws<DataFolderException>(() => DataFolder.EnsureWritable(disk.Path));
+
+        Assert.Equal("Cannot use the data folder " + disk.Path + ": No space left on device.", ex.Message);
+        Assert.Empty(disk.Left());
+    }
+
+    [Fact]
     public void A_folder_under_a_regular_file_is_refused_with_both_named()
     {
         using var temp = new TempFolder();

@@ -33,12 +33,12 @@ internal static class RawDb
         return command.ExecuteScalar();
     }
 
-    /// <summary>Every row as "key|type|storage class|value", sorted by key.</summary>
+    /// <summary>Every row but the store's id as "key|type|storage class|value", sorted by key.</summary>
     public static List<string> Rows(string path)
     {
         using var connection = Open(path);
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, typeof(value), value FROM prefs ORDER BY key";
+        command.CommandText = "SELECT key, type, typeof(value), value FROM prefs WHERE key IS NOT 'StoreId' ORDER BY key";
         using var reader = command.ExecuteReader();
         var rows = new List<string>();
         while (reader.Read())

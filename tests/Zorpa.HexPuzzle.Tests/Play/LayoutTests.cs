@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 namespace Zorpa.HexPuzzle.Tests;
 
 public sealed class LayoutTests
@@ -50,6 +51,31 @@ public sealed class LayoutTests
 
         Assert.All(run.Region.pieces, p => Assert.Equal(PieceStatus.OnBottom, p.status));
         Assert.True(run.Log.Contains("could not be opened"));
+        run.Host.StepFrames(2);
+        Assert.Equal(BaseController.DamagedNotice, GameMaster.instance!.Toast!.Showing);
+    }
+
+    [Fact]
+    public void A_damaged_unlock_is_told_once_on_screen_kept_aside_and_the_other_worlds_keep_their_progress()
+    {
+        using var run = HexHost.Start(HexScenes.WorldList, setup: prefs =>
+        {
+            CSecureSettings.SetInt(PuzzleKeys.UnlockedLevel(1), 12);
+            CSecureSettings.SetInt(PuzzleKeys.UnlockedLevel(2), 7);
+            var name = CSecureSettings.Current.StoredName(PuzzleKeys.UnlockedLevel(1));
+            prefs.SetString(name, "v1.AAAA" + prefs.GetString(name, "")[7..]);
+        });
+        run.Host.StepFrames(2);
+
+        Assert.Equal(1, CSecureSettings.GetInt(PuzzleKeys.UnlockedLevel(1), 1));
+        Assert.Equal(7, CSecureSettings.GetInt(PuzzleKeys.UnlockedLevel(2), 1));
+        Assert.Equal(BaseController.DamagedNotice, GameMaster.instance!.Toast!.Showing);
+        Assert.StartsWith("v1.AAAA", ((MemorySettingsStore)run.Host.World.Prefs).Committed.GetString(
+            Zorpa.Platform.Secure.SecureSettings.DamagedPrefix + CSecureSettings.Current.StoredName(PuzzleKeys.UnlockedLevel(1))[5..]));
+        run.Host.Step(8f);
+        run.Host.World.Scenes.LoadScene(HexScenes.LevelListName);
+        run.Host.StepFrames(3);
+        Assert.Null(GameMaster.instance!.Toast!.Showing);
     }
 
     [Fact]

@@ -43,8 +43,18 @@ public sealed class SecureSettingsTests
         bytes[^1] ^= 0x40;
         store.SetString(name, "v1." + Convert.ToBase64String(bytes));
 
+        var damaged = "v1." + Convert.ToBase64String(bytes);
+        secure.SetInt("other", 3);
+
         Assert.Equal(5, secure.GetInt("hint", 5));
         Assert.True(log.Contains("could not be opened"));
+        // Kept aside, committed, told once; everything else stays.
+        Assert.Equal(damaged, store.Committed.GetString(SecureSettings.DamagedPrefix + name[SecureSettings.KeyPrefix.Length..]));
+        Assert.False(store.HasKey(name));
+        Assert.Equal(1, secure.DamagedCount);
+        Assert.Equal(5, secure.GetInt("hint", 5));
+        Assert.Equal(1, secure.DamagedCount);
+        Assert.Equal(3, secure.GetInt("other"));
     }
 
     [Fact]

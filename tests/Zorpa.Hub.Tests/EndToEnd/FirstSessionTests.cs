@@ -46,7 +46,7 @@ public sealed class FirstSessionTests : IDisposable
         app.CloseAdIfShown(0.1f);
         Assert.True(app.Shown("HandLevel2a"), "level 2 came without its tutorial");
         var coinsAfterOne = store.GetInt("TotalCoins", 0);
-        Assert.Equal(500 + 150, coinsAfterOne); // the welcome coins and Continue's 150
+        Assert.Equal(500 + 150, coinsAfterOne); // the welcome coins and the 150 of the win
 
         app.SolveLevel();
         Assert.True(app.WaitFor(() => app.Manager.CurrentState == LevelManager.State.Over, 5));
@@ -58,9 +58,9 @@ public sealed class FirstSessionTests : IDisposable
 
         states = app.World.FindObjectOfType<ZorpaLevelStates>()!;
         Assert.Equal("2/1000", states.WaterStortTxt!.Value);
-        // Leaving by the home button does not take Continue's 150 coins.
+        // The panel's 150 came with the win: leaving by the home button keeps them.
         var coins = store.GetInt("TotalCoins", 0);
-        Assert.Equal(coinsAfterOne, coins);
+        Assert.Equal(coinsAfterOne + 150, coins);
         Assert.Equal(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
             app.World.FindObjectOfType<CoinBalance>()!.label!.Value);
     }

@@ -30,7 +30,9 @@ public sealed class RestartSessionTests : IDisposable
             app.SolveLevel();
             Assert.True(app.WaitFor(() => app.Shown("LevelCompletePanel"), 25));
             coins = store.GetInt("TotalCoins", 0);
-            Assert.Equal(650, coins);
+            // The panel's 150 are stored with the win, so closing here keeps them.
+            Assert.Equal(800, coins);
+            Assert.Equal(800, store.Committed.GetInt("TotalCoins", 0));
         }
 
         using var again = Player.Launch(store, _folder.Path);
@@ -38,7 +40,7 @@ public sealed class RestartSessionTests : IDisposable
         var states = again.World.FindObjectOfType<ZorpaLevelStates>()!;
         Assert.Equal("2/1000", states.WaterStortTxt!.Value);
         Assert.Equal(coins, store.GetInt("TotalCoins", 0));
-        Assert.Equal("650", again.World.FindObjectOfType<CoinBalance>()!.label!.Value);
+        Assert.Equal("800", again.World.FindObjectOfType<CoinBalance>()!.label!.Value);
 
         // The level list opens on level 3, the next one to play.
         again.Step(2f);

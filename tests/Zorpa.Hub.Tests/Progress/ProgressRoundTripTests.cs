@@ -58,11 +58,15 @@ public sealed class ProgressRoundTripTests : IDisposable
         var rowsBefore = SettingsRows.Read(Path.Combine(_from.Path, SqliteSettingsStore.FileName));
         Assert.Contains(rowsBefore, r => r.Key.StartsWith(SecureSettings.KeyPrefix, StringComparison.Ordinal) && r.Key != SecureSettings.IndexKey);
         Assert.Contains(rowsBefore, r => r.Key == ReceiptKeys.Of("zorpa.bottle2"));
-        Assert.Equal(rowsBefore, SettingsRows.Read(Path.Combine(_to.Path, SqliteSettingsStore.FileName)));
+        // Every row comes over but the store's own id, which names a file, not the progress in it.
+        Assert.Contains(rowsBefore, r => r.Key == SqliteSettingsStore.IdKey);
+        Assert.Equal(rowsBefore.Where(r => r.Key != SqliteSettingsStore.IdKey), SettingsRows.Read(Path.Combine(_to.Path, SqliteSettingsStore.FileName)));
         foreach (var file in (string[])[PlayerDataFile.FileName, LocalPlayerGames.FileName, Path.Combine(ProgressFormat.LevelsFolder, "mine-1.level")])
             Assert.Equal(File.ReadAllBytes(Path.Combine(_from.Path, file)), File.ReadAllBytes(Path.Combine(_to.Path, file)));
 
         using var again = DataFolderRun.Start(_to.Path, clock);
+        Assert.NotEqual("", again.Store.GetString(SqliteSettingsStore.IdKey));
+        Assert.NotEqual(rowsBefore.Single(r => r.Key == SqliteSettingsStore.IdKey).Value, again.Store.GetString(SqliteSettingsStore.IdKey));
         var store = again.World.Services.Require<IPurchaseService>();
         Assert.Equal(
             store.Products.Where(p => p.Id == "zorpa.bottle2").Select(p => p.Id),

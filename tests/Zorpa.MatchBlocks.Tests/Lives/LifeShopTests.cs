@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 using Zorpa.Common.Ads;
 using Zorpa.MatchBlocks.Tests.Support;
 
@@ -90,6 +91,22 @@ public sealed class LifeShopTests
         Assert.Equal(5, game.Lives);
         Assert.Equal(500 - LifeShop.RefillCost, game.Prefs.GetInt("TotalCoins", 0));
         Assert.Equal("Lives refilled!", game.Shop.Message!.Value);
+    }
+
+    [Fact]
+    public void A_refill_s_coins_and_lives_are_committed_together_as_it_is_bought()
+    {
+        using var game = MapWithLives(1, coins: 500);
+        game.Shop.Open();
+        game.Step(0.3f);
+        var store = (MemorySettingsStore)game.Prefs;
+
+        game.Shop.BuyRefill();
+
+        var afterKill = new MemorySettingsStore();
+        store.CopyCommittedTo(afterKill);
+        Assert.Equal(500 - LifeShop.RefillCost, afterKill.GetInt("TotalCoins", 0));
+        Assert.Equal(5, new LifeBank(afterKill, game.Clock).Lives);
     }
 
     [Theory]

@@ -118,8 +118,7 @@ public sealed class LevelPlayTests
     [Fact]
     public void Running_out_of_moves_costs_a_life_and_starts_the_timer()
     {
-        using var levels = CustomLevels.Unwinnable();
-        using var game = new CandyHost(assets: levels.Path).StartLevel(1);
+        using var game = new CandyHost(assets: CustomLevels.Unwinnable()).StartLevel(1);
         game.PlayToTheEnd();
         game.Step(1f);
 
@@ -188,10 +187,60 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void A_program_killed_in_a_level_under_way_costs_the_life_at_the_next_start_and_the_map_says_so()
+    {
+        MemorySettingsStore store;
+        using (var game = new CandyHost().StartLevel(3))
+        {
+            var (a, b) = game.BotMove();
+            game.ClickSwap(a, b);
+            game.Step(0.3f);
+            store = (MemorySettingsStore)game.Prefs;
+            Assert.Equal(3, store.Committed.GetInt(LevelUnderWay.Key));
+        }
+
+        var after = new MemorySettingsStore();
+        store.CopyCommittedTo(after);
+        using var next = new CandyHost(after).Start(MapScene.Name);
+
+        Assert.Equal(4, next.Lives);
+        Assert.False(after.HasKey(LevelUnderWay.Key));
+        Assert.Equal("Level 3 was left under way: one life lost", next.World.FindObjectOfType<LevelMap>()!.Hint!.Value);
+        next.World.Scenes.LoadScene(MapScene.Name);
+        next.Step(0.3f);
+        Assert.Equal(4, next.Lives);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_that_ends_or_is_left_clears_its_mark_with_the_life_it_costs(bool leave)
+    {
+        using var game = new CandyHost(assets: leave ? null : CustomLevels.Unwinnable());
+        game.StartLevel(leave ? 3 : 1);
+        if (leave)
+        {
+            var (a, b) = game.BotMove();
+            game.ClickSwap(a, b);
+            game.Settle();
+            game.Host.Key(Key.Escape);
+            game.Host.Key(Key.Escape);
+            game.Step(0.2f);
+        }
+        else
+        {
+            game.PlayToTheEnd();
+            game.Step(1f);
+        }
+
+        Assert.Equal(4, game.Lives);
+        Assert.False(((MemorySettingsStore)game.Prefs).Committed.HasKey(LevelUnderWay.Key));
+    }
+
+    [Fact]
     public void Losing_the_last_life_offers_the_shop_and_a_refill_lets_the_player_try_again()
     {
-        using var levels = CustomLevels.Unwinnable();
-        using var game = new CandyHost(assets: levels.Path);
+        using var game = new CandyHost(assets: CustomLevels.Unwinnable());
         game.Prefs.SetInt(LifeBank.LivesKey, 1);
         game.Prefs.SetString(LifeBank.ClockKey, Zorpa.Platform.Time.WallClock.Format(CandyHost.Christmas));
         game.Prefs.SetInt("TotalCoins", 400);

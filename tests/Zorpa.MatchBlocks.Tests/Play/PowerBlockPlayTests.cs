@@ -12,17 +12,12 @@ public sealed class PowerBlockPlayTests
     private static readonly string[] BlasterBoard =
         Rules.Boards.With(Rules.Boards.With(Rules.Boards.Calm, 6, "12001234"), 7, "00304023");
 
-    private static CandyHost OnBlasterBoard()
-    {
-        var levels = CustomLevels.Write(l => l.No != 1 ? l : l with
+    private static CandyHost OnBlasterBoard() =>
+        new CandyHost(assets: CustomLevels.Write(l => l.No != 1 ? l : l with
         {
             Board = BlasterBoard, Colours = 5, Moves = 10, Goal = GoalKind.Score, Target = 900_000, GoalColour = -1,
             Stars = [900_000, 900_001, 900_002], Ice = Enumerable.Repeat("........", 8).ToArray(),
-        });
-        var game = new CandyHost(assets: levels.Path);
-        game.DisposeWith(levels);
-        return game.StartLevel(1);
-    }
+        })).StartLevel(1);
 
     [Fact]
     public void Four_in_a_row_makes_a_line_blaster_and_lining_it_up_clears_its_column()

@@ -13,6 +13,13 @@ namespace Zorpa.MatchBlocks.Tests.Support;
 internal sealed class CandyHost(ISettingsStore? prefs = null, FakeTimeProvider? clock = null, string? assets = null)
     : SceneHost(Options(prefs, clock, assets))
 {
+    /// <summary>A host over an assets folder of the test's own (such as <see cref="CustomLevels"/> writes), removed with the host.</summary>
+    public CandyHost(TempFolder? assets, ISettingsStore? prefs = null, FakeTimeProvider? clock = null)
+        : this(prefs, clock, assets?.Path)
+    {
+        if (assets != null) DisposeWith(assets);
+    }
+
     public FakeTimeProvider Clock => (FakeTimeProvider)World.Services.Require<TimeProvider>();
     public SimulatedAdService Ads => (SimulatedAdService)World.Services.Require<IAdService>();
     public string Scene => ActiveScene;

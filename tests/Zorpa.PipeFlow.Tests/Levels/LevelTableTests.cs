@@ -66,6 +66,25 @@ public class LevelTableTests
     }
 
     [Fact]
+    public async Task A_download_that_is_a_fifo_is_refused_at_once_and_the_built_in_level_used()
+    {
+        using var data = new TempFolder();
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [data.File("lv2_7.txt")])) await mkfifo.WaitForExitAsync();
+
+        // Opening a FIFO to read would wait for a writer for ever.
+        var (cells, lines) = await Task.Run(() =>
+        {
+            using var world = NewWorld(data.Path);
+            MapHandler.Build(world, 2);
+            return (MapHandler.jsonMapList[6]!.Cells, ((MemoryLog)world.Log).Lines.ToList());
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+
+        PipeLevelReader.TryRead(File.ReadAllText(PipeLevelNames.BuiltInPath(Path.Combine(AppContext.BaseDirectory, "assets"), 2, 7)), out var shipped, out _);
+        Assert.Equal(shipped.Cells, cells);
+        Assert.Contains(lines, l => l.Contains("lv2_7.txt is a named pipe (FIFO), not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_level_with_neither_file_is_null()
     {
         using var data = new TempFolder();

@@ -1,3 +1,4 @@
+using Zorpa.Platform.Purchases;
 using Zorpa.Engine;
 using Zorpa.PipeFlow.Tests.Support;
 
@@ -45,7 +46,11 @@ public class SectionTests
         Assert.Equal(0, play.Prefs.GetInt(key));
         Assert.Equal("Restore purchased item at Menu", map.toast.msg.Value);
         play.Tap("Buy", "dialogPurchase");
+        var store = (MemorySettingsStore)play.Prefs;
+        store.Require("a receipt comes with its island", c => c.HasKey(ReceiptKeys.Of(Islands.Product(section)!)) == (c.GetInt(key) == 1));
         Assert.True(play.Store.Confirm());
+        Assert.Equal(1, store.Committed.GetInt(key));
+        Assert.Empty(store.BrokenRules);
         play.Frames(1);
         Assert.Equal(1, play.Prefs.GetInt(key));
         Assert.False(map.dialogPurchase.ActiveSelf);

@@ -27,6 +27,59 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
+    public void A_first_game_writes_the_file_as_the_best_score_rises_and_when_a_challenge_completes_so_a_kill_keeps_them()
+    {
+        using var run = TowerHost.Start();
+        Assert.False(File.Exists(run.FilePath));
+
+        run.PerfectDrops(3);
+        Assert.Equal(3, PlayerDataFile.Load(run.FilePath, run.Log)!.highestPosition);
+
+        run.PerfectDrops(7);
+        Assert.Equal(UIManagerTower.ChallengeCompleted, run.TextOf(run.Ui.notificationText));
+        // Killed here: no game over, no leaving, no quitting.
+        var kept = PlayerDataFile.Load(run.FilePath, run.Log)!;
+        Assert.Equal(1, kept.currentChallengeIndex);
+        Assert.Equal(10, kept.highestPosition);
+    }
+
+    [Fact]
+    public void A_level_completed_mid_game_is_on_disk_at_once()
+    {
+        var folder = Directory.CreateTempSubdirectory("zorpa-tower-").FullName;
+        Write(folder, new PlayerData { highestPosition = 50, CurrentLevelIndex = 0, CurrentChallengeIndex = 4 });
+        using var run = TowerHost.Start(folder);
+        var levels = 0;
+        LevelManagerTower.onLevelUpEvent += () => levels++;
+
+        for (var i = 0; i < 40 && levels == 0; i++) run.PerfectDrops(1);
+
+        Assert.Equal(1, levels);
+        var kept = PlayerDataFile.Load(run.FilePath, run.Log)!;
+        Assert.Equal(run.Levels.currentLevelIndex, kept.CurrentLevelIndex);
+        Assert.Equal(0, kept.currentChallengeIndex);
+    }
+
+    [Fact]
+    public async Task A_fifo_in_place_of_the_player_data_is_refused_with_a_log_line_and_the_tower_starts_as_new()
+    {
+        var (level, lines) = await Task.Run(() =>
+        {
+            using var run = TowerHost.Start(beforeStart: folder =>
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PlayerDataFile.PathIn(folder)])!;
+                mkfifo.WaitForExit();
+            });
+            run.PerfectDrops(3);
+            return (run.Ui.levelText!.Value, run.Log.Lines.ToList());
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("LEVEL 1", level);
+        Assert.Contains(lines, l => l.Contains("is a named pipe (FIFO), not a regular file; it is left alone", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("could not be saved (playerInfo.db is a named pipe (FIFO)", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Leaving_with_escape_saves_a_level_up_of_the_game_under_way_and_goes_to_the_hub()
     {
         var first = TowerHost.Start(beforeStart: d => Write(d, new PlayerData { currentLevelIndex = 0, currentChallengeIndex = 0 }));
@@ -69,7 +122,7 @@ public sealed class PlayerDataFileTests
     {
         using var run = TowerHost.Start();
         run.PerfectDrops(4);
-        Assert.False(File.Exists(run.FilePath));
+        File.Delete(run.FilePath);
         run.World.Scenes.LoadScene("MainMenu");
         run.Host.StepFrames(2);
         Assert.Equal(4, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
@@ -125,9 +178,15 @@ public sealed class PlayerDataFileTests
         Assert.Equal("LEVEL 1", run.Ui.levelText!.Value);
         Assert.Equal(bad, File.ReadAllBytes(run.FilePath + ".unreadable"));
         Assert.Contains(run.Log.Lines, l => l.Contains(run.FilePath, StringComparison.Ordinal) && l.Contains("moved aside", StringComparison.Ordinal));
+        // Told on screen until the first game starts, and only this once.
+        Assert.Equal("Your tower progress could not be read. It was kept aside as playerInfo.db.unreadable; a new tower starts at level 1.",
+            run.TextOf(run.Ui.dataNoticeText));
 
         run.PerfectDrops(2);
+        Assert.Equal("", run.TextOf(run.Ui.dataNoticeText));
         run.Miss();
+        run.PlayAgain();
+        Assert.Equal("", run.TextOf(run.Ui.dataNoticeText));
         Assert.Equal(2, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);
         Assert.Equal(bad, File.ReadAllBytes(run.FilePath + ".unreadable"));
     }

@@ -94,7 +94,7 @@ public sealed class ChallengeProgressTests
     }
 
     [Fact]
-    public void The_save_at_a_game_end_holds_the_challenge_index_from_before_its_game_over_handling()
+    public void A_challenge_that_a_game_end_completes_is_saved_as_it_completes()
     {
         using var run = TowerHost.Start();
         run.Levels.Restore(0, 2);
@@ -108,7 +108,7 @@ public sealed class ChallengeProgressTests
         run.Miss();
         Assert.Equal(3, run.Levels.currentChallengeIndex);
         var saved = PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!;
-        Assert.Equal(2, saved.currentChallengeIndex);
+        Assert.Equal(3, saved.currentChallengeIndex);
     }
 
     [Theory]

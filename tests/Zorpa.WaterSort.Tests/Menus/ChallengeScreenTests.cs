@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 namespace Zorpa.WaterSort.Tests;
 
 public class ChallengeScreenTests
@@ -71,6 +72,20 @@ public class ChallengeScreenTests
         run.Tap("Ok");
         Assert.False(screen.NoEnoughPnl.ActiveSelf);
         Assert.True(screen.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_challenge_s_entry_price_is_committed_with_its_limits_as_it_starts()
+    {
+        using var run = WithProgress(100, 500).OpenChallenges();
+        var tile = ChallengeTable.Tiles[4];
+        var store = (MemorySettingsStore)run.Prefs;
+
+        run.Challenges.PlayTile(4);
+
+        Assert.Equal(500 - tile.Price, store.Committed.GetInt("TotalCoins"));
+        Assert.Equal(1, store.Committed.GetInt("ChallengeMode"));
+        Assert.Equal(tile.Price, store.Committed.GetInt("LevelWorth"));
     }
 
     [Fact]

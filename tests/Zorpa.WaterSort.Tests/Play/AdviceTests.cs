@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 using static Zorpa.WaterSort.Tests.Play.Colours;
 
 namespace Zorpa.WaterSort.Tests.Play;
@@ -51,7 +52,18 @@ public class AdviceTests
         }
 
         Assert.Equal(LevelManager.State.Over, play.Manager.CurrentState);
-        Assert.Equal(1000 - hints * HintButton.Price, play.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(1000 - hints * HintButton.Price + Game.UIManager.LevelCoins, play.Prefs.GetInt("TotalCoins", 0));
+    }
+
+    [Fact]
+    public void A_bought_hint_s_price_is_committed_as_the_press_is_handled()
+    {
+        using var play = PlayHost.Start(ShippedLevels.Get(30), prefs => prefs.SetInt("TotalCoins", 1000));
+        var store = (MemorySettingsStore)play.Prefs;
+
+        play.World.FindObjectOfType<HintButton>()!.OnPress();
+
+        Assert.Equal(1000 - HintButton.Price, store.Committed.GetInt("TotalCoins"));
     }
 
     [Fact]

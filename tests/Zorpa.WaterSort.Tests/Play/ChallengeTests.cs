@@ -70,6 +70,10 @@ public class ChallengeTests
         Assert.False(play.Manager.ClockRunning);
         Assert.True(play.Analytics.Sent("WaterSort  Challenge Level 7 Completed "));
         Assert.Equal(1, play.Prefs.GetInt("ChallengeLevels", 0));
+        // The prize is stored with the win, before the panel shows it: a kill now keeps both.
+        var store = (MemorySettingsStore)play.Prefs;
+        Assert.Equal(1, store.Committed.GetInt("ChallengeLevels", 0));
+        Assert.Equal(220, store.Committed.GetInt("TotalCoins", 0));
 
         play.Step(1.8f);
         Assert.True(play.IsShown("CompletePanel"));

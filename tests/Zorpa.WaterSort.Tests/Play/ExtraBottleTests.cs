@@ -127,6 +127,23 @@ public class ExtraBottleTests
     }
 
     [Fact]
+    public void A_start_after_a_kill_keeps_the_bottles_paid_for_on_that_level()
+    {
+        var level = PlayHost.Board(3, [Red, Blue], [Blue, Red], []);
+        MemorySettingsStore store;
+        using (var play = PlayHost.Start(level))
+        {
+            PressAndWatch(play);
+            Assert.Equal(4, play.Manager.Holders.Count);
+            store = (MemorySettingsStore)play.Prefs;
+        }
+
+        using var again = PlayHost.Start(level, store.CopyCommittedTo);
+
+        Assert.Equal(4, again.Manager.Holders.Count);
+    }
+
+    [Fact]
     public void Another_level_starts_without_the_extra_bottles()
     {
         using var play = PlayHost.Start(PlayHost.Board(3, [Red, Blue], [Blue, Red], []));

@@ -1,3 +1,4 @@
+using Zorpa.Engine;
 using static Zorpa.WaterSort.Tests.Play.Colours;
 
 namespace Zorpa.WaterSort.Tests.Play;
@@ -42,6 +43,28 @@ public class WinTests
         Assert.Equal(1, ResourceManager.GetCompletedLevel(GameMode.Easy));
         play.Tap(2);
         Assert.False(play.Bottle(2).IsPending);
+    }
+
+    [Fact]
+    public void The_coins_the_complete_panel_shows_are_stored_with_the_win_so_quitting_on_the_panel_keeps_them()
+    {
+        using var play = PlayHost.Start(OnePourFromWin(7), prefs =>
+        {
+            prefs.SetInt("WaterSortGame", 6);
+            prefs.SetInt("TotalCoins", 40);
+            ((MemorySettingsStore)prefs).Require("a won level comes with its coins",
+                c => (c.GetInt("WaterSortGame") == 7) == (c.GetInt("TotalCoins") == 40 + Game.UIManager.LevelCoins));
+        });
+        var store = (MemorySettingsStore)play.Prefs;
+        play.Pour(0, 1);
+        play.Settle();
+        play.Step(6f);
+        Assert.True(play.IsShown("LevelCompletePanel"));
+
+        // Quit here (or killed): no CONTINUE.
+        Assert.Equal(190, store.Committed.GetInt("TotalCoins"));
+        Assert.Equal(7, store.Committed.GetInt(LevelBook.CompletionKey(GameMode.Easy)));
+        Assert.Empty(store.BrokenRules);
     }
 
     [Fact]

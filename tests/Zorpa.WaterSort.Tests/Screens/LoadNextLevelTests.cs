@@ -7,10 +7,10 @@ public sealed class LoadNextLevelTests
 {
     public static TheoryData<int, bool, int, int, string[], int, string> Branches() => new()
     {
-        // x, challenge, level (of last 10), coins added, log lines, "RA", what loads 3 s later
-        { 0, false, 5, 150, ["0", "1", "2", "NEW Loading works"], 0, "game 6 loading=True speed=1" },
-        { 0, true, 5, 150, ["0", "1", "6", "NEW Loading works"], 0, "scene MainMenu loading=True speed=5" },
-        { 0, false, 10, 150, ["0", "1", "2", "3"], 0, "" },
+        // x, challenge, level (of last 10), coins added (a won level's coins come with the win), log lines, "RA", what loads 3 s later
+        { 0, false, 5, 0, ["0", "1", "2", "NEW Loading works"], 0, "game 6 loading=True speed=1" },
+        { 0, true, 5, 0, ["0", "1", "6", "NEW Loading works"], 0, "scene MainMenu loading=True speed=5" },
+        { 0, false, 10, 0, ["0", "1", "2", "3"], 0, "" },
         { 1, false, 5, 0, ["7"], 1, "" },
         { 2, true, 5, 0, ["7"], 1, "" },
         { 3, false, 5, 800, ["NEW Loading works", "aftwer 2 level", "7"], 1, "scene MainMenu loading=True speed=5" },

@@ -16,6 +16,8 @@ public sealed class MultiplierSumTests
         scenes.Prefs.SetInt("ChallengeMode", 1);
         scenes.Prefs.SetInt("TotalCoins", 100);
         scenes.Game.Win(scenes.Prefs);
+        // The level's own coins come with the win; the multiplier pays its sum on top.
+        var won = scenes.Prefs.GetInt("TotalCoins", 0);
         scenes.Host.Step(0.5f);
         var levelCoins = Number(scenes.Host.World.Find("Coins")!.Transform.Find("Amount")!.GameObject.GetComponent<Text>()!.Value);
 
@@ -37,7 +39,7 @@ public sealed class MultiplierSumTests
         Assert.True(scenes.Host.StepUntil(() => spinner.PlayStop, 5), "the video never paid");
         var shown = Number(spinner.MultiplerTxt!.Value);
         Assert.Equal(levelCoins * (MultiplierZones.FactorAt(spinner.value) ?? factor), shown);
-        Assert.Equal(100 + shown, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(won + shown, scenes.Prefs.GetInt("TotalCoins", 0));
         scenes.Host.Step(1f);
         var counter = scenes.Screens.RewardedPanel.GetComponent<rewardedHandler>()!.CoinCounter!;
         Assert.Equal(shown, Number(counter.Value));

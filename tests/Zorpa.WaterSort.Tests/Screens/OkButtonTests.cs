@@ -5,7 +5,7 @@ namespace Zorpa.WaterSort.Tests.Screens;
 public sealed class OkButtonTests
 {
     [Fact]
-    public void Ok_on_a_challenge_adds_150_coins_and_returns_to_the_hub()
+    public void Ok_on_a_challenge_pays_nothing_more_and_returns_to_the_hub()
     {
         using var scenes = new FlowScenes();
         scenes.Start();
@@ -15,7 +15,7 @@ public sealed class OkButtonTests
         scenes.Screens.Flow.OKButton();
         scenes.Host.StepFrames(1);
 
-        Assert.Equal(190, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(40, scenes.Prefs.GetInt("TotalCoins", 0));
         Assert.Equal(["scene MainMenu loading=True speed=5"], scenes.Game.Loads);
         Assert.Equal(FlowScenes.MenuScene, scenes.Scene);
     }

@@ -46,6 +46,7 @@ public sealed class RewardFlowTests
         using var scenes = new FlowScenes(withAds: false).Start();
         scenes.Prefs.SetInt("ChallengeMode", 1);
         scenes.Game.Win(scenes.Prefs);
+        var won = scenes.Prefs.GetInt("TotalCoins", 0);
 
         scenes.TapOnPanel(button);
         scenes.Host.Step(0.5f);
@@ -53,7 +54,7 @@ public sealed class RewardFlowTests
         scenes.Host.Step(2f);
 
         Assert.Null(scenes.Host.World.Find(panel));
-        Assert.Equal(0, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(won, scenes.Prefs.GetInt("TotalCoins", 0));
         Assert.Equal(0, scenes.Prefs.GetInt("RA", 0));
         Assert.Null(scenes.Service.FullScreen);
     }

@@ -22,6 +22,7 @@ public sealed class RewardedVideoTests
         scenes.Prefs.SetInt("ChallengeMode", 1);
         scenes.Prefs.SetInt("TotalCoins", 100);
         scenes.Game.Win(scenes.Prefs);
+        var won = scenes.Prefs.GetInt("TotalCoins", 0);
 
         scenes.TapOnPanel("MultiplierButton");
         scenes.Host.Step(0.5f);
@@ -37,7 +38,8 @@ public sealed class RewardedVideoTests
         var paid = spinner.score * spinner.MultiplerValue;
         Assert.True(paid >= 2 * spinner.score);
         Assert.Equal(paid, scenes.Prefs.GetInt("LEVELREWARD", 0));
-        Assert.Equal(100 + paid, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(won + paid, scenes.Prefs.GetInt("TotalCoins", 0));
+        Assert.Equal(won + paid, ((Zorpa.Engine.MemorySettingsStore)scenes.Prefs).Committed.GetInt("TotalCoins", 0));
         Assert.Equal(1, scenes.Prefs.GetInt("RA", 0));
         Assert.Equal(1, scenes.Board.Rewarded);
         Assert.True(scenes.Screens.RewardedPanel.ActiveSelf);

@@ -55,7 +55,8 @@ public sealed class WaterSortFlowGameTests
         Assert.Equal(6, GameManagerColorSort.LoadGameData!.Level.no);
         Assert.Equal(6, game().LevelNumber);
         Assert.Equal(" 6", screens().Bar._lvlTxt!.Value);
-        Assert.Equal(150, host.Prefs.GetInt("TotalCoins", 0));
+        // The coins come with the win; CONTINUE only moves on.
+        Assert.Equal(0, host.Prefs.GetInt("TotalCoins", 0));
     }
 
     [Fact]

@@ -38,6 +38,8 @@ public sealed class ChestUnlock : Component
         LastGems = Random.Next(0, 2);
         if (GemsTxt != null) GemsTxt.Value = "+" + LastGems;
         Wallet.Add(Prefs, RewardKeys.TotalGems, LastGems);
+        // Shown amounts are stored amounts: both commit now, together.
+        Prefs.Save();
         StartCoroutine(Open());
     }
 

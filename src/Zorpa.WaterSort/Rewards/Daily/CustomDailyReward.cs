@@ -148,9 +148,10 @@ public sealed class CustomDailyReward : Component
         if (!day.hasReward || DailyRewardCalendar.Given(Prefs, DayIndex)) return false;
         Log.Debug("HELLO1");
         Prefs.SetInt(DailyRewardCalendar.Key(DayIndex), 1);
-        Prefs.Save();
         claimButton?.SetActive(true);
         Pay(DayIndex);
+        // The flag and what it pays reach the file in one commit: a kill between them would lose the day.
+        Prefs.Save();
         return true;
     }
 

@@ -138,6 +138,8 @@ public sealed partial class GiftManager : Component
                 WallaperPannel?.SetActive(true);
                 break;
         }
+        // The gift is committed as it is shown (the chest screen commits what it pays).
+        Prefs.Save();
         giftPanelParticles?.SetActive(true);
         Bar(track)?.SetActive(false);
         Percent(track)?.GameObject.SetActive(false);

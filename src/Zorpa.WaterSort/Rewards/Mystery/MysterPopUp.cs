@@ -70,8 +70,12 @@ public sealed class MysterPopUp : Component
         Invoke(nameof(ClosePopUpPanel), 3f);
     }
 
-    /// <summary>Grants gift <paramref name="gift"/>.</summary>
-    public void SelectedItem(int gift) => MysteryGifts.Grant(Prefs, gift);
+    /// <summary>Grants gift <paramref name="gift"/> and commits it at once.</summary>
+    public void SelectedItem(int gift)
+    {
+        MysteryGifts.Grant(Prefs, gift);
+        Prefs.Save();
+    }
 
     /// <summary>Hides <paramref name="target"/> 2 seconds later.</summary>
     public void CloseThis(GameObject target) => World.StartSequence(HideLater(target, 2f));

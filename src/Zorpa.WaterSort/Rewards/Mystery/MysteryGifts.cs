@@ -4,7 +4,7 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// What a mystery box can hold, by gift number: two wallpapers, two coin piles, two gem piles, two bottles and a
-/// cap. The skin gifts change the current selection only; they do not make the item owned.
+/// cap. A skin gift is made owned and put on, so choosing another skin later never loses it.
 /// </summary>
 public static class MysteryGifts
 {
@@ -27,15 +27,15 @@ public static class MysteryGifts
         ArgumentNullException.ThrowIfNull(prefs);
         switch (gift)
         {
-            case 0: prefs.SetInt(RewardKeys.SelectWallPaper, 7); break;
-            case 1: prefs.SetInt(RewardKeys.SelectWallPaper, 14); break;
+            case 0: Wallet.OwnAndSelect(prefs, RewardKeys.SelectWallPaper, 7); break;
+            case 1: Wallet.OwnAndSelect(prefs, RewardKeys.SelectWallPaper, 14); break;
             case 2: Wallet.Add(prefs, RewardKeys.TotalCoins, 200); break;
             case 3: Wallet.Add(prefs, RewardKeys.TotalCoins, 500); break;
             case 4: Wallet.Add(prefs, RewardKeys.TotalGems, 10); break;
             case 5: Wallet.Add(prefs, RewardKeys.TotalGems, 20); break;
-            case 6: prefs.SetInt(RewardKeys.SelectBottle, 5); break;
-            case 7: prefs.SetInt(RewardKeys.SelectBottle, 14); break;
-            case 8: prefs.SetInt(RewardKeys.SelectCap, 7); break;
+            case 6: Wallet.OwnAndSelect(prefs, RewardKeys.SelectBottle, 5); break;
+            case 7: Wallet.OwnAndSelect(prefs, RewardKeys.SelectBottle, 14); break;
+            case 8: Wallet.OwnAndSelect(prefs, RewardKeys.SelectCap, 7); break;
         }
     }
 }

@@ -59,6 +59,8 @@ public static class ShopRules
         if (!Wallet.Owns(prefs, family, index)) return ShopPress.Nothing;
         prefs.SetInt(family, index);
         if (kind == ShopKind.Cap) log.Debug(prefs.GetInt(family, 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // The price and the item bought commit together, now.
+        if (outcome == ShopPress.Bought) prefs.Save();
         return outcome;
     }
 
@@ -78,6 +80,7 @@ public static class ShopRules
         if (gems < price) return false;
         Wallet.Add(prefs, RewardKeys.TotalGems, -price);
         Wallet.Add(prefs, RewardKeys.TotalCoins, coins);
+        prefs.Save();
         return true;
     }
 }

@@ -36,6 +36,9 @@ public sealed class SpinWheel : Component
     /// <summary>The wheel's turn in degrees, counted on without wrapping (the transform's angle wraps).</summary>
     public float Angle { get; private set; }
 
+    /// <summary>The slice (1 to 6) the last spin stops on, known from its start.</summary>
+    public int AimedSlice => LastDetection.SliceAt(anglePerItem * itemNumber, prize.Length);
+
     /// <summary>How many spins have started.</summary>
     public int Spins { get; private set; }
 

@@ -49,16 +49,21 @@ public sealed class SpinWheelHandler : Component
     /// <summary>True once the screen has run its start (the buttons then show the free spin's state).</summary>
     public bool Started { get; private set; }
 
-    /// <summary>How many prizes have been paid.</summary>
-    public int PrizesPaid { get; private set; }
+    /// <summary>How many prizes have been shown as spins stopped.</summary>
+    public int PrizesShown { get; private set; }
+
+    /// <summary>Set while a free spin won on the wheel waits to be used; kept across restarts.</summary>
+    public const string FreeSpinWon = "SpinFreeWon";
 
     public void FreeSpin()
     {
         if (Wheel is not { spinning: false } || freeSpinButton is { Interactable: false }) return;
         SetStartTime();
+        Prefs.DeleteKey(FreeSpinWon);
         Hide();
         if (freeSpinButton != null) freeSpinButton.Interactable = false;
-        Wheel.Spinning();
+        if (Wheel.Spinning()) Pay(Wheel.AimedSlice);
+        Prefs.Save();
         SimpleSequence.Create(GameObject).Delay(SpinSeconds, EnableForFreeTimer);
     }
 
@@ -78,10 +83,15 @@ public sealed class SpinWheelHandler : Component
         SimpleSequence.Create(GameObject).Delay(SpinSeconds, EnableTimerForPaid);
     }
 
+    /// <summary>
+    /// Spins and pays the slice the wheel aims at now, with whatever the spin cost, in one commit: the wheel
+    /// only shows a prize already stored, so a program that dies while it turns never keeps a charge without it.
+    /// </summary>
     public void Spin()
     {
         Hide();
-        Wheel?.Spinning();
+        if (Wheel != null && Wheel.Spinning()) Pay(Wheel.AimedSlice);
+        Prefs.Save();
         RefreshTexts();
     }
 
@@ -105,23 +115,32 @@ public sealed class SpinWheelHandler : Component
 
     public void EnableTimerForPaid() => OfferPaid(true);
 
-    /// <summary>Pays the slice under the pointer; the wheel calls it once as each spin stops.</summary>
+    /// <summary>The slice (1 to 6) the last spin was decided on, stored with its prize and its charge.</summary>
+    public const string LastSlice = "SpinLastSlice";
+
+    private static void Pay(ISettingsStore prefs, int slice)
+    {
+        prefs.SetInt(LastSlice, slice);
+        switch (slice)
+        {
+            case 1: Wallet.Add(prefs, RewardKeys.TotalCoins, 500); break;
+            case 3: Wallet.Add(prefs, RewardKeys.TotalCoins, 1000); break;
+            case 4: Wallet.Add(prefs, RewardKeys.TotalGems, 2); break;
+            case 5: prefs.SetInt(FreeSpinWon, 1); break;
+        }
+    }
+
+    private void Pay(int slice) => Pay(Prefs, slice);
+
+    /// <summary>Shows the prize of the slice under the pointer, paid when the spin started; the wheel calls it once as each spin stops.</summary>
     public void ClaimAward()
     {
         var slice = LastDetection.instance?.currentSelected ?? 0;
         if (SpinPrizes.Of(slice) is not { } prize) return;
         if (HeadingText != null) HeadingText.Value = prize.Heading;
         Prize(prize.Text);
-        switch (slice)
-        {
-            case 1: Wallet.Add(Prefs, RewardKeys.TotalCoins, 500); break;
-            case 3: Wallet.Add(Prefs, RewardKeys.TotalCoins, 1000); break;
-            case 4: Wallet.Add(Prefs, RewardKeys.TotalGems, 2); break;
-            case 5:
-                if (freeSpinButton != null) freeSpinButton.Interactable = true;
-                break;
-        }
-        PrizesPaid++;
+        if (slice == 5 && freeSpinButton != null) freeSpinButton.Interactable = true;
+        PrizesShown++;
         RewardSounds.Play(World, prize.Heading == SpinPrizes.Won ? "win" : "wrong");
         PrizeText?.GameObject.SetActive(true);
         if (rewardObj != null)
@@ -200,7 +219,7 @@ public sealed class SpinWheelHandler : Component
         if (SpinTimer.TryStart(Prefs, out var stored)) startTime = stored;
         else SetStartTime();
         var passed = GetSecondsPassed();
-        if (timeInterval <= passed) SetPressable(free: true, paid: _paidOffered);
+        if (timeInterval <= passed || Prefs.GetInt(FreeSpinWon, 0) == 1) SetPressable(free: true, paid: _paidOffered);
         else if (Prefs.GetInt(SpinTimer.SpinGivenFirstTime, 0) != 0) SetPressable(free: false, paid: true);
         else
         {

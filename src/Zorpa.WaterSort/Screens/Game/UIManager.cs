@@ -25,7 +25,7 @@ public sealed class UIManager : Component
     /// <summary>Real seconds the loading overlay covers the screen before a scene change.</summary>
     public const float LoadingSeconds = 3f;
 
-    /// <summary>Coins paid by a continue or an OK button.</summary>
+    /// <summary>Coins a won level pays, stored with the win; the panel shows them.</summary>
     public const int LevelCoins = 150;
 
     /// <summary>Coins paid by the control that goes home with the bonus.</summary>
@@ -71,7 +71,7 @@ public sealed class UIManager : Component
     }
 
     /// <summary>
-    /// The next-level step. 0 is the panel's continue: coins, an interstitial, then the next level, the hub
+    /// The next-level step. 0 is the panel's continue (the level's coins were stored with the win): an interstitial, then the next level, the hub
     /// (challenges) or the end-of-mode message. 3 pays the home bonus and goes to the hub. Every other value
     /// (the multiplier after its video) only marks the reward as paid; its reward screen stays.
     /// </summary>
@@ -90,6 +90,8 @@ public sealed class UIManager : Component
                 AddCoins(HomeBonusCoins);
             }
             Prefs.SetInt(FlowKeys.RewardedAdPaid, 1);
+            // What the video paid (the multiplier's coins, the home bonus) commits now, with its mark.
+            Prefs.Save();
             Log.Debug("7");
             return;
         }
@@ -98,13 +100,11 @@ public sealed class UIManager : Component
         Log.Debug("1");
         if (IsChallenge)
         {
-            AddCoins(LevelCoins);
             Log.Debug("6");
             StartSceneChange(FlowKeys.MenuScene);
             return;
         }
         Log.Debug("2");
-        AddCoins(LevelCoins);
         var game = RequireGame();
         if (game.HasLevel(game.Mode, game.LevelNumber + 1))
         {
@@ -119,11 +119,10 @@ public sealed class UIManager : Component
         });
     }
 
-    /// <summary>The OK button of the reward panel: coins, then the next level, the hub or the end-of-mode message.</summary>
+    /// <summary>The OK button of the reward panel: the next level, the hub or the end-of-mode message.</summary>
     public void OKButton()
     {
         if (!RewardJustPaid) AdGate.InterstitialIfManager();
-        AddCoins(LevelCoins);
         var game = RequireGame();
         if (IsChallenge)
         {

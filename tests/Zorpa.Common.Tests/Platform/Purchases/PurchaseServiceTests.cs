@@ -24,7 +24,7 @@ public sealed class PurchaseServiceTests
     }
 
     [Fact]
-    public void Buying_asks_plainly_then_BUY_commits_the_receipt_before_the_grant_runs()
+    public void Buying_asks_plainly_then_BUY_commits_the_receipt_and_the_grant_in_one_save()
     {
         var prefs = new RecordingStore();
         using var store = new StoreHost(prefs);
@@ -42,7 +42,7 @@ public sealed class PurchaseServiceTests
 
         Assert.Null(store.Store.Pending);
         Assert.Equal(1, succeeded);
-        Assert.Equal(["set " + ReceiptKeys.Of(RemoveAds), "save", "set ADS", "save"], stepsAtGrant);
+        Assert.Equal(["set " + ReceiptKeys.Of(RemoveAds), "set ADS", "save"], stepsAtGrant);
         Assert.Equal(1, prefs.GetInt("ADS"));
         Assert.Equal(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero), store.Store.Receipt(RemoveAds)!.PurchasedAt);
     }

@@ -67,6 +67,30 @@ public sealed class DailyRewardTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "TotalCoins", 600)]
+    [InlineData(1, "TotalGems", 10)]
+    [InlineData(2, "TotalCoins", 1000)]
+    [InlineData(3, "SelectBottle18", 1)]
+    public void The_claimed_flag_reaches_the_store_in_the_commit_that_pays_the_day(int day, string key, int paid)
+    {
+        using var menu = Menu(p =>
+        {
+            p.SetInt("TotalCoins", 500);
+            p.SetString(DailyRewardCalendar.DateInitialized, WallClock.Format(Start));
+            ((MemorySettingsStore)p).Require("claimed flag and prize commit together",
+                c => (c.GetInt("RewardGiven" + day) == 1) == (c.GetInt(key) == paid));
+        });
+        menu.Clock.Advance(TimeSpan.FromDays(day) + TimeSpan.FromMinutes(1));
+
+        Open(menu);
+
+        var store = (MemorySettingsStore)menu.Prefs;
+        Assert.Equal(1, store.Committed.GetInt("RewardGiven" + day));
+        Assert.Equal(paid, store.Committed.GetInt(key));
+        Assert.Empty(store.BrokenRules);
+    }
+
     [Fact]
     public void The_stored_key_not_the_screen_decides_that_a_day_was_paid()
     {

@@ -18,6 +18,14 @@ public class GiftScreenTests
             prefs.SetInt(RewardKeys.ChallengeMode, challenge);
         }, next);
 
+    // What a kill now would leave: a store holding only the last commit.
+    private static MemorySettingsStore Committed(RewardHost host)
+    {
+        var after = new MemorySettingsStore();
+        ((MemorySettingsStore)host.Prefs).CopyCommittedTo(after);
+        return after;
+    }
+
     [Fact]
     public void Winning_level_18_as_the_newest_fills_the_bottle_bar_then_gives_bottle_2_and_the_next_level_wears_it()
     {
@@ -34,6 +42,7 @@ public class GiftScreenTests
         Assert.Equal(1, host.Prefs.GetInt("SelectBottle2", 0));
         Assert.Equal(2, host.Prefs.GetInt(RewardKeys.SelectBottle, 0));
         Assert.True(gifts.TubePannel!.ActiveSelf);
+        Assert.True(Wallet.Owns(Committed(host), RewardKeys.SelectBottle, 2), "the bottle shown as won is committed with it");
         Assert.True(host.Object("Bottle 2").ActiveInHierarchy);
         Assert.False(host.Object("Bottle 0").ActiveInHierarchy);
         Assert.False(gifts.progressionBar1!.ActiveSelf);
@@ -148,6 +157,7 @@ public class GiftScreenTests
         var chest = gifts.ChestPannel.GetComponent<ChestUnlock>()!;
         Assert.InRange(chest.LastCoins, 100, 249);
         Assert.Equal(chest.LastCoins, host.Prefs.GetInt(RewardKeys.TotalCoins, 0));
+        Assert.Equal(chest.LastCoins, ((MemorySettingsStore)host.Prefs).Committed.GetInt(RewardKeys.TotalCoins, 0));
 
         host.Tap(host.Object("CollectButton"));
         Assert.False(gifts.ChestPannel.ActiveSelf);

@@ -69,16 +69,16 @@ public class MysteryTests
     }
 
     [Theory]
-    [InlineData(0, "SelectWallPaper", 7)]
-    [InlineData(1, "SelectWallPaper", 14)]
-    [InlineData(2, "TotalCoins", 1200)]
-    [InlineData(3, "TotalCoins", 1500)]
-    [InlineData(4, "TotalGems", 15)]
-    [InlineData(5, "TotalGems", 25)]
-    [InlineData(6, "SelectBottle", 5)]
-    [InlineData(7, "SelectBottle", 14)]
-    [InlineData(8, "SelectCap", 7)]
-    public void Each_gift_grants_its_effect_and_skins_are_selected_without_being_owned(int gift, string key, int expected)
+    [InlineData(0, "SelectWallPaper", 7, true)]
+    [InlineData(1, "SelectWallPaper", 14, true)]
+    [InlineData(2, "TotalCoins", 1200, false)]
+    [InlineData(3, "TotalCoins", 1500, false)]
+    [InlineData(4, "TotalGems", 15, false)]
+    [InlineData(5, "TotalGems", 25, false)]
+    [InlineData(6, "SelectBottle", 5, true)]
+    [InlineData(7, "SelectBottle", 14, true)]
+    [InlineData(8, "SelectCap", 7, true)]
+    public void Each_gift_grants_its_effect_and_a_skin_is_owned_as_well_as_put_on(int gift, string key, int expected, bool skin)
     {
         var prefs = new MemorySettingsStore();
         prefs.SetInt(RewardKeys.TotalCoins, 1000);
@@ -87,7 +87,25 @@ public class MysteryTests
         MysteryGifts.Grant(prefs, gift);
 
         Assert.Equal(expected, prefs.GetInt(key, 0));
-        Assert.False(prefs.HasKey(RewardKeys.Indexed(key, expected)));
+        Assert.Equal(skin, Wallet.Owns(prefs, key, expected));
+    }
+
+    [Fact]
+    public void An_opened_box_s_gift_is_committed_at_once()
+    {
+        using var host = Shown();
+        var popup = host.Find<MysterPopUp>();
+        var store = (MemorySettingsStore)host.Prefs;
+        var commits = store.CommitCount;
+
+        popup.ChoseButton(1);
+
+        Assert.Equal(commits + 1, store.CommitCount);
+        var gift = popup.RandomValue;
+        var probe = new MemorySettingsStore();
+        MysteryGifts.Grant(probe, gift);
+        foreach (var key in new[] { RewardKeys.TotalCoins, RewardKeys.TotalGems, RewardKeys.SelectBottle, RewardKeys.SelectCap, RewardKeys.SelectWallPaper })
+            Assert.Equal(probe.GetInt(key), store.Committed.GetInt(key));
     }
 
     [Fact]

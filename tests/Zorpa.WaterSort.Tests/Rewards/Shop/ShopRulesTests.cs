@@ -36,6 +36,11 @@ public sealed class ShopRulesTests
         Assert.Equal(coinsAfter, prefs.GetInt("TotalCoins"));
         Assert.Equal(ownedAfter, prefs.GetInt(family + index) == 1);
         Assert.Equal(selectedAfter, prefs.HasKey(family) && prefs.GetInt(family) == index);
+        if (outcome == ShopPress.Bought)
+        {
+            Assert.Equal(coinsAfter, prefs.Committed.GetInt("TotalCoins"));
+            Assert.Equal(1, prefs.Committed.GetInt(family + index));
+        }
     }
 
     [Theory]
@@ -58,6 +63,11 @@ public sealed class ShopRulesTests
 
         Assert.Equal(gemsAfter, prefs.GetInt("TotalGems"));
         Assert.Equal(40 + coinsAdded, prefs.GetInt("TotalCoins"));
+        if (coinsAdded > 0)
+        {
+            Assert.Equal(gemsAfter, prefs.Committed.GetInt("TotalGems"));
+            Assert.Equal(40 + coinsAdded, prefs.Committed.GetInt("TotalCoins"));
+        }
     }
 
     [Fact]

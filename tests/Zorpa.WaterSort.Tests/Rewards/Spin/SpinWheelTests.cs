@@ -33,11 +33,11 @@ public sealed class SpinWheelTests
         menu.Tap("FreeSpin");
         menu.Host.Step(14f);
         Assert.True(handler.Wheel!.spinning);
-        Assert.Equal(0, handler.PrizesPaid);
+        Assert.Equal(0, handler.PrizesShown);
         menu.Host.Step(1.5f);
 
         Assert.Equal(slice, LastDetection.instance!.currentSelected);
-        Assert.Equal(1, handler.PrizesPaid);
+        Assert.Equal(1, handler.PrizesShown);
         Assert.Equal(text, handler.prizeString);
         Assert.Equal(coins, menu.Prefs.GetInt("TotalCoins"));
         Assert.Equal(gems, menu.Prefs.GetInt("TotalGems"));
@@ -67,7 +67,7 @@ public sealed class SpinWheelTests
 
         Assert.Same(handler, SpinWheelHandler.Instance);
         Assert.Equal(1, LastDetection.instance?.currentSelected);
-        Assert.Equal(1, handler.PrizesPaid);
+        Assert.Equal(1, handler.PrizesShown);
         Assert.Equal("Congrats! You Won 500 Coins", handler.prizeString);
         Assert.Equal(500, menu.Prefs.GetInt("TotalCoins"));
     }
@@ -144,6 +144,60 @@ public sealed class SpinWheelTests
         Assert.Equal(2, handler.Wheel.Spins);
     }
 
+    [Theory]
+    [InlineData(1, "TotalCoins", 500)]
+    [InlineData(3, "TotalCoins", 1000)]
+    [InlineData(4, "TotalGems", 2)]
+    [InlineData(5, SpinWheelHandler.FreeSpinWon, 1)]
+    public void A_paid_spin_stores_its_prize_with_its_charge_when_it_starts_and_a_restart_mid_turn_keeps_both(int slice, string key, int paid)
+    {
+        var (menu, handler) = Open(p =>
+        {
+            p.SetInt("LevelPoints", 2500);
+            p.SetInt("SpinGivenFirstTime", 1);
+            p.SetString("DateInitializedForSpin", WallClock.Format(Now));
+            ((MemorySettingsStore)p).Require("charge and prize commit together",
+                c => (c.GetInt("LevelPoints") == 1500) == (c.GetInt(key) == paid));
+        });
+        var store = (MemorySettingsStore)menu.Prefs;
+        Aim(handler, slice);
+
+        menu.Tap("PaidSpin");
+        menu.Host.Step(2f);
+
+        // Killed while the wheel turns: the next start finds the points taken and the prize paid.
+        Assert.True(handler.Wheel!.spinning);
+        Assert.Equal(1500, store.Committed.GetInt("LevelPoints"));
+        Assert.Equal(paid, store.Committed.GetInt(key));
+        menu.Dispose();
+        var (again, next) = Open(store.CopyCommittedTo);
+        using var _ = again;
+        Assert.Equal(1500, again.Prefs.GetInt("LevelPoints"));
+        Assert.Equal(paid, again.Prefs.GetInt(key));
+        Assert.Equal(slice == 5, next.freeSpinButton!.Interactable);
+        Assert.Empty(store.BrokenRules);
+    }
+
+    [Fact]
+    public void A_free_spin_won_is_used_once()
+    {
+        var (menu, handler) = Open(p =>
+        {
+            p.SetInt("SpinGivenFirstTime", 1);
+            p.SetString("DateInitializedForSpin", WallClock.Format(Now));
+            p.SetInt(SpinWheelHandler.FreeSpinWon, 1);
+        });
+        using var _ = menu;
+        Assert.True(handler.freeSpinButton!.Interactable);
+        Aim(handler, 2);
+
+        menu.Tap("FreeSpin");
+        menu.Host.Step(15.5f);
+
+        Assert.False(menu.Prefs.HasKey(SpinWheelHandler.FreeSpinWon));
+        Assert.False(handler.freeSpinButton.Interactable);
+    }
+
     [Fact]
     public void Two_spins_never_run_at_once_and_later_spins_never_turn_backwards()
     {
@@ -168,7 +222,7 @@ public sealed class SpinWheelTests
             angles.Add(wheel.Angle);
         }
 
-        Assert.Equal(2, handler.PrizesPaid);
+        Assert.Equal(2, handler.PrizesShown);
         Assert.Equal(1, LastDetection.instance!.currentSelected);
         for (var i = 1; i < angles.Count; i++) Assert.True(angles[i] >= angles[i - 1], $"frame {i}: {angles[i - 1]} then {angles[i]}");
     }

@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.WaterSort;
 
@@ -37,10 +38,11 @@ internal sealed class FakeGame : ILevelFlowGame
 
     public void Undo() => Undos++;
 
-    /// <summary>Wins the level as the level manager does: a new best is stored first.</summary>
+    /// <summary>Wins the level as the level manager does: a new best and the level's coins are stored first.</summary>
     public void Win(ISettingsStore prefs)
     {
         if (LevelNumber >= prefs.GetInt("WaterSortGame", 0)) prefs.SetInt("WaterSortGame", LevelNumber);
+        Balance.Add(prefs, "TotalCoins", Zorpa.WaterSort.Game.UIManager.LevelCoins);
         LevelCompleted?.Invoke();
     }
 }
