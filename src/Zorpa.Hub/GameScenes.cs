@@ -13,8 +13,8 @@ public static class GameScenes
 {
     /// <summary>
     /// Builds a fresh list (hosts and benchmarks each take their own): 0 "Consent" (the first scene), 1 "Splash",
-    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), connect dots' 8 "LevelMenu", 9 "GameDot"
-    /// and 10 "Game", the hex puzzle's 4, 6 and 7, and the window demo at 90; the reward
+    /// 2 "MainMenu" (the hub), 3 "MainGame" (the water sort's play scene), connect dots' 8 "LevelMenu", 9 "GameDot",
+    /// 10 "Game" and 19 "LinkDotTest" (the board alone with its test host), the hex puzzle's 4, 6 and 7, and the window demo at 90; the reward
     /// screen previews from 100 on when ZORPA_REWARD_PREVIEWS is 1. Every scene makes sure of the settings opener (F10).
     /// </summary>
     public static SceneList Create() => SettingsScreen.WithOpener(RewardsPreviewScene.AddWhenAsked(new SceneList()
@@ -28,6 +28,7 @@ public static class GameScenes
         .Add(8, LevelMenuScene.Name, LevelMenuScene.Build)
         .Add(9, GameDotScene.Name, GameDotScene.Build)
         .Add(10, GameScene.Name, GameScene.Build)
+        .Add(BoardTestScene.BuildNumber, BoardTestScene.Name, BoardTestScene.Build)
         .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
         .Add(MatchBlocks.LevelScene.BuildNumber, MatchBlocks.LevelScene.Name, MatchBlocks.LevelScene.Build)
         .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build)

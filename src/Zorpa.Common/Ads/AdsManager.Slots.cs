@@ -33,6 +33,7 @@ public partial class AdsManager
             Log.Warning("The host offers no ad service; ads are off.");
             return;
         }
+        Service.SetRequestConfiguration(new AdRequestConfiguration { TestDeviceIds = TestDeviceIds });
         Consent = new AdConsentController(World, World.Services.Get<IConsentService>());
         if (Consent.CanRequestAds) StartAds();
         Consent.Gather(() =>
@@ -62,6 +63,9 @@ public partial class AdsManager
         (Interstitial, Interstitial2, Interstitial3) = FullScreen(AdFormat.Interstitial, InterstitialUnitId, "Interstitial ad");
         (Rewarded, Rewarded2, Rewarded3) = FullScreen(AdFormat.Rewarded, RewardedUnitId, "Rewarded ad");
         (AppOpen, AppOpen2, AppOpen3) = FullScreen(AdFormat.AppOpen, AppOpenUnitId, "App open ad");
+        RewardedInterstitial = new FullScreenAdSlot(Service, Log, AdFormat.RewardedInterstitial,
+            Units(AdFormat.RewardedInterstitial, RewardedInterstitialUnitId)[0], "Rewarded interstitial ad");
+        RewardedInterstitial.Load();
         foreach (var slot in new[] { Interstitial, Interstitial2, Interstitial3, Rewarded, Rewarded2, Rewarded3 })
         {
             slot.Closed += ResumeAppOpenLater;

@@ -30,6 +30,12 @@ public partial class AdsManager : Component
     /// <summary>The first ad manager of the run, or null before the scene that holds it has started.</summary>
     public static AdsManager? Instance => GameStatics.IsLive(_instance) ? _instance : null;
 
+    /// <summary>The identifier of the developers' test device, a setting of the app.</summary>
+    public const string TestDeviceId = "zorpa-dev-7f3a2c91";
+
+    /// <summary>The devices served test ads: any emulator and the developers' device. Installed when the manager starts.</summary>
+    public static IReadOnlyList<string> TestDeviceIds { get; } = [AdRequestConfiguration.EmulatorMarker, TestDeviceId];
+
     /// <summary>Every slot uses the ad service's test unit of its kind instead of its configured unit.</summary>
     public bool TestMode;
 
@@ -40,6 +46,7 @@ public partial class AdsManager : Component
     public string InterstitialUnitId = "zorpa-interstitial";
     public string RewardedUnitId = "zorpa-rewarded";
     public string AppOpenUnitId = "zorpa-appopen";
+    public string RewardedInterstitialUnitId = "zorpa-rewarded-interstitial";
 
     /// <summary>Seconds of real time after start before the app-open slot begins loading.</summary>
     public float AppOpenStartDelay = 6f;
@@ -66,6 +73,9 @@ public partial class AdsManager : Component
     public FullScreenAdSlot? AppOpen { get; private set; }
     public FullScreenAdSlot? AppOpen2 { get; private set; }
     public FullScreenAdSlot? AppOpen3 { get; private set; }
+
+    /// <summary>A rewarded interstitial kept loaded; no operation shows it.</summary>
+    public FullScreenAdSlot? RewardedInterstitial { get; private set; }
 
     /// <summary>Gathers consent before ads are requested; set at start.</summary>
     public AdConsentController? Consent { get; private set; }

@@ -24,7 +24,7 @@ public static class SharedKeys
     /// <summary>Highest normal water-sort level won.</summary>
     public const string WaterSortGame = "WaterSortGame";
 
-    /// <summary>Connect-dots progress level shown in the hub (default 1).</summary>
+    /// <summary>Connect-dots levels won (default 0), written on every win and shown in the hub out of the levels shipped.</summary>
     public const string ConnectDot = "ConnectDot";
 
     /// <summary>Match-blocks level number (default 1), written by the match-blocks module.</summary>
@@ -66,7 +66,7 @@ public static class SharedKeys
         new(Ads, SharedKeyKind.Flag, 0),
         new(FirstSkip, SharedKeyKind.Flag, 0),
         new(WaterSortGame, SharedKeyKind.Int, 0),
-        new(ConnectDot, SharedKeyKind.Int, 1),
+        new(ConnectDot, SharedKeyKind.Int, 0),
         new(CandyLevel, SharedKeyKind.Int, 1),
         new(ChallengeMode, SharedKeyKind.Flag, 0),
         new(SelectBottle, SharedKeyKind.Int, 0),

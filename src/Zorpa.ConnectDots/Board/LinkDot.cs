@@ -178,13 +178,30 @@ public sealed partial class LinkDot : Component, IBoardView
         TouchDots.canPlatDotSfx = true;
     }
 
+    /// <summary>The message a board won without a play screen sends to the active scene's objects.</summary>
+    public const string WinMessage = "linkDotWin";
+
     public void Won()
     {
         if (main != null)
         {
             main.gameWin();
             Log.Debug("game win!!");
+            return;
         }
-        else Log.Debug("win the game");
+        SendWinMessage();
+    }
+
+    /// <summary>Sends "linkDotWin" to every root object of the active scene and their children; a receiver is not required.</summary>
+    private void SendWinMessage()
+    {
+        var scene = World.Scenes.ActiveScene;
+        var receivers = new List<ILinkDotWinReceiver>();
+        foreach (var go in World.Objects.All.ToList())
+        {
+            if (go.Transform.Parent != null || go.Scene != scene || go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            receivers.AddRange(go.GetComponentsInChildren<ILinkDotWinReceiver>());
+        }
+        foreach (var receiver in receivers) receiver.linkDotWin();
     }
 }

@@ -55,11 +55,7 @@ public static class GameDotScene
         main.lbDifficulty = Kit.Label(Kit.Pinned(t, "lb_difficulty", UiAnchor.Top, new Vector2(600, 60), new Vector2(0, -160)), "", 46);
         main.lbIns = Kit.Label(Kit.Pinned(t, "lb_ins", UiAnchor.Top, new Vector2(1000, 130), new Vector2(0, -240)), "", 42);
 
-        var frame = Kit.Pinned(t, "linkdot", UiAnchor.Middle, new Vector2(BoardSize + 40), new Vector2(0, 20));
-        Kit.Image(frame, DotArt.BoardFace, Color.White);
-        var container = Kit.Pinned(frame.Transform, "container", UiAnchor.Middle, new Vector2(BoardSize), Vector2.Zero);
-        var board = frame.GameObject.AddComponent<LinkDot>();
-        board.container = container;
+        var board = Board(t, new Vector2(0, 20));
         main.board = board;
 
         main.btnRetry = Kit.IconButton(Kit.Pinned(t, "btnRetryB", UiAnchor.Bottom, new Vector2(170), new Vector2(-160, 200)), DotArt.Restart, Color.White, main.OnRetryClick, DotArt.BlueButton);
@@ -76,6 +72,16 @@ public static class GameDotScene
         main.mask = Kit.Image(mask, DotArt.Shade, Color.Black, raycast: true);
         mask.GameObject.SetActive(false);
         return main;
+    }
+
+    /// <summary>The board "linkdot" on its face, centred at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    public static LinkDot Board(Transform parent, Vector2 position)
+    {
+        var frame = Kit.Pinned(parent, "linkdot", UiAnchor.Middle, new Vector2(BoardSize + 40), position);
+        Kit.Image(frame, DotArt.BoardFace, Color.White);
+        var board = frame.GameObject.AddComponent<LinkDot>();
+        board.container = Kit.Pinned(frame.Transform, "container", UiAnchor.Middle, new Vector2(BoardSize), Vector2.Zero);
+        return board;
     }
 
     private static void Tint(Button button, Color colour)

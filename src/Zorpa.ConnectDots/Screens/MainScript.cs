@@ -38,6 +38,7 @@ public sealed partial class MainScript : Component
     private static readonly ConnectDotsPuzzle Puzzle = new();
 
     private bool _built;
+    private bool _tipUsed;
 
     private GameData Data => GameData.getInstance();
 
@@ -75,10 +76,17 @@ public sealed partial class MainScript : Component
         board.init();
         _built = true;
         LevelAvailable = Data.levelData != null;
-        // A tip spent is spent for that board; a new board may take the next one.
-        btnTip.Interactable = LevelAvailable;
+        // A tip spent holds the button off for the rest of the visit: Retry and the next board keep it off.
+        btnTip.Interactable = LevelAvailable && !_tipUsed;
         btnRetry.Interactable = LevelAvailable;
         refreshView();
+    }
+
+    /// <summary>A tip was used: the tip button stays off until the screen is built again.</summary>
+    public void TipUsed()
+    {
+        _tipUsed = true;
+        btnTip.Interactable = false;
     }
 
     public void refreshView()

@@ -124,7 +124,7 @@ public sealed class TipPanel : Component
                 canTick = true;
             }
             rules!.BeginTip(pair);
-            main.btnTip.Interactable = false;
+            main.TipUsed();
         }
         canTick = data.tipRemain == 0;
         Log.Debug("yes");

@@ -24,5 +24,5 @@ public static class HexTheme
     public static readonly UiKit Kit = new(Theme);
 
     /// <summary>The soft honey background of every puzzle screen.</summary>
-    public static void Sky(Transform canvas) => Kit.Image(Kit.Stretched(canvas, "Sky"), HexSprites.Sky, Color.White);
+    public static Image Sky(Transform canvas) => Kit.Image(Kit.Stretched(canvas, "Sky"), HexSprites.Sky, Color.White);
 }

@@ -25,6 +25,18 @@ public static class WorldListScene
         Toggle(canvas.Transform, "SoundToggle", false, -40);
         var list = Kit.Pinned(canvas.Transform, "Worlds", new Vector2(0.5f), new Vector2(900, 1200), new Vector2(0, -160));
         for (var i = 0; i < Const.WORLDS; i++) Card(list.Transform, i);
+        TopRow(canvas.Transform);
+    }
+
+    // Rating and the maker's other games share the top row with home and the switches.
+    private static void TopRow(Transform canvas)
+    {
+        var rate = Kit.Pinned(canvas, "Rate", new Vector2(0, 1), new Vector2(130, 130), new Vector2(200, -40));
+        var rateButton = rate.GameObject.AddComponent<RateButton>();
+        Kit.Silent.IconButton(rate, IconKind.Star, HexPalette.Good, rateButton.OnClick);
+        var more = Kit.Pinned(canvas, "MoreGames", new Vector2(1, 1), new Vector2(130, 130), new Vector2(-340, -40));
+        var moreButton = more.GameObject.AddComponent<MoreGamesButton>();
+        Kit.Silent.IconButton(more, HexSprites.MoreGames, HexPalette.Accent, moreButton.OnClick);
     }
 
     private static void Toggle(Transform canvas, string name, bool music, float x)

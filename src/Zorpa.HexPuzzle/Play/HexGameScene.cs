@@ -11,10 +11,17 @@ public static class HexGameScene
     {
         ArgumentNullException.ThrowIfNull(world);
         if (world.Scenes.LoadedScenes.Count <= 1 && world.Time.FrameCount == 0) ScreenshotSetup.ApplyLevel(world);
-        var canvas = HexSceneFrame.Build(world, "GameCanvas");
+        var canvas = HexSceneFrame.Build(world, "GameCanvas", honeycomb: false);
         var controller = canvas.GameObject.AddComponent<MainController>();
         Zorpa.Common.Stats.PlayTime.Add(canvas.GameObject, HexBlockPuzzle.Id);
         controller.sceneName = HexScenes.GameName;
+        var skies = canvas.GameObject.AddComponent<BackgroundChanger>();
+        skies.image = canvas.Transform.Find("Sky")!.GameObject.GetComponent<Image>();
+        skies.sprites = HexSprites.Skies;
+        skies.levelIndexes = [1, 16, 31, 46];
+        var levels = canvas.GameObject.AddComponent<GotoScene>();
+        levels.keyCode = Key.L;
+        levels.sceneIndex = HexScenes.LevelList;
 
         var back = Kit.Pinned(canvas.Transform, "Back", new Vector2(0, 1), new Vector2(130, 130), new Vector2(40, -50));
         Kit.IconButton(back, IconKind.ArrowLeft, HexPalette.Accent, () =>

@@ -36,6 +36,8 @@ public sealed partial class MainController : BaseController
     {
         base.Awake();
         _instance = this;
+        // The background chooser follows the level being played.
+        CSecureSettings.SetInt(PuzzleKeys.CurrentLevel, Level_);
     }
 
     protected override void Start()

@@ -19,6 +19,9 @@ public sealed class GameMaster : Component
     /// <summary>The music player, on a child tagged "sound".</summary>
     public AudioSource? MusicPlayer;
 
+    /// <summary>The second effect player, for looping effects (<see cref="Sound.PlayLooping"/>).</summary>
+    public AudioSource? LoopPlayer;
+
     /// <summary>The toast line over every screen.</summary>
     public Toast? Toast;
 
@@ -36,6 +39,9 @@ public sealed class GameMaster : Component
         music.Tag = "sound";
         master.MusicPlayer = music.AddComponent<AudioSource>();
         master.MusicPlayer.Loop = true;
+        master.LoopPlayer = world.CreateObject("LoopingEffects", go.Transform).AddComponent<AudioSource>();
+        master.LoopPlayer.Loop = true;
+        master.LoopPlayer.Mute = !Sound.IsEnabled();
         master.Toast = Toast.Build(world, go.Transform);
         master.Report = go.AddComponent<StartupReport>();
         go.AddComponent<HintVideoRewards>();

@@ -1,11 +1,13 @@
 using System.Runtime.CompilerServices;
 using Zorpa.Engine;
+using Zorpa.Platform.Browser;
 
 namespace Zorpa.HexPuzzle;
 
 /// <summary>
 /// The puzzle's part of the settings asset "GameSettings.json" (member "_hexPuzzle"): the password and salt of the
-/// encrypted settings and the address of the start-up request, empty (off) by default. A missing or bad member
+/// encrypted settings, the address of the start-up request, empty (off) by default, and the pages of the rate and
+/// more-games buttons. A missing or bad member
 /// is logged and its shipped value is used, so stored progress still opens.
 /// </summary>
 public sealed class HexSettings
@@ -23,6 +25,12 @@ public sealed class HexSettings
 
     /// <summary>Where the start-up request goes; empty sends none.</summary>
     public string ReportUrl { get; init; } = "";
+
+    /// <summary>The maker's store page the more-games button opens; empty hides the button.</summary>
+    public string MoreGamesUrl { get; init; } = "";
+
+    /// <summary>The page the rate button opens after noting "rate_game"; empty opens none.</summary>
+    public string RateUrl { get; init; } = "";
 
     /// <summary>The settings of a world, read from its assets once.</summary>
     public static HexSettings For(World world)
@@ -63,6 +71,19 @@ public sealed class HexSettings
         {
             log.Warning($"{AssetPath}: _hexPuzzle.secureSalt is not Base64; using the shipped one.");
         }
-        return new HexSettings { SecurePassword = password, SecureSalt = salt, ReportUrl = hex["reportUrl"].AsString("").Trim() };
+        return new HexSettings
+        {
+            SecurePassword = password, SecureSalt = salt, ReportUrl = hex["reportUrl"].AsString("").Trim(),
+            MoreGamesUrl = Page(hex, "moreGamesUrl", log), RateUrl = Page(hex, "rateUrl", log),
+        };
+    }
+
+    // A page the browser could not open is no page: it is logged and left empty.
+    private static string Page(JsonValue hex, string member, ILog log)
+    {
+        var url = hex[member].AsString("").Trim();
+        if (url.Length == 0 || WebAddress.IsWeb(url)) return url;
+        log.Warning($"{AssetPath}: _hexPuzzle.{member} is not a web address; no page is opened.");
+        return "";
     }
 }

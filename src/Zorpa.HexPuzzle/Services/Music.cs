@@ -55,7 +55,7 @@ public static class Music
     private static void StartCurrent(AudioSource player)
     {
         player.Clip = MusicClips.For(_current);
-        player.Volume = 0.5f;
+        player.Volume = 1f;
         if (player.Clip != null && IsEnabled()) player.Play();
     }
 }

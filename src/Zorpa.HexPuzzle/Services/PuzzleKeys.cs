@@ -10,6 +10,9 @@ public static class PuzzleKeys
     public const string InitGame = "init_game";
     public const string RateGame = "rate_game";
 
+    /// <summary>The level the game scene's background follows: the one being played, written when it opens.</summary>
+    public const string CurrentLevel = "current_level";
+
     /// <summary>The UTC day ("yyyy-MM-dd") whose daily gift was opened.</summary>
     public const string DailyGift = "daily_gift_day";
 

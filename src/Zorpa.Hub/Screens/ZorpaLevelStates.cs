@@ -64,12 +64,15 @@ public sealed class ZorpaLevelStates : Component
     protected override void Start()
     {
         AdGate.Banner(Prefs);
-        Show(WaterStortTxt, WaterStortValue, Prefs.GetInt(SharedKeys.WaterSortGame, 0), "/1000");
+        Show(WaterStortTxt, WaterStortValue, Read(SharedKeys.WaterSortGame), "/1000");
         // "ConnectDot" counts the levels won, so a fresh start shows none won.
-        Show(ConnectDotTxt, ConnectDotValue, Prefs.GetInt(SharedKeys.ConnectDot, 0), "/" + ConnectDotLevels);
+        Show(ConnectDotTxt, ConnectDotValue, Read(SharedKeys.ConnectDot), "/" + ConnectDotLevels);
         Show(BlastixTxt, BlastixValue, Zorpa.MatchBlocks.CandyPlay.LevelsWon(Prefs), "/" + Zorpa.MatchBlocks.LevelBook.LevelCount);
         Show(PipeFlowTxt, PipeFlowValue, Zorpa.PipeFlow.Constant.LevelsWon(Prefs), "/" + Zorpa.PipeFlow.Constant.LevelCount);
     }
+
+    // The shared list's default, so the hub and the list cannot tell different stories.
+    private int Read(string key) => Prefs.GetInt(key, SharedKeys.Defaults[key]);
 
     private static void Show(Text? text, Slider? slider, int value, string suffix)
     {

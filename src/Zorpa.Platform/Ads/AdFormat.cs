@@ -20,4 +20,7 @@ public enum AdFormat
 
     /// <summary>A full-screen ad shown when the player comes back to the app.</summary>
     AppOpen,
+
+    /// <summary>A full-screen ad that pays a reward like a rewarded video, shown without the player asking.</summary>
+    RewardedInterstitial,
 }

@@ -56,8 +56,14 @@ public sealed class AdHandle
     /// <summary>Real seconds the full-screen ad has been on screen.</summary>
     public double ShownFor { get; internal set; }
 
-    /// <summary>True for interstitials, rewarded videos and app-open ads.</summary>
-    public bool IsFullScreen => Format is AdFormat.Interstitial or AdFormat.Rewarded or AdFormat.AppOpen;
+    /// <summary>True for interstitials, rewarded videos, app-open ads and rewarded interstitials.</summary>
+    public bool IsFullScreen => Format is AdFormat.Interstitial or AdFormat.Rewarded or AdFormat.AppOpen or AdFormat.RewardedInterstitial;
+
+    /// <summary>True for the kinds that pay a reward once watched: rewarded videos and rewarded interstitials.</summary>
+    public bool PaysReward => Format is AdFormat.Rewarded or AdFormat.RewardedInterstitial;
+
+    /// <summary>True when the ad was served as a test ad: for a test unit, or to a device the request configuration names.</summary>
+    public bool IsTestAd { get; internal set; }
 
     /// <summary>True for banners while they are asked to be visible and have an ad to draw.</summary>
     public bool IsOnScreen => !IsFullScreen ? Visible && State == AdState.Loaded : State == AdState.Showing;

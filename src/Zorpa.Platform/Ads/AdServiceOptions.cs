@@ -33,6 +33,12 @@ public sealed record AdServiceOptions
     /// <summary>Ad units that are never served, as a network without fill for them would answer; for trying fall-backs.</summary>
     public IReadOnlyCollection<string> UnfilledUnits { get; init; } = [];
 
+    /// <summary>The identifier of the device the service runs on, as a request configuration names test devices.</summary>
+    public string DeviceId { get; init; } = "zorpa-desktop";
+
+    /// <summary>True when the device counts as an emulator, so <see cref="AdRequestConfiguration.EmulatorMarker"/> names it.</summary>
+    public bool IsEmulator { get; init; }
+
     /// <summary>Real seconds between the start request and the start being reported done.</summary>
     public float StartLatency { get; init; } = 0.2f;
 }

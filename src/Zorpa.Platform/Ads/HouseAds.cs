@@ -16,7 +16,7 @@ public static class HouseAds
             Color.FromHex("#6FD3F7"), Color.FromHex("#2B62C9"), Color.FromHex("#FFC83D"),
             [Color.FromHex("#F25C54"), Color.FromHex("#43C59E"), Color.FromHex("#FFC83D"), Color.FromHex("#8E6CEF")],
             HouseAdPicture.Bottles, [2, 3]),
-        new("Connect Dots", "Join the pairs, fill the board",
+        new("Connect Dots", "Join every pair of colours",
             Color.FromHex("#FFB37A"), Color.FromHex("#E5487A"), Color.FromHex("#FFFFFF"),
             [Color.FromHex("#FF4F6D"), Color.FromHex("#3FA7F5"), Color.FromHex("#FFD23F"), Color.FromHex("#5BD17C")],
             HouseAdPicture.Dots, [8, 9, 10]),

@@ -20,6 +20,9 @@ public interface IAdService
     /// </summary>
     void Start(World world, Action? completed = null);
 
+    /// <summary>The configuration applied to every request from now on; it replaces the one before.</summary>
+    void SetRequestConfiguration(AdRequestConfiguration configuration);
+
     /// <summary>Requests an ad of <paramref name="format"/> for <paramref name="unitId"/>; the answer comes later as an event.</summary>
     AdHandle Load(AdFormat format, string unitId);
 

@@ -19,10 +19,10 @@ public sealed partial class SimulatedAdService
         var ad = FullScreen;
         var world = _world;
         if (ad == null || world == null) return false;
-        if (ad.Format == AdFormat.Rewarded && !CanClose) return false;
+        if (ad.PaysReward && !CanClose) return false;
         FullScreen = null;
         ad.State = AdState.Closed;
-        if (ad.Format == AdFormat.Rewarded) _lastRewardedClosed = world.Time.RealTime;
+        if (ad.PaysReward) _lastRewardedClosed = world.Time.RealTime;
         _events.Add(ad.RaiseClosed);
         Redraw();
         if (ad.Creative is { } creative) OpenGame(world, creative);
@@ -30,7 +30,7 @@ public sealed partial class SimulatedAdService
     }
 
     /// <summary>True when PLAY NOW would act on the open ad now.</summary>
-    public bool CanPlayNow => FullScreen is { } ad && (ad.Format != AdFormat.Rewarded || CanClose);
+    public bool CanPlayNow => FullScreen is { } ad && (!ad.PaysReward || CanClose);
 
     private static void OpenGame(World world, HouseAd creative)
     {

@@ -61,6 +61,21 @@ public sealed partial class SimulatedAdService : IAdService
     /// <summary>What the close button shows: the seconds left, or nothing once it can close.</summary>
     public string CloseButtonText => _layer?.FullScreen.CountdownText ?? "";
 
+    /// <summary>The request configuration in force.</summary>
+    public AdRequestConfiguration RequestConfiguration { get; private set; } = new();
+
+    /// <summary>True when the request configuration names this device, by its identifier or as an emulator.</summary>
+    public bool IsTestDevice =>
+        RequestConfiguration.TestDeviceIds.Contains(_options.DeviceId)
+        || (_options.IsEmulator && RequestConfiguration.TestDeviceIds.Contains(AdRequestConfiguration.EmulatorMarker));
+
+    /// <inheritdoc />
+    public void SetRequestConfiguration(AdRequestConfiguration configuration)
+    {
+        ArgumentNullException.ThrowIfNull(configuration);
+        RequestConfiguration = configuration;
+    }
+
     /// <summary>How many load requests the service has had.</summary>
     public int LoadsRequested { get; private set; }
 
@@ -174,7 +189,7 @@ public sealed partial class SimulatedAdService : IAdService
         if (ad == null || !CanClose) return false;
         FullScreen = null;
         ad.State = AdState.Closed;
-        if (ad.Format == AdFormat.Rewarded && _world != null) _lastRewardedClosed = _world.Time.RealTime;
+        if (ad.PaysReward && _world != null) _lastRewardedClosed = _world.Time.RealTime;
         _events.Add(ad.RaiseClosed);
         Redraw();
         return true;
@@ -209,7 +224,7 @@ public sealed partial class SimulatedAdService : IAdService
     private void Advance(AdHandle open, float realDelta)
     {
         open.ShownFor += realDelta;
-        if (open.Format != AdFormat.Rewarded || open.RewardPaid || open.ShownFor < _options.RewardedLength - 1e-6) return;
+        if (!open.PaysReward || open.RewardPaid || open.ShownFor < _options.RewardedLength - 1e-6) return;
         open.RewardPaid = true;
         QueueReward(open, _options.Reward);
     }
@@ -231,6 +246,7 @@ public sealed partial class SimulatedAdService : IAdService
                 ad.State = AdState.Loaded;
                 ad.LoadedAt = now;
                 ad.Creative = HouseAds.All[_nextCreative++ % HouseAds.All.Count];
+                ad.IsTestAd = IsTestDevice || ad.UnitId.StartsWith(AdUnits.TestPrefix, StringComparison.Ordinal);
                 _events.Add(ad.RaiseLoaded);
             }
             else
@@ -275,7 +291,7 @@ public sealed partial class SimulatedAdService : IAdService
 
     private float CloseDelay(AdFormat format) => format switch
     {
-        AdFormat.Rewarded => _options.RewardedLength,
+        AdFormat.Rewarded or AdFormat.RewardedInterstitial => _options.RewardedLength,
         AdFormat.AppOpen => _options.AppOpenCloseDelay,
         _ => _options.InterstitialCloseDelay,
     };

@@ -1,9 +1,13 @@
 using Zorpa.Engine;
 using Zorpa.Platform.Time;
+using Zorpa.Platform.TimedRewards;
 
 namespace Zorpa.WaterSort;
 
-/// <summary>Shows the DAILY REWARD badge while a day's reward waits and the SPIN badge while the free spin waits.</summary>
+/// <summary>
+/// Shows the DAILY REWARD badge while a day's reward or one of the screen's bonuses waits, and the SPIN badge while
+/// the free spin waits.
+/// </summary>
 public sealed class EconomyBadges : Component
 {
     /// <summary>Real seconds between checks of the clock.</summary>
@@ -19,7 +23,8 @@ public sealed class EconomyBadges : Component
     public void Refresh()
     {
         var now = WallClock.UtcNow(World);
-        DailyBadge?.SetActive(DailyRewardCalendar.RewardWaits(Prefs, now));
+        var bonus = World.Services.Get<TimedRewardsPackage>()?.AnyReady(Prefs, now) == true;
+        DailyBadge?.SetActive(bonus || DailyRewardCalendar.RewardWaits(Prefs, now));
         // A free spin waits when the stored wait is over, or while the started wheel still offers one (a first visit, a lucky slice).
         var waitOver = SpinTimer.FreeSpinWaits(Prefs, now, Spin?.timeInterval ?? 1800);
         var offered = Spin is { Started: true, freeSpinButton.Interactable: true };

@@ -6,9 +6,6 @@ public static class FlowKeys
     /// <summary>Flag: a rewarded video has just paid; while 1 the reward panels' OK buttons show no interstitial.</summary>
     public const string RewardedAdPaid = "RA";
 
-    /// <summary>The key the restart event reads its level number from; nothing else writes it.</summary>
-    public const string RestartLevel = "WaterSortGame1";
-
     /// <summary>The hub scene every way out of a game leads to.</summary>
     public const string MenuScene = "MainMenu";
 

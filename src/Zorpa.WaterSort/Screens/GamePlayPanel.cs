@@ -55,10 +55,11 @@ public sealed class GamePlayPanel : ShowHidable
     {
         if (Game is not { } game) return;
         FlowUi.Play(World, "click", 0.5f);
+        // The number is read before the load, which may replace the scene's level.
+        var n = game.LevelNumber;
         // A daily starts again from its request; handing its level over as the chosen one would make it a normal level.
         if (DailyTitle != null) game.LoadScene(MainGameScene.Name, false, 1f);
         else game.LoadGame(game.Mode, game.CurrentLevel, false, 1f);
-        var n = Prefs.GetInt(FlowKeys.RestartLevel, 0);
         World.Services.Get<IAnalytics>()?.ProgressionEvent(ProgressionStatus.Start, "Level " + n + " Restarted ");
     }
 

@@ -12,7 +12,7 @@ public sealed class SharedKeysTests
     [InlineData(SharedKeys.Ads, "ADS", 0)]
     [InlineData(SharedKeys.FirstSkip, "FirstSkip", 0)]
     [InlineData(SharedKeys.WaterSortGame, "WaterSortGame", 0)]
-    [InlineData(SharedKeys.ConnectDot, "ConnectDot", 1)]
+    [InlineData(SharedKeys.ConnectDot, "ConnectDot", 0)]
     [InlineData(SharedKeys.CandyLevel, "CandyLevel", 1)]
     [InlineData(SharedKeys.ChallengeMode, "ChallengeMode", 0)]
     [InlineData(SharedKeys.SelectBottle, "SelectBottle", 0)]

@@ -131,8 +131,9 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void Connecting_every_pair_wins_even_with_free_cells_left_stores_the_level_and_counts_it_for_the_hub()
+    public void Connecting_every_pair_wins_even_with_free_cells_left_as_the_instruction_says()
     {
+        Assert.Equal("Join the two dots of each colour.\nEvery pair joined wins the level!", _run.Main.lbIns!.Value);
         _run.SolveByDragging();
         // Kept in the frame the last pair connects, before the win panel's animation.
         Assert.True(_run.Data.isWin);

@@ -35,21 +35,45 @@ public sealed class TipTests : IDisposable
         Assert.False(_run.Main.btnTip.Interactable);
     }
 
-    [Fact]
-    public void Tips_solve_the_level_one_pair_at_a_time()
+    /// <summary>Leaves the play screen for the hub and comes back to level 1: a new visit.</summary>
+    private void ComeBack()
     {
+        _run.Tap("btnMain");
+        _run.Host.Step(1.5f);
+        Assert.Equal("MainMenu", _run.ActiveScene);
+        _run.World.Scenes.LoadScene(LevelMenuScene.Name);
+        _run.Host.Step(0.5f);
+        _run.Open("btneasy", 1);
+    }
+
+    [Fact]
+    public void A_tip_lays_the_first_pair_not_solved_and_then_the_button_stays_off_for_the_rest_of_the_visit()
+    {
+        _run.Drag([Cell(0, 0), Cell(1, 0), Cell(2, 0), Cell(3, 0), Cell(4, 0)]);
         UseTip();
+        Assert.Equal([Cell(0, 2), Cell(1, 2), Cell(2, 2), Cell(3, 2), Cell(4, 2)], _run.Data.paths[B]);
+        Assert.Equal(2, _run.Data.tipRemain);
+
         _run.Tap("btnRetryB");
         _run.Host.Step(0.2f);
+        Assert.False(_run.Main.btnTip.Interactable);
         UseTip();
-        Assert.Equal(1, _run.Data.linkedLines[A]);
-        _run.Drag([Cell(0, 2), Cell(1, 2), Cell(2, 2), Cell(3, 2), Cell(4, 2)]);
-        _run.Main.init();
-        _run.Host.Step(0.2f);
+        Assert.Equal(2, _run.Data.tipRemain);
+        Assert.Empty(_run.Data.paths[A]);
 
+        _run.SolveByDragging();
+        _run.Host.Step(1.2f);
+        _run.Tap("btnConti");
+        _run.Host.Step(0.6f);
+        Assert.Equal(1, _run.Data.cLevel);
+        Assert.False(_run.Main.btnTip.Interactable);
         UseTip();
+        Assert.Equal(2, _run.Data.tipRemain);
 
-        Assert.Equal(0, _run.Data.tipRemain);
+        ComeBack();
+        Assert.True(_run.Main.btnTip.Interactable);
+        UseTip();
+        Assert.Equal(1, _run.Data.tipRemain);
         Assert.Equal([Cell(0, 0), Cell(1, 0), Cell(2, 0), Cell(3, 0), Cell(4, 0)], _run.Data.paths[A]);
     }
 
@@ -59,8 +83,7 @@ public sealed class TipTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             UseTip();
-            _run.Tap("btnRetryB");
-            _run.Host.Step(0.2f);
+            ComeBack();
         }
         Assert.Equal(0, _run.Data.tipRemain);
         _run.Tap("btnTip");
@@ -90,14 +113,12 @@ public sealed class TipTests : IDisposable
         _run.Clock.Advance(TimeSpan.FromSeconds(1000));
         for (var i = 0; i < 2; i++)
         {
-            _run.Tap("btnRetryB");
-            _run.Host.Step(0.2f);
+            ComeBack();
             UseTip();
         }
         Assert.Equal(TipClock.Format(TipClock.Now(_run.World)), _run.Prefs.GetString("tipStart"));
 
-        _run.Tap("btnRetryB");
-        _run.Host.Step(0.2f);
+        ComeBack();
         _run.Tap("btnTip");
         _run.Host.Step(1.2f);
         Assert.Equal(0, _run.Data.tipRemain);

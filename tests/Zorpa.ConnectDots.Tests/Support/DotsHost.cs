@@ -37,7 +37,8 @@ internal sealed class DotsHost : SceneHost
         var scenes = WithHubStandIn()
             .Add(8, LevelMenuScene.Name, LevelMenuScene.Build)
             .Add(9, GameDotScene.Name, GameDotScene.Build)
-            .Add(10, GameScene.Name, GameScene.Build);
+            .Add(10, GameScene.Name, GameScene.Build)
+            .Add(BoardTestScene.BuildNumber, BoardTestScene.Name, BoardTestScene.Build);
         var run = new DotsHost(new WorldOptions
         {
             Scenes = scenes, Prefs = prefs, Log = log, Services = services, DataPath = data.Path, AssetsPath = assets ?? ShippedAssets,

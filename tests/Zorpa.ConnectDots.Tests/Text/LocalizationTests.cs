@@ -48,6 +48,18 @@ public sealed class LocalizationTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "pair", "cell")]
+    [InlineData(1, "Paar", "Feld")]
+    public void The_instruction_names_what_wins_a_level_every_pair_joined(int language, string pair, string cell)
+    {
+        using var run = DotsHost.Start();
+        Localization.Instance!.SetLanguage(language);
+
+        Assert.Contains(pair, Localization.Get("lb_ins"), StringComparison.Ordinal);
+        Assert.DoesNotContain(cell, Localization.Get("lb_ins"), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void With_no_tables_every_lookup_returns_its_key()
     {

@@ -3,6 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 using Zorpa.Common;
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
+using Zorpa.Platform.Browser;
 using Zorpa.Platform.Lifecycle;
 
 namespace Zorpa.HexPuzzle.Tests;
@@ -18,10 +19,12 @@ internal sealed class HexHost : SceneHost
 
     public FakeTimeProvider Clock { get; }
     public TileRegion Region => TileRegion.instance ?? throw new InvalidOperationException("No board in this scene");
+    public RecordingAudioDevice Audio => (RecordingAudioDevice)World.AudioDevice!;
     public DialogController Dialogs => DialogController.instance ?? throw new InvalidOperationException("No dialog manager");
 
     /// <summary>Starts the scene with build number <paramref name="scene"/> on world and level, over a store set up by <paramref name="setup"/>.</summary>
-    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false, IAdService? ads = null)
+    public static HexHost Start(int scene, int world = 1, int level = 1, Action<ISettingsStore>? setup = null, ISettingsStore? store = null, bool dailyGiftDue = false, IAdService? ads = null,
+        IBrowser? browser = null)
     {
         var prefs = store ?? new MemorySettingsStore();
         var clock = TestClock.OnChristmas(9);
@@ -31,7 +34,8 @@ internal sealed class HexHost : SceneHost
             .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
         var services = new ServiceRegistry().Add<TimeProvider>(clock).Add(new AppLifecycle());
         if (ads != null) services.Add(ads);
-        var host = new HexHost(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services }, clock);
+        if (browser != null) services.Add(browser);
+        var host = new HexHost(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, Audio = new RecordingAudioDevice() }, clock);
         if (!dailyGiftDue) CSecureSettings.SetString(PuzzleKeys.DailyGift, "2026-12-24");
         setup?.Invoke(prefs);
         GameState.chosenWorld = world;

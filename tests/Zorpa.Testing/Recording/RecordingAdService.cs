@@ -34,6 +34,8 @@ public sealed class RecordingAdService(SimulatedAdService inner) : IAdService
 
     public void Start(World world, Action? completed = null) => Inner.Start(world, completed);
 
+    public void SetRequestConfiguration(AdRequestConfiguration configuration) => Inner.SetRequestConfiguration(configuration);
+
     public AdHandle Load(AdFormat format, string unitId) => Inner.Load(format, unitId);
 
     public bool Show(AdHandle ad)

@@ -34,19 +34,20 @@ public sealed class GamePlayPanelTests
     }
 
     [Theory]
-    [InlineData(null, "Level 0 Restarted ")]
-    [InlineData(9, "Level 9 Restarted ")]
-    public void Restart_replays_the_level_without_the_loading_panel_and_reports_it(int? stored, string text)
+    [InlineData(7, "Level 7 Restarted ")]
+    [InlineData(42, "Level 42 Restarted ")]
+    public void Restart_replays_the_level_without_the_loading_panel_and_reports_the_level_restarted(int level, string text)
     {
         using var scenes = new FlowScenes();
-        scenes.Game.LevelNumber = 7;
-        if (stored is { } n) scenes.Host.Prefs.SetInt("WaterSortGame1", n);
+        scenes.Game.LevelNumber = level;
+        // A key once read for the number holds something else; the event names the level played.
+        scenes.Host.Prefs.SetInt("WaterSortGame1", 9);
         scenes.Start();
 
         scenes.Host.TapUi("RestartButton");
         scenes.Host.StepFrames(1);
 
-        Assert.Equal(["game 7 loading=False speed=1"], scenes.Game.Loads);
+        Assert.Equal([$"game {level} loading=False speed=1"], scenes.Game.Loads);
         Assert.Equal([(ProgressionStatus.Start, text)], scenes.Analytics.Events);
         Assert.Equal(FlowScenes.GameScene, scenes.Scene);
     }

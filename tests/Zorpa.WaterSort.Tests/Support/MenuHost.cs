@@ -9,6 +9,7 @@ using Zorpa.Platform.Ads;
 using Zorpa.Platform.Analytics;
 using Zorpa.Platform.Browser;
 using Zorpa.Platform.Purchases;
+using Zorpa.Platform.TimedRewards;
 using Zorpa.WaterSort.Tests.Play;
 
 namespace Zorpa.WaterSort.Tests;
@@ -39,10 +40,13 @@ internal sealed class MenuHost : SceneHost
     public LevelsPanel Levels => Find<LevelsPanel>();
     public challenge Challenges => Find<challenge>();
 
-    /// <summary>Starts "MainMenu" over a store filled by <paramref name="setup"/>; with <paramref name="withAds"/> an ad manager runs.</summary>
-    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true)
+    /// <summary>
+    /// Starts "MainMenu" over a store (<paramref name="store"/>, or one in memory) filled by <paramref name="setup"/>;
+    /// with <paramref name="withAds"/> an ad manager runs, with <paramref name="timedRewards"/> the timed-rewards package is offered.
+    /// </summary>
+    public static MenuHost Start(Action<ISettingsStore>? setup = null, bool withAds = true, ISettingsStore? store = null, bool timedRewards = true)
     {
-        var prefs = new MemorySettingsStore();
+        var prefs = store ?? new MemorySettingsStore();
         setup?.Invoke(prefs);
         var data = new TempFolder("menus-");
         var ads = new RecordingAdService(new AdServiceOptions { LoadLatency = 0.3f, StartLatency = 0.1f, FrequencyCap = AdFrequencyCap.None });
@@ -54,6 +58,7 @@ internal sealed class MenuHost : SceneHost
             .Add<IAnalytics>(new JsonLinesAnalytics(data.Path, new MemoryLog()))
             .Add<IPurchaseService>(new SimulatedPurchaseService())
             .Add<TimeProvider>(TestClock.OnChristmas(9));
+        if (timedRewards) services.Add(new TimedRewardsPackage());
         MenuHost? run = null;
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => run!.BuildMenuScene(w, withAds))

@@ -24,6 +24,8 @@ internal sealed class HouseAdFullScreenView : Component
     private Button _close = null!;
     private Button _playNow = null!;
     private Text _countdown = null!;
+    private RectTransform _tag = null!;
+    private Text _tagLabel = null!;
     private Image _cross = null!;
     private AdHandle? _shown;
     private int _secondsShown = -1;
@@ -48,8 +50,9 @@ internal sealed class HouseAdFullScreenView : Component
         var card = UiParts.Stretched(world, "Card", rt.Transform, 60, 150, 60, 150);
         view._card = UiParts.Image(card, null, Color.White, sliced: true);
         var tag = UiParts.Pinned(world, "AdTag", card.Transform, new Vector2(0, 1), new Vector2(84, 46), new Vector2(36, -36));
+        view._tag = tag;
         UiParts.Image(tag, art.Tag, new Color(1, 1, 1, 0.55f), sliced: true);
-        UiParts.Text(UiParts.Stretched(world, "Label", tag.Transform), "AD", 30, new Color(0.2f, 0.2f, 0.25f, 0.9f), bold: true);
+        view._tagLabel = UiParts.Text(UiParts.Stretched(world, "Label", tag.Transform), "AD", 30, new Color(0.2f, 0.2f, 0.25f, 0.9f), bold: true);
 
         var caption = UiParts.Pinned(world, "Caption", card.Transform, new Vector2(0.5f, 1), new Vector2(700, 70), new Vector2(0, -120));
         view._caption = UiParts.Text(caption, "", 44, new Color(1, 1, 1, 0.92f), bold: true);
@@ -101,7 +104,7 @@ internal sealed class HouseAdFullScreenView : Component
         _close.Interactable = canClose;
         _playNow.Interactable = _service.CanPlayNow;
         _cross.GameObject.SetActive(canClose);
-        if (ad.Format == AdFormat.Rewarded)
+        if (ad.PaysReward)
         {
             var length = _service.Options.RewardedLength;
             _progress.FillAmount = length <= 0 ? 1f : (float)(ad.ShownFor / length);
@@ -112,7 +115,7 @@ internal sealed class HouseAdFullScreenView : Component
         _secondsShown = seconds;
         var count = seconds.ToString(CultureInfo.InvariantCulture);
         _countdown.Value = canClose ? "" : count;
-        if (ad.Format == AdFormat.Rewarded) _caption.Value = canClose ? "Reward earned!" : "Reward in " + count + " s";
+        if (ad.PaysReward) _caption.Value = canClose ? "Reward earned!" : "Reward in " + count + " s";
     }
 
     private void Bind(AdHandle ad, HouseAd creative)
@@ -129,9 +132,11 @@ internal sealed class HouseAdFullScreenView : Component
         _caption.Value = ad.Format switch
         {
             AdFormat.AppOpen => "Welcome back!",
-            AdFormat.Rewarded => "",
+            AdFormat.Rewarded or AdFormat.RewardedInterstitial => "",
             _ => "From the Zorpa collection",
         };
-        _progress.Transform.Parent!.GameObject.SetActive(ad.Format == AdFormat.Rewarded);
+        _progress.Transform.Parent!.GameObject.SetActive(ad.PaysReward);
+        _tagLabel.Value = ad.IsTestAd ? "TEST AD" : "AD";
+        _tag.SizeDelta = new Vector2(ad.IsTestAd ? 190 : 84, 46);
     }
 }

@@ -8,7 +8,7 @@ namespace Zorpa.WaterSort;
 
 /// <summary>
 /// Builds the daily reward screen: a header, the thirty-day calendar (each day's prize, a tick once claimed),
-/// the countdown to the next day and the reward pop-up with its CLAIM button. Starts hidden.
+/// the countdown to the next day, the daily and timed bonuses and the reward pop-up with its CLAIM button. Starts hidden.
 /// </summary>
 public static class DailyRewardScreenBuilder
 {
@@ -37,14 +37,15 @@ public static class DailyRewardScreenBuilder
         screen.rewards = new CustomReward[DailyRewardCalendar.Days];
         for (var d = 0; d < DailyRewardCalendar.Days; d++) screen.rewards[d] = Tile(grid.Transform, d);
 
-        var timer = Pinned(root.Transform, "Countdown", Bottom, new Vector2(820, 110), new Vector2(0, 200));
+        var timer = Pinned(root.Transform, "Countdown", Bottom, new Vector2(820, 100), new Vector2(0, 290));
         Image(timer, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.9f));
         screen.currentTimer = Label(Stretched(timer.Transform, "Text", 30, 0, 30, 0), "", 48, MenuPalette.Ink);
-        var note = Pinned(root.Transform, "ComeBack", Bottom, new Vector2(820, 90), new Vector2(0, 90));
+        var note = Pinned(root.Transform, "ComeBack", Bottom, new Vector2(820, 80), new Vector2(0, 195));
         Image(note, MenuArt.Pill, MenuPalette.Card.WithAlpha(0.9f));
-        Label(Stretched(note.Transform, "Text", 30, 0, 30, 0), CustomDailyReward.ComeBackText, 46, MenuPalette.GoldLip);
+        Label(Stretched(note.Transform, "Text", 30, 0, 30, 0), CustomDailyReward.ComeBackText, 42, MenuPalette.GoldLip);
         note.GameObject.SetActive(false);
         screen.comeBackNote = note.GameObject;
+        Bonuses(root.Transform);
         Popup(root.Transform, screen);
         return screen;
     }
@@ -88,6 +89,26 @@ public static class DailyRewardScreenBuilder
             rewardImage = picture,
             rewardString = prize?.Text ?? "",
         };
+    }
+
+    // The timed-rewards package's prizes, under the calendar: a daily bonus and a bonus every few hours.
+    private static void Bonuses(Transform screen)
+    {
+        var strip = screen.GameObject.AddComponent<PackagePrizeStrip>();
+        strip.dailyButton = RaisedButton(screen, "DailyBonus", MenuArt.ChallengeButton, Bottom, new Vector2(470, 150), new Vector2(-245, 30),
+            "DAILY BONUS", 46, MenuPalette.ChallengeLip, MenuArt.Coin, strip.ClaimDaily, subtitle: " ");
+        strip.dailyText = Line(strip.dailyButton);
+        strip.timedButton = RaisedButton(screen, "TimedBonus", MenuArt.BlueButton, Bottom, new Vector2(470, 150), new Vector2(245, 30),
+            "TIMED BONUS", 46, MenuPalette.BlueLip, MenuArt.Coin, strip.ClaimTimed, subtitle: " ");
+        strip.timedText = Line(strip.timedButton);
+    }
+
+    // The button's smaller second line carries the prize or the wait, a little larger than a plain subtitle.
+    private static Text Line(Button button)
+    {
+        var line = button.Transform.Find("Body/Line")!.GameObject.GetComponent<Text>()!;
+        line.FontSize = 36;
+        return line;
     }
 
     private static void Popup(Transform screen, CustomDailyReward daily)

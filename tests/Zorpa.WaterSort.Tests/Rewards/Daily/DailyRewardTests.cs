@@ -190,18 +190,27 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_menu_badge_shows_while_a_day_waits_and_goes_once_paid()
+    public void The_menu_badge_shows_while_a_day_or_a_bonus_waits_and_goes_once_all_are_claimed()
     {
         using var menu = Menu();
         var badge = menu.World.Find("DailyReward")!.Transform.Find("Badge")!.GameObject;
         Assert.True(badge.ActiveSelf);
 
         var daily = Open(menu);
+        if (daily.RewardPanel is { ActiveSelf: true }) menu.Tap("Claim");
+        menu.Host.Step(0.3f);
+        menu.Tap("DailyBonus");
         Close(menu, daily);
         menu.Host.Step(0.6f);
+        Assert.True(badge.ActiveSelf);
 
+        Open(menu);
+        menu.Tap("TimedBonus");
+        Close(menu, daily);
+        menu.Host.Step(0.6f);
         Assert.False(badge.ActiveSelf);
-        menu.Clock.Advance(TimeSpan.FromDays(1));
+
+        menu.Clock.Advance(TimeSpan.FromHours(4));
         menu.Host.Step(0.6f);
         Assert.True(badge.ActiveSelf);
     }
