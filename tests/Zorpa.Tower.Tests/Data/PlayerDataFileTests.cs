@@ -46,7 +46,8 @@ public sealed class PlayerDataFileTests
     [Fact]
     public void A_level_completed_mid_game_is_on_disk_at_once()
     {
-        var folder = Directory.CreateTempSubdirectory("zorpa-tower-").FullName;
+        using var temp = new TempFolder("tower-");
+        var folder = temp.Path;
         Write(folder, new PlayerData { highestPosition = 50, CurrentLevelIndex = 0, CurrentChallengeIndex = 4 });
         using var run = TowerHost.Start(folder);
         var levels = 0;
