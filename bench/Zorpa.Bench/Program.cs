@@ -28,13 +28,14 @@ internal static class Program
         Console.WriteLine("warning: a Debug build; run with -c Release for numbers worth publishing");
 #endif
         Console.WriteLine($"Frame cost in the headless host ({frames} frames after {warmup} warm-up frames, 1/60 s each)");
+        var targets = new BenchTargets();
         Console.WriteLine($"{"scene",-12} {"median ms",10} {"p99 ms",9} {"max ms",9} {"B/frame",9} {"commands",9}  targets");
         foreach (var scene in BenchScenes.All.Where(s => only == null || s.Name == only))
         {
             var r = FrameBench.Run(scene, warmup, frames);
             var ok = r.MedianMs < scene.MedianTargetMs && r.BytesPerFrame <= scene.BytesPerFrameTarget;
             Console.WriteLine($"{r.Scene,-12} {r.MedianMs,10:F4} {r.P99Ms,9:F4} {r.MaxMs,9:F4} {r.BytesPerFrame,9:F1} {r.Commands,9}  " +
-                              $"{(ok ? "met" : "MISSED")} (median < {scene.MedianTargetMs} ms, {scene.BytesPerFrameTarget} B/frame)");
+                              $"{targets.Mark("headless " + r.Scene, ok)} (median < {scene.MedianTargetMs} ms, {scene.BytesPerFrameTarget} B/frame)");
         }
 
         if (!skipWindow)
@@ -45,16 +46,16 @@ internal static class Program
                 var first = FirstFrameBench.Run(runs);
                 Console.WriteLine($"Process start to first presented frame (display {first.Display}, {runs} runs): " +
                                   $"median {first.MedianMs:F0} ms [{string.Join(", ", first.RunsMs.Select(t => t.ToString("F0")))}]  " +
-                                  $"{(first.MedianMs < FirstFrameTargetMs ? "met" : "MISSED")} (< {FirstFrameTargetMs} ms)");
+                                  $"{targets.Mark("first frame", first.MedianMs < FirstFrameTargetMs)} (< {FirstFrameTargetMs} ms)");
                 var (game, bare) = WindowFrameBench.FirstFrames(runs);
-                Console.WriteLine($"First frame against a bare raylib window, interleaved: game {game:F0} ms, bare {bare:F0} ms, " +
-                                  $"+{game - bare:F0} ms  {(game - bare <= 150 ? "met" : "MISSED")} (<= bare + 150 ms)");
+                Console.WriteLine($"First frame against the minimal program's bare window, interleaved: game {game:F0} ms, bare {bare:F0} ms, " +
+                                  $"+{game - bare:F0} ms  {targets.Mark("first frame against the bare window", game - bare <= 100)} (<= bare + 100 ms)");
                 Console.WriteLine();
-                WindowFrameBench.Run(Console.Out, windowSeconds, only);
+                WindowFrameBench.Run(Console.Out, targets, windowSeconds, only);
             }
             catch (InvalidOperationException ex)
             {
-                Console.WriteLine("First frame: not measured: " + ex.Message);
+                Console.WriteLine(targets.NotMeasured("real window", ex.Message));
             }
         }
 
@@ -65,7 +66,7 @@ internal static class Program
             foreach (var (name, run) in SolverReports.All)
             {
                 Console.WriteLine(name);
-                run(Console.Out);
+                run(Console.Out, targets);
             }
         }
         if (!skipServer)
@@ -73,7 +74,7 @@ internal static class Program
             Console.WriteLine();
             LevelServerBench.Run(Console.Out);
         }
-        return 0;
+        return targets.Close(Console.Out);
     }
 
     private static int IntOption(string[] args, string name, int fallback)

@@ -5,7 +5,7 @@ namespace Zorpa.Bench;
 /// <summary>Solver timings over the shipped level sets; each entry prints its own lines.</summary>
 public static class SolverReports
 {
-    public static IReadOnlyList<(string Name, Action<TextWriter> Run)> All { get; } =
+    public static IReadOnlyList<(string Name, Action<TextWriter, BenchTargets> Run)> All { get; } =
     [
         ("Water sort", WaterSort),
         ("Water sort hint", WaterSortHintReport.Run),
@@ -15,12 +15,12 @@ public static class SolverReports
         ("Hex puzzle", HexPuzzleReport.Run),
     ];
 
-    private static void WaterSort(TextWriter output)
+    private static void WaterSort(TextWriter output, BenchTargets targets)
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "assets", "watersort");
         if (!Directory.Exists(folder))
         {
-            output.WriteLine("  no level sets at " + folder);
+            output.WriteLine("  " + targets.NotMeasured("water sort solver", "no level sets at " + folder));
             return;
         }
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.Tower;
@@ -40,7 +41,11 @@ public static class TowerScene
         TowerMarker.Build(world, left);
         TowerScreens.Build(world, game);
         TowerAutoplay.AddWhenAsked(world);
+        KeyCard.Attach(world, TowerTheme.Kit, "Keys", Keys);
     }
+
+    /// <summary>The keys of the tower, for its keys card.</summary>
+    public static readonly KeyLine[] Keys = [new("Space or Enter", "drop the block")];
 
     private static void BuildCamera(World world)
     {

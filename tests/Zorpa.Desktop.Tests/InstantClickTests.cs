@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Zorpa.Desktop.Tests.Support;
 
@@ -20,28 +19,24 @@ public sealed class InstantClickTests
         var script = Path.Combine(data.Path, "menu.txt");
         File.WriteAllText(script, "tap \"Yes\"\ntap \"Water Color Sort\"\nwait-for \"PLAY\"\nwait 1\nshot ready.png\nwait 60\n");
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
-        using var game = Start(env, "dotnet", Program, "--data-dir", data.Path, "--script", script);
+        using var game = Xdo.Start(env, "dotnet", Program, "--data-dir", data.Path, "--script", script);
         try
         {
-            var ready = Stopwatch.StartNew();
-            while (!File.Exists(Path.Combine(data.Path, "ready.png")) && ready.Elapsed < TimeSpan.FromSeconds(30) && !game.HasExited)
-                Thread.Sleep(100);
-            Assert.True(File.Exists(Path.Combine(data.Path, "ready.png")), "the water sort menu never showed");
+            Assert.True(Xdo.WaitForFile(Path.Combine(data.Path, "ready.png"), game), "the water sort menu never showed");
             // The speaker sits in the top-right corner of the 540 x 960 window.
-            Xdotool(env, "search", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Zorpa Puzzle Collection",
-                "mousemove", "--window", "%1", "480", "60");
+            Xdo.MoveInWindow(env, game, 480, 60);
             Thread.Sleep(300);
 
             var toggles = 0;
             var last = SoundSetting(data.Path);
             for (var i = 0; i < 10; i++)
             {
-                if (holdMs == 0) Xdotool(env, "click", "1");
+                if (holdMs == 0) Xdo.Run(env, "click", "1");
                 else
                 {
-                    Xdotool(env, "mousedown", "1");
+                    Xdo.Run(env, "mousedown", "1");
                     Thread.Sleep(holdMs);
-                    Xdotool(env, "mouseup", "1");
+                    Xdo.Run(env, "mouseup", "1");
                 }
                 Thread.Sleep(400);
                 var now = SoundSetting(data.Path);
@@ -65,24 +60,5 @@ public sealed class InstantClickTests
         using var command = db.CreateCommand();
         command.CommandText = "SELECT value FROM prefs WHERE key = 'IsSoundEnable'";
         return command.ExecuteScalar() is long v ? v : 1;
-    }
-
-    private static void Xdotool(IReadOnlyDictionary<string, string> env, params string[] args)
-    {
-        using var p = Start(env, "xdotool", args);
-        Assert.True(p.WaitForExit(10_000), "xdotool hung");
-        Assert.True(p.ExitCode == 0, "xdotool " + string.Join(' ', args) + " failed (is xdotool installed?)");
-    }
-
-    private static Process Start(IReadOnlyDictionary<string, string> env, string program, params string[] args)
-    {
-        var info = new ProcessStartInfo(program, args) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var (k, v) in env) info.Environment[k] = v;
-        var p = Process.Start(info)!;
-        p.OutputDataReceived += static (_, _) => { };
-        p.ErrorDataReceived += static (_, _) => { };
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        return p;
     }
 }

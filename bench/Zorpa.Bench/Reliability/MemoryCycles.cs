@@ -23,6 +23,37 @@ internal static class MemoryCycles
         var limitMb = ReliabilityCommands.IntOption(args, "--limit-mb", 5);
         var program = ReliabilityCommands.DesktopProgram();
         using var display = TestDisplay.Acquire();
+        var (rss, split, exitCode, log) = Play(program, display.Name, cycles);
+        Console.WriteLine($"Hub -> level -> hub in the real window (display {display.Name}): {rss.Count} of {cycles} cycles, exit {exitCode}");
+        Console.WriteLine("  resident memory (MB) after each return to the hub:");
+        for (var i = 0; i < rss.Count; i += 10)
+            Console.WriteLine("  " + string.Join("  ", rss.Skip(i).Take(10).Select((m, k) => $"{i + k + 1,2}:{m,6:F1}")));
+        MemorySplit.Print(split, rss.Count);
+        var grew = double.NaN;
+        if (rss.Count > warmup && warmup > 0)
+        {
+            var start = rss[warmup - 1];
+            grew = rss[^1] - start;
+            var after = rss.Skip(warmup).ToList();
+            Console.WriteLine($"  warm-up: the first {warmup} cycles (font sizes and recompiled code load in the first two)");
+            Console.WriteLine($"  after the warm-up {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
+                              $"{grew:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({grew / (rss.Count - warmup) * 1024:F0} KB a cycle); " +
+                              $"band {after.Min():F1} to {after.Max():F1} MB ({after.Max() - after.Min():F1} MB)");
+            Console.WriteLine(Math.Abs(grew) <= limitMb
+                ? $"  flat: within {limitMb} MB of the warm-up mark"
+                : $"  NOT flat: more than {limitMb} MB from the warm-up mark");
+        }
+        if (exitCode != 0) Console.WriteLine(log);
+        return exitCode == 0 && rss.Count == cycles && Math.Abs(grew) <= limitMb ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="cycles"/> cycles in a fresh data folder and returns the resident memory read after each
+    /// return to the hub, the program's own split at those moments, its exit code and everything it printed.
+    /// </summary>
+    public static (List<double> Rss, Dictionary<int, MemorySplit.Row> Split, int ExitCode, string Output) Play(string program,
+        string displayName, int cycles)
+    {
         using var folder = new TempFolder("memory-");
         var data = folder.Path;
         var script = Path.Combine(data, "cycles.txt");
@@ -33,7 +64,7 @@ internal static class MemoryCycles
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.Environment["DISPLAY"] = display.Name;
+        info.Environment["DISPLAY"] = displayName;
         var output = new StringBuilder();
         using var game = Process.Start(info)!;
         game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -50,39 +81,19 @@ internal static class MemoryCycles
         }
         if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
         game.WaitForExit();
-
-        Console.WriteLine($"Hub -> level -> hub in the real window (display {display.Name}): {rss.Count} of {cycles} cycles, exit {game.ExitCode}");
-        Console.WriteLine("  resident memory (MB) after each return to the hub:");
-        for (var i = 0; i < rss.Count; i += 10)
-            Console.WriteLine("  " + string.Join("  ", rss.Skip(i).Take(10).Select((m, k) => $"{i + k + 1,2}:{m,6:F1}")));
-        var split = MemorySplit.Parse(output.ToString());
-        MemorySplit.Print(split, rss.Count);
-        var grew = double.NaN;
-        if (rss.Count > warmup && warmup > 0)
-        {
-            var start = rss[warmup - 1];
-            grew = rss[^1] - start;
-            var after = rss.Skip(warmup).ToList();
-            Console.WriteLine($"  warm-up: the first {warmup} cycles (font sizes and recompiled code load in the first two)");
-            Console.WriteLine($"  after the warm-up {start:F1} MB; after cycle {rss.Count} {rss[^1]:F1} MB: " +
-                              $"{grew:+0.0;-0.0} MB over {rss.Count - warmup} cycles ({grew / (rss.Count - warmup) * 1024:F0} KB a cycle); " +
-                              $"band {after.Min():F1} to {after.Max():F1} MB ({after.Max() - after.Min():F1} MB)");
-            Console.WriteLine(Math.Abs(grew) <= limitMb
-                ? $"  flat: within {limitMb} MB of the warm-up mark"
-                : $"  NOT flat: more than {limitMb} MB from the warm-up mark");
-        }
-        if (game.ExitCode != 0) Console.WriteLine(output.ToString());
-        return game.ExitCode == 0 && rss.Count == cycles && Math.Abs(grew) <= limitMb ? 0 : 1;
+        string text;
+        lock (output) text = output.ToString();
+        return (rss, MemorySplit.Parse(text), game.ExitCode, text);
     }
 
     // The hub's menu PLAY button and the level's home button, in game-screen units.
     private static string Script(int cycles)
     {
-        var s = new StringBuilder("tap \"Yes\"\nwait-for \"Pick a game\"\n");
+        var s = new StringBuilder("tap \"Yes\"\nwait-for \"Zorpa Puzzles\"\n");
         for (var i = 1; i <= cycles; i++)
         {
             s.Append("tap \"Water Color Sort\"\nwait 1.5\ntap-at 270 645\ntap \"CLASSIC\"\ntap \"1\"\nwait-for \"MOVES\"\nwait 1\n");
-            s.Append("tap-at 50 50\nwait-for \"Pick a game\"\nwait 1\n");
+            s.Append("tap-at 50 50\nwait-for \"Zorpa Puzzles\"\nwait 1\n");
             s.Append(CultureInfo.InvariantCulture, $"shot marks/cycle-{i}.png\n");
         }
         return s.ToString();

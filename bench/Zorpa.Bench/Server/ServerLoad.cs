@@ -69,7 +69,7 @@ internal static class ServerLoad
             Console.WriteLine($"  leaderboard writes, {writers} connections: {allWrites.PerSecond:F0} answers/s ({allWrites.Answers - allWrites.Busy} stored, {allWrites.Busy} \"FAILED: busy\"), " +
                               $"p50 {allWrites.PercentileMs(50):F2} ms  p99 {allWrites.PercentileMs(99):F2} ms  failed {allWrites.Failures}");
             IdleFlood(port, idle, server);
-            return 0;
+            return kept >= KeptShareTarget ? 0 : 1;
         }
         finally
         {

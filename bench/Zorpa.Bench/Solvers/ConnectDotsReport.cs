@@ -6,7 +6,7 @@ namespace Zorpa.Bench;
 /// <summary>The connect-dots solver proving every shipped level unique, per difficulty and in total.</summary>
 public static class ConnectDotsReport
 {
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, BenchTargets targets)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var total = TimeSpan.Zero;

@@ -11,14 +11,15 @@ public static class MatchBlocksReport
 {
     private const int MoveRounds = 50;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, BenchTargets targets)
     {
         ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(targets);
         var book = LevelBookReader.ReadFile(Path.Combine(AppContext.BaseDirectory, "assets", LevelBook.AssetPath));
         foreach (var problem in book.Problems) output.WriteLine("  " + problem);
         if (book.Levels.Count == 0)
         {
-            output.WriteLine("  no match-blocks levels");
+            output.WriteLine("  " + targets.NotMeasured("match-blocks levels", "none read"));
             return;
         }
 
@@ -42,7 +43,7 @@ public static class MatchBlocksReport
         }
         output.WriteLine($"  bot          {book.Levels.Count,5} levels  {games} games, {won} won, {moves} moves  total {clock.Elapsed.TotalMilliseconds,8:F1} ms" +
                          $"  slowest: level {slowest.No} {slowest.Ms:F2} ms");
-        CascadeCost(book, output);
+        CascadeCost(book, output, targets);
     }
 
     private static (int, int) BestOpening(CandyLevelData level)
@@ -52,7 +53,7 @@ public static class MatchBlocksReport
     }
 
     /// <summary>Replays the bot's opening swap of each level on a copy of its start board, many times over.</summary>
-    private static void CascadeCost(LevelBook book, TextWriter output)
+    private static void CascadeCost(LevelBook book, TextWriter output, BenchTargets targets)
     {
         var starts = book.Levels.Select(l => l.CreateBoard()).ToList();
         var scratch = starts.Select(b => new Board(b.Colours, 1)).ToList();
@@ -85,6 +86,6 @@ public static class MatchBlocksReport
         Array.Sort(times);
         var median = times[times.Length / 2];
         output.WriteLine($"  cascades     one move on a full board (swap, clears, {cascades / (double)(MoveRounds * starts.Count):F2} cascades on average): " +
-                         $"median {median * 1000:F1} us, {bytes:F2} B per move ({bytes * MoveRounds * starts.Count:F0} B over {MoveRounds * starts.Count} moves)  {(median < 1 && bytes == 0 ? "met" : "MISSED")} (< 1 ms, 0 B)");
+                         $"median {median * 1000:F1} us, {bytes:F2} B per move ({bytes * MoveRounds * starts.Count:F0} B over {MoveRounds * starts.Count} moves)  {targets.Mark("match-blocks cascades", median < 1 && bytes == 0)} (< 1 ms, 0 B)");
     }
 }

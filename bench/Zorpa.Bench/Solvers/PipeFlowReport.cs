@@ -13,13 +13,13 @@ public static class PipeFlowReport
     private const int Evaluations = 200_000;
     private const double TargetMs = 0.05;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, BenchTargets targets)
     {
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var levels = Levels(assets).ToList();
         if (levels.Count == 0)
         {
-            output.WriteLine("  no pipe levels at " + assets);
+            output.WriteLine("  " + targets.NotMeasured("pipe levels", "none at " + assets));
             return;
         }
         var (s, n, largest) = levels.OrderByDescending(l => Cells(l.Level)).First();
@@ -33,7 +33,7 @@ public static class PipeFlowReport
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var perFrame = clock.Elapsed.TotalMilliseconds / Evaluations;
         output.WriteLine($"  rules frame update, level {s}-{n} ({Cells(largest)} cells): {perFrame * 1000:F2} us per frame, " +
-            $"{(double)bytes / Evaluations:F2} B per frame ({bytes} B over {Evaluations} frames)  {(perFrame < TargetMs && bytes == 0 ? "met" : "MISSED")} (< {TargetMs} ms, 0 B)");
+            $"{(double)bytes / Evaluations:F2} B per frame ({bytes} B over {Evaluations} frames)  {targets.Mark("pipe rules frame update", perFrame < TargetMs && bytes == 0)} (< {TargetMs} ms, 0 B)");
 
         var total = TimeSpan.Zero;
         var slowest = (Name: "", Time: TimeSpan.Zero);

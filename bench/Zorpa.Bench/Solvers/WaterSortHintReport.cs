@@ -11,12 +11,12 @@ public static class WaterSortHintReport
 {
     private static readonly int[] Levels = [10, 30, 100, 200, 400, 600, 800, 1000];
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, BenchTargets targets)
     {
         var file = Path.Combine(AppContext.BaseDirectory, "assets", "watersort", "Easy.json");
         if (!File.Exists(file))
         {
-            output.WriteLine("  no level set at " + file);
+            output.WriteLine("  " + targets.NotMeasured("water sort hint level set", "none at " + file));
             return;
         }
         var read = LevelAssetReader.ReadFile(file);

@@ -61,7 +61,7 @@ public class ShowHidable : Component
 
     /// <summary>
     /// Shows the panel. With <paramref name="animate"/> and an animator, plays "Show" and finishes once it is
-    /// nearly through; otherwise finishes at once. Finishing calls <see cref="OnShowCompleted"/>, then
+    /// nearly through, its buttons keeping a tap made meanwhile until then; otherwise finishes at once. Finishing calls <see cref="OnShowCompleted"/>, then
     /// <paramref name="completed"/>.
     /// </summary>
     /// <exception cref="InvalidOperationException">The panel is already showing.</exception>
@@ -71,6 +71,8 @@ public class ShowHidable : Component
         CurrentShowState = ShowState.ShowAnimation;
         if (animate && CanPlay(PanelAnimations.Show) is { } animator)
         {
+            // A tap on a button while the panel comes in is kept and acted on once it stands.
+            UiKit.AnimateIn(GameObject);
             animator.Play(PanelAnimations.Show);
             SimpleSequence.Create(GameObject).WaitUntil(() => Reached(animator, PanelAnimations.Show), () => FinishShow(completed));
             return;
@@ -153,6 +155,7 @@ public class ShowHidable : Component
 
     private void FinishShow(Action? completed)
     {
+        UiKit.Ready(GameObject);
         CurrentShowState = ShowState.Show;
         OnShowCompleted();
         completed?.Invoke();

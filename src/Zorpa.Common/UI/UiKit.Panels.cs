@@ -60,7 +60,7 @@ public sealed partial class UiKit
 
     /// <summary>
     /// Shows a dialog and grows its card from nothing with a small overshoot. Its buttons keep a tap made
-    /// while it grows and act on it once it stands (see <see cref="AnimateIn"/>).
+    /// while it grows and act on it once it stands (see <see cref="AnimateIn(GameObject, float)"/>).
     /// </summary>
     public static void Open(GameObject dialog)
     {
@@ -95,5 +95,23 @@ public sealed partial class UiKit
         var window = panel.GetComponent<ArmingWindow>() ?? panel.AddComponent<ArmingWindow>();
         window.Arm(seconds);
         return window;
+    }
+
+    /// <summary>
+    /// Marks every button under <paramref name="panel"/> as arming until <see cref="Ready"/> is called for it, for a
+    /// show or slide that ends in a callback: a tap or Enter on one meanwhile is kept and acted on once, then.
+    /// </summary>
+    public static ArmingWindow AnimateIn(GameObject panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        var window = panel.GetComponent<ArmingWindow>() ?? panel.AddComponent<ArmingWindow>();
+        window.ArmUntilReady();
+        return window;
+    }
+
+    /// <summary>The show of <paramref name="panel"/> is over: a tap kept on its buttons meanwhile is acted on now.</summary>
+    public static void Ready(GameObject? panel)
+    {
+        if (panel is { IsDestroyed: false } && panel.GetComponent<ArmingWindow>() is { } window) window.Ready();
     }
 }

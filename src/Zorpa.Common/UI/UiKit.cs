@@ -9,7 +9,7 @@ namespace Zorpa.Common;
 /// drawn in one game's <see cref="UiTheme"/>. Sizes are reference units of the theme's canvas (1080 x 1920).
 /// Keyboard focus comes with it: every kit control is reached by Tab and the arrows and pressed with Enter
 /// (see <see cref="FocusNavigator"/>), and a dialog shown with <see cref="Open"/> traps the focus behind its
-/// veil and keeps a tap made while it pops in (see <see cref="AnimateIn"/>).
+/// veil and keeps a tap made while it pops in (see <see cref="AnimateIn(GameObject, float)"/>).
 /// </summary>
 public sealed partial class UiKit
 {

@@ -100,7 +100,7 @@ public sealed partial class LinkDot : Component, IBoardView
             }
             return;
         }
-        if (!_data.isHolding) return;
+        if (!_data.isHolding || KeyDrawing) return;
         // A release the board never heard of (outside the window, focus lost) must not leave a drag running.
         if (!Input.PrimaryHeld || IsBlocked())
         {
@@ -141,6 +141,27 @@ public sealed partial class LinkDot : Component, IBoardView
             // A cut frees the cell; entering it at once keeps the path under the pointer.
             if (before != 0 && _data.ColorData[cell] == 0) Rules.Over(cell);
         }
+    }
+
+    /// <summary>True while the keyboard draws a path: the pointer does not end or steer it.</summary>
+    public bool KeyDrawing { get; set; }
+
+    /// <summary>The centre of a cell in the board's units, from its middle.</summary>
+    public Vector2 CellAt(int cell)
+    {
+        var n = GameData.bsize;
+        var origin = _pitch / 2 - _pitch * n / 2;
+        return new Vector2(origin + _pitch * (cell % n), origin + _pitch * (cell / n));
+    }
+
+    /// <summary>The keyboard's drawing moved onto a neighbouring cell, as the pointer's would.</summary>
+    public void KeyOver(int cell)
+    {
+        if (Rules == null || !_data.isHolding) return;
+        var before = _data.ColorData[cell];
+        Rules.Over(cell);
+        // A cut frees the cell; entering it at once keeps the path under the cursor.
+        if (before != 0 && _data.ColorData[cell] == 0) Rules.Over(cell);
     }
 
     /// <summary>Where a screen point falls on the board, in cells from the bottom-left corner.</summary>

@@ -34,6 +34,8 @@ public sealed partial class PathRules
         if (data.isWin || colour < 1 || colour > data.dotPoses.Count || TipDrawing) return false;
         var solution = data.dotPoses[colour - 1].Cells;
         if (!IsPath(solution)) return false;
+        EndStep();
+        BeginStep();
         data.isHolding = false;
         if (data.pickColor == colour) data.pickColor = 0;
         clearOldPath(colour);
@@ -63,6 +65,7 @@ public sealed partial class PathRules
         addPath(colour, cell);
         if (_tipCells.Count > 0) return;
         data.linkedLines[colour] = 1;
+        EndStep();
         checkWin();
     }
 

@@ -3,7 +3,8 @@ namespace Zorpa.ConnectDots;
 /// <summary>
 /// The drawing rules of the board on the arrays of <see cref="GameData"/>: a press on a dot starts its path
 /// again, a press on a path cell reopens that path there; moving over a neighbouring cell extends the path,
-/// goes back over it, or cuts another colour's path; reaching the pair's other dot connects it, and the
+/// goes back over it, or cuts another colour's path (which regrows if the drag leaves its cells again before
+/// the press ends); reaching the pair's other dot connects it, and the
 /// level is won when every pair is connected. Plain code, so the tests drive it without a scene.
 /// </summary>
 public sealed partial class PathRules(GameData data, IBoardView view)
@@ -14,6 +15,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
     public void Press(int id)
     {
         if (data.isWin || data.isHolding || TipDrawing || !OnBoard(id)) return;
+        BeginStep();
         var dot = data.DotColorData[id];
         if (dot != 0)
         {
@@ -38,6 +40,7 @@ public sealed partial class PathRules(GameData data, IBoardView view)
             if (removed) view.DotSound();
         }
         else return;
+        RememberPaths();
         data.drags++;
         data.isHolding = true;
         data.startId = id;
@@ -89,12 +92,14 @@ public sealed partial class PathRules(GameData data, IBoardView view)
                 data.ColorData[last] = 0;
             }
         }
+        RegrowCutPaths(id);
         checkWin();
     }
 
     /// <summary>The press ended, wherever the pointer is.</summary>
     public void Release()
     {
+        EndStep();
         if (!data.isWin) data.isHolding = false;
     }
 

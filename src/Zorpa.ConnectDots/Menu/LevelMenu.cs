@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using System.Globalization;
 using System.Numerics;
 using Zorpa.Common.Ads;
@@ -27,6 +28,7 @@ public sealed partial class LevelMenu : Component
     public readonly Dictionary<int, Text> difficultyCounts = [];
     public Vector2 middlestart;
     public bool isMoving;
+    private GameObject? _arriving;
 
     private GameData Data => GameData.getInstance();
 
@@ -79,7 +81,7 @@ public sealed partial class LevelMenu : Component
         var index = Array.IndexOf(DifficultyNames, buttonName);
         if (index >= 0) GameData.difficulty = index;
         Data.isLock = true;
-        Slide.Y(difficultPanel, -Slide.ScreenHeight(difficultPanel), 0.4f, () => Data.isLock = false);
+        SlideIn(mainContainer.GameObject, () => Slide.Y(difficultPanel, -Slide.ScreenHeight(difficultPanel), 0.4f, Unlock));
         refreshView();
     }
 
@@ -89,7 +91,7 @@ public sealed partial class LevelMenu : Component
         Click();
         Data.isLock = true;
         refreshCounts();
-        Slide.Y(difficultPanel, middlestart.Y, 0.4f, () => Data.isLock = false);
+        SlideIn(difficultPanel.GameObject, () => Slide.Y(difficultPanel, middlestart.Y, 0.4f, Unlock));
     }
 
     public void refreshLevel()
@@ -195,12 +197,30 @@ public sealed partial class LevelMenu : Component
         var data = Data;
         data.isLock = true;
         main!.refreshView();
+        UiKit.AnimateIn(game.GameObject);
         Slide.X(all_level, -Slide.ScreenWidth(all_level), 1f, 0, () =>
         {
             main.init();
             data.isLock = false;
+            UiKit.Ready(game.GameObject);
         });
         Slide.X(game, 0, 1f);
+    }
+
+    // The buttons of the panel coming in keep a tap made during the move and act on it once the menu unlocks.
+    private void SlideIn(GameObject panel, Action slide)
+    {
+        _arriving = panel;
+        UiKit.AnimateIn(panel);
+        slide();
+    }
+
+    private void Unlock()
+    {
+        Data.isLock = false;
+        var panel = _arriving;
+        _arriving = null;
+        UiKit.Ready(panel);
     }
 
     private void ShowUnavailable()

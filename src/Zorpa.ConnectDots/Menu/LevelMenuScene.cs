@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.ConnectDots;
@@ -45,5 +46,6 @@ public static class LevelMenuScene
         var mask = Kit.Stretched(root.Transform, "mask");
         menu.mask = Kit.Image(mask, DotArt.Shade, Color.Black, raycast: true);
         mask.GameObject.SetActive(false);
+        KeyCard.Attach(world, DotTheme.Kit, "Keys", KeyCard.MenuLines).Active = () => MathF.Abs(all.AnchoredPosition.X) <= 1;
     }
 }

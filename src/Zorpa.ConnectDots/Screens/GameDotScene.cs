@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.ConnectDots.DotTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
@@ -57,6 +58,11 @@ public static class GameDotScene
 
         var board = Board(t, new Vector2(0, 20));
         main.board = board;
+        DotCursor.Attach(board, main);
+        var stats = Kit.Label(Kit.Pinned(t, "lb_stats", UiAnchor.Bottom, new Vector2(1000, 64), new Vector2(0, 390)), "", 42);
+        var line = stats.GameObject.AddComponent<DotStats>();
+        line.board = board;
+        line.label = stats;
 
         main.btnRetry = Kit.IconButton(Kit.Pinned(t, "btnRetryB", UiAnchor.Bottom, new Vector2(170), new Vector2(-160, 200)), DotArt.Restart, Color.White, main.OnRetryClick, DotArt.BlueButton);
         main.btnTip = Kit.IconButton(Kit.Pinned(t, "btnTip", UiAnchor.Bottom, new Vector2(170), new Vector2(160, 200)), DotArt.Bulb, Color.White, null, DotArt.OrangeButton);
@@ -71,6 +77,7 @@ public static class GameDotScene
         var mask = Kit.Stretched(root.Transform, "mask");
         main.mask = Kit.Image(mask, DotArt.Shade, Color.Black, raycast: true);
         mask.GameObject.SetActive(false);
+        KeyCard.Attach(world, Kit, "Keys", DotCursor.Keys).Active = () => main.all_level == null || main.all_game.AnchoredPosition.X <= 1;
         return main;
     }
 

@@ -1,3 +1,4 @@
+using Zorpa.Common;
 using Zorpa.Common.Ads;
 using Zorpa.Common.Daily;
 using Zorpa.Common.Puzzles;
@@ -137,7 +138,11 @@ public sealed partial class MainScript : Component
     {
         if (Data.isLock || tippanel.isShowed) return;
         Click();
+        // A retry during play can be undone: the new board carries the old one's history on.
+        var before = Data.isWin ? null : board.Rules;
+        var wiped = before?.Paths();
         init();
+        if (before != null && wiped != null && LevelAvailable) board.Rules.CarryOn(before, wiped);
     }
 
     public void buttonHandler(string control)
@@ -177,8 +182,15 @@ public sealed partial class MainScript : Component
         data.isLock = true;
         data.isHolding = false;
         levelMenu?.refreshView();
+        // A tap on the list while it slides in is kept and acted on once it stands.
+        var list = all_level.GameObject;
+        UiKit.AnimateIn(list);
         Slide.X(all_level, 0, 1f, 0.4f);
-        Slide.X(all_game, Slide.ScreenWidth(all_game), 1f, 0.4f, () => data.isLock = false);
+        Slide.X(all_game, Slide.ScreenWidth(all_game), 1f, 0.4f, () =>
+        {
+            data.isLock = false;
+            UiKit.Ready(list);
+        });
         board.clear();
     }
 

@@ -57,6 +57,7 @@ public sealed class TipPanel : Component
         }
         veil.SetActive(true);
         bg.AnchoredPosition = new System.Numerics.Vector2(width, bg.AnchoredPosition.Y);
+        UiKit.AnimateIn(bg.GameObject);
         Slide.X(bg, 0, 1f, 0, OnShowCompleted, Ease.OutElastic);
         Data.isLock = true;
         Data.isHolding = false;
@@ -68,6 +69,7 @@ public sealed class TipPanel : Component
     {
         isShowed = true;
         canShow = true;
+        UiKit.Ready(bg.GameObject);
     }
 
     private void OnHideCompleted()

@@ -8,8 +8,8 @@ using Zorpa.Engine;
 namespace Zorpa.ConnectDots;
 
 /// <summary>
-/// The level-complete panel: Next (or Back after the last level of a difficulty) and Retry. Each button is
-/// taken once per showing: the panel counts as leaving from the first click, so a double click can never
+/// The level-complete panel: Next (or Back after the last level of a difficulty) and Retry. A tap while the
+/// panel springs in is kept until it stands. Each button is taken once per showing: the panel counts as leaving from the first click, so a double click can never
 /// skip a level, and drawing and the menus stay locked until the next board is built.
 /// </summary>
 public sealed class WinPanel : Component
@@ -65,6 +65,8 @@ public sealed class WinPanel : Component
         this.stars.Show(0);
         perfect.GameObject.SetActive(false);
         bg.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        // Next, Back and Retry keep a tap made while the panel springs in and act on it once it stands.
+        UiKit.AnimateIn(bg.GameObject);
         bg.Transform.ScaleTo(1f, 1f).SetEase(Ease.OutElastic).OnComplete(OnShowCompleted);
     }
 
@@ -72,6 +74,7 @@ public sealed class WinPanel : Component
     {
         isShowed = true;
         canShow = true;
+        UiKit.Ready(bg.GameObject);
     }
 
     public void OnContinueEventHandler()

@@ -177,6 +177,7 @@ public sealed partial class World : IDisposable
         var uiTook = false;
         RouteUiPointer(ref uiTook);
         Pointer.Route(uiTook);
+        Input.WithholdForModal();
         Objects.RunUpdates();
         Sequences.Tick();
         Timers.Tick();

@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly bool[] _feedKeyReleased = new bool[(int)Key.Count];
     private readonly bool[] _reserved = new bool[(int)Key.Count];
     private readonly bool[] _reservedDown = new bool[(int)Key.Count];
+    private readonly List<ModalLayer> _modals = [];
     private readonly List<Touch> _touches = [];
     private readonly List<Touch> _feedTouches = [];
     private readonly System.Text.StringBuilder _feedText = new();
@@ -95,9 +96,14 @@ public sealed class InputState
 
     private bool PointerInsideFeed { get; set; } = true;
 
+    /// <summary>
+    /// A button went down or up. A press made while the pointer is outside the game's screen (on the bars)
+    /// is no press at all, and its release is then ignored too: the bars belong to no game.
+    /// </summary>
     public void FeedButton(int button, bool down)
     {
         if (!InRange(button) || _feedButton[button] == down) return;
+        if (down && !PointerInsideFeed) return;
         _feedButton[button] = down;
         if (down) _feedPressed[button] = true;
         else _feedReleased[button] = true;
@@ -156,6 +162,38 @@ public sealed class InputState
         AnyEvent = MouseDelta != Vector2.Zero || MouseWheel != 0 || _touches.Count > 0 || TypedText.Length > 0
             || Array.IndexOf(_buttonDown, true) >= 0 || Array.IndexOf(_buttonUp, true) >= 0
             || Array.IndexOf(_keyDown, true) >= 0 || Array.IndexOf(_keyUp, true) >= 0;
+    }
+
+    /// <summary>True while a <see cref="ModalLayer"/> is open: the scene below gets no input.</summary>
+    public bool ModalOpen => _modals.Count > 0;
+
+    internal void OpenModal(ModalLayer layer)
+    {
+        _modals.Remove(layer);
+        _modals.Add(layer);
+    }
+
+    internal void CloseModal(ModalLayer layer) => _modals.Remove(layer);
+
+    /// <summary>
+    /// Under an open modal layer, hands this frame's Esc to the topmost layer and makes the rest of the frame
+    /// read as idle. Called after the UI took its pointer and focus keys, before the scene's updates.
+    /// </summary>
+    internal void WithholdForModal()
+    {
+        if (_modals.Count == 0) return;
+        var back = _keyDown[(int)Key.Escape] || _reservedDown[(int)Key.Escape];
+        for (var i = 0; i < _modals.Count; i++) _modals[i].TakeBack(back && i == _modals.Count - 1);
+        Array.Clear(_keyDown);
+        Array.Clear(_keyUp);
+        Array.Clear(_keyHeld);
+        Array.Clear(_reservedDown);
+        Array.Clear(_buttonDown);
+        Array.Clear(_buttonUp);
+        Array.Clear(_buttonHeld);
+        _touches.Clear();
+        MouseWheel = 0;
+        TypedText = "";
     }
 
     private static bool InRange(int button) => button is >= 0 and < ButtonCount;

@@ -9,6 +9,9 @@ public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
 /// <summary>Receives a press and release on the same object.</summary>
 public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
 
+/// <summary>Receives a press and release of the secondary (right) mouse button on the same world object.</summary>
+public interface ISecondaryClickHandler { void OnSecondaryClick(PointerEventData e); }
+
 /// <summary>Receives every frame the pointer moves while a press that began on this object is held.</summary>
 public interface IDragHandler { void OnDrag(PointerEventData e); }
 

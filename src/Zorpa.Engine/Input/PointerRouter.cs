@@ -4,7 +4,8 @@ namespace Zorpa.Engine;
 
 /// <summary>
 /// Turns the primary pointer into events on world colliders: down on the collider under it, over every
-/// frame, drag while held, up (and click) delivered to the object that was pressed. UI gets first pick.
+/// frame, drag while held, up (and click) delivered to the object that was pressed; and the secondary button
+/// into secondary clicks. UI gets first pick.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -12,6 +13,7 @@ public sealed class PointerRouter
     private readonly PointerEventData _event = new();
     private GameObject? _pressed;
     private GameObject? _over;
+    private GameObject? _secondaryPressed;
     private bool _dragging;
 
     // The calls made once with the type rather than on first use: the first hover of a game would otherwise
@@ -25,6 +27,7 @@ public sealed class PointerRouter
     private static readonly Action<IPointerUpHandler, PointerEventData> UpCall = static (h, e) => h.OnPointerUp(e);
     private static readonly Action<IDragStartEndHandler, PointerEventData> EndDragCall = static (h, e) => h.OnEndDrag(e);
     private static readonly Action<IPointerClickHandler, PointerEventData> ClickCall = static (h, e) => h.OnPointerClick(e);
+    private static readonly Action<ISecondaryClickHandler, PointerEventData> SecondaryClickCall = static (h, e) => h.OnSecondaryClick(e);
 
     // Explicit, so the calls above are made before the first router exists, not on the first frame that uses one.
     static PointerRouter()
@@ -78,6 +81,8 @@ public sealed class PointerRouter
             Send(_pressed, DragCall);
         }
 
+        RouteSecondary(input, hit);
+
         if (_pressed != null && input.PrimaryUp)
         {
             var pressed = _pressed;
@@ -90,6 +95,17 @@ public sealed class PointerRouter
             // Kept past the press, the object would hold its whole scene alive after the scene was left.
             _event.PressedObject = null;
         }
+    }
+
+    // The right button clicks a world object when pressed and released over it; it drags nothing.
+    private void RouteSecondary(InputState input, GameObject? hit)
+    {
+        if (input.GetMouseButtonDown(1)) _secondaryPressed = hit;
+        if (_secondaryPressed is { IsDestroyed: true }) _secondaryPressed = null;
+        if (!input.GetMouseButtonUp(1) || _secondaryPressed == null) return;
+        var pressed = _secondaryPressed;
+        _secondaryPressed = null;
+        if (hit == pressed) Send(pressed, SecondaryClickCall);
     }
 
     private void Send<T>(GameObject target, Action<T, PointerEventData> call) where T : class

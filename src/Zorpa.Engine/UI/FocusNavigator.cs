@@ -39,6 +39,16 @@ public sealed class FocusNavigator
     /// <summary>The ring's line width and how far it stands out from the control, in screen pixels.</summary>
     public float RingWidth { get; set; } = 4f;
 
+    /// <summary>Shows the ring on the focused control, or on the first one (a board cursor handed the keyboard over).</summary>
+    public void ShowRing()
+    {
+        if (Focused == null) _focused = First(forward: true);
+        RingVisible = _focused != null;
+    }
+
+    /// <summary>Hides the ring until the next focus key (a board cursor took the keyboard back).</summary>
+    public void HideRing() => RingVisible = false;
+
     /// <summary>Moves the focus to <paramref name="control"/> (the ring shows only once a key was pressed).</summary>
     public void Focus(Selectable? control) => _focused = control;
 

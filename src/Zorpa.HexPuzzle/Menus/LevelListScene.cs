@@ -1,5 +1,6 @@
 using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.HexPuzzle;
@@ -44,6 +45,7 @@ public static class LevelListScene
         Kit.IconButton(prev, IconKind.ArrowLeft, HexPalette.Blue, pager.PreviousPage).GetComponent<Button>();
         var next = Kit.Pinned(canvas.Transform, "NextPage", new Vector2(1, 0), new Vector2(130, 130), new Vector2(-120, 165));
         Kit.IconButton(next, IconKind.ArrowRight, HexPalette.Blue, pager.NextPage);
+        KeyCard.Attach(world, HexTheme.Kit, "Keys", KeyCard.MenuLines);
     }
 
     private static void Page(Transform content, int page)

@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.HexPuzzle;
@@ -25,6 +26,7 @@ public static class WorldListScene
         Toggle(canvas.Transform, "SoundToggle", false, -40);
         var list = Kit.Pinned(canvas.Transform, "Worlds", new Vector2(0.5f), new Vector2(900, 1200), new Vector2(0, -160));
         for (var i = 0; i < Const.WORLDS; i++) Card(list.Transform, i);
+        KeyCard.Attach(world, HexTheme.Kit, "Keys", KeyCard.MenuLines);
         TopRow(canvas.Transform);
     }
 

@@ -1,5 +1,6 @@
 using static Zorpa.HexPuzzle.HexTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.HexPuzzle;
@@ -36,6 +37,8 @@ public static class HexGameScene
         Kit.Label(Kit.Pinned(canvas.Transform, "WorldLabel", new Vector2(0.5f, 1), new Vector2(600, 50), new Vector2(0, -160)), worldName, 40, HexPalette.Ink);
 
         controller.region = BuildRegion(canvas.Transform);
+        HexCursor.Attach(controller.region);
+        KeyCard.Attach(world, Kit, "Keys", HexCursor.Keys);
         BuildHintBar(canvas.Transform, controller);
     }
 

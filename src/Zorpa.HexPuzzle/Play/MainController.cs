@@ -118,10 +118,13 @@ public sealed partial class MainController : BaseController
     public void Replay()
     {
         if (region == null || LevelMissing) return;
+        // A replay during play can be undone; after a win the level simply starts again.
+        var before = region.IsComplete ? null : region.Layout();
         hintsUsed = 0;
         GameState.canPlay = true;
         region.IsComplete = false;
         foreach (var piece in region.pieces) piece.MoveToBottom();
+        if (before != null) region.Record(before, region.Layout());
         foreach (var piece in region.pieces) piece.FadeIn();
         Sound.Play(World, SoundOther.Replay);
         // A daily keeps no layout, and must not clear the chosen level's.

@@ -1,5 +1,6 @@
 using static Zorpa.WaterSort.WaterTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Common.Daily;
 using Zorpa.Engine;
 using Zorpa.Hub.Progress;
@@ -59,7 +60,11 @@ public static class HubScene
 
         SharedPanels.Build(world);
         WaterSortManagers.Ensure(world);
+        KeyCard.Attach(world, Kit, "Keys", Keys);
     }
+
+    /// <summary>The keys of the hub, for its keys card.</summary>
+    public static readonly KeyLine[] Keys = [new("Arrows", "move the ring over the games"), new("F10", "settings"), new("F11", "full screen")];
 
     private static List<HubCard> BuildCards(World world, Transform grid, ZorpaGameSelect select)
     {

@@ -1,5 +1,6 @@
 using static Zorpa.MatchBlocks.CandyTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.MatchBlocks;
@@ -45,5 +46,6 @@ public static class MapScene
 
         var overlay = Kit.Canvas(world, "MapOverlay", 10);
         map.Shop = LifeShopPanel.Build(overlay.Transform);
+        KeyCard.Attach(world, CandyTheme.Kit, "Keys", KeyCard.MenuLines);
     }
 }

@@ -178,6 +178,14 @@ public sealed partial class BoardView : Component, IPointerDownHandler, IDragHan
         ShowHint();
     }
 
+    /// <summary>Picks a block as a click on it would (-1 lets the picked one go); ignored while a move plays.</summary>
+    public void Pick(int cell)
+    {
+        if (Busy || Run is not { Over: false }) return;
+        _idle = 0;
+        Select(cell);
+    }
+
     private void Select(int cell)
     {
         Selected = cell;

@@ -1,5 +1,6 @@
 using static Zorpa.MatchBlocks.CandyTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.MatchBlocks;
@@ -49,5 +50,7 @@ public static class LevelScene
         LevelPanels.Build(overlay.Transform, screen);
         screen.Shop = LifeShopPanel.Build(overlay.Transform);
         LevelPreview.AddWhenAsked(world);
+        BlockCursor.Attach(view, screen);
+        KeyCard.Attach(world, Kit, "Keys", BlockCursor.Keys);
     }
 }

@@ -34,13 +34,18 @@ public static class CellArt
     internal static Sprite Paint(string name, Action<SpriteCanvas> paint) =>
         Sprite.Custom(name, Pixels, Pixels, paint, pixelsPerUnit: PixelsPerUnit);
 
-    internal static List<Vector2> Hexagon(float radius)
+    internal static List<Vector2> Hexagon(float radius) => [.. Corners(new Vector2(C), radius)];
+
+    /// <summary>The drawn tile's outline around the cell's centre, in board units: the area a tap turns it by.</summary>
+    public static Vector2[] Outline() => Corners(Vector2.Zero, Radius);
+
+    private static Vector2[] Corners(Vector2 centre, float radius)
     {
-        var points = new List<Vector2>(6);
+        var points = new Vector2[6];
         for (var i = 0; i < 6; i++)
         {
             var a = MathF.PI / 3 * i;
-            points.Add(new Vector2(C + radius * MathF.Cos(a), C + radius * MathF.Sin(a)));
+            points[i] = new Vector2(centre.X + radius * MathF.Cos(a), centre.Y + radius * MathF.Sin(a));
         }
         return points;
     }

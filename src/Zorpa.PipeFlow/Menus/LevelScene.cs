@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -39,6 +40,7 @@ public static class LevelScene
         script.changeScene = Veil(canvas, "changeScene", false);
         script.showScene = Veil(canvas, "showScene", true);
         script.showScene.AddComponent<VeilFade>();
+        KeyCard.Attach(world, PipeTheme.Kit, "Keys", KeyCard.MenuLines);
     }
 
     private static GameObject Veil(Transform canvas, string name, bool shown)

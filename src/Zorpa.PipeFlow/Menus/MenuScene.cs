@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -45,6 +46,7 @@ public static class MenuScene
         Kit.Button(Kit.Pinned(ad, "Get", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -430)), "Get it", PipePalette.ButtonGreen, 54, menu.openStoreAd);
         Kit.Button(Kit.Pinned(ad, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -430)), "Close", PipePalette.Locked, 54, menu.closeAd);
         menu.toast = ToastMessageMax.Build(dialogs);
+        KeyCard.Attach(world, PipeTheme.Kit, "Keys", KeyCard.MenuLines);
     }
 
     // A strip of garden along the bottom edge.

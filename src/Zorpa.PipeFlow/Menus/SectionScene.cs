@@ -1,6 +1,7 @@
 using Zorpa.Common;
 using static Zorpa.PipeFlow.PipeTheme;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -48,6 +49,7 @@ public static class SectionScene
         Kit.Button(Kit.Pinned(card, "Buy", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(-180, -180)), "Buy", PipePalette.ButtonGreen, 54, script.buySection);
         Kit.Button(Kit.Pinned(card, "Close", new Vector2(0.5f, 0.5f), new Vector2(330, 120), new Vector2(180, -180)), "Close", PipePalette.Locked, 54, script.closeDialogPurchase);
         script.toast = ToastMessageMax.Build(dialogs);
+        KeyCard.Attach(world, PipeTheme.Kit, "Keys", KeyCard.MenuLines);
     }
 
     private static void Island(World world, Transform canvas, SectionScript script, int i, Action open)

@@ -82,6 +82,7 @@ public sealed partial class GameScript
     public void replay()
     {
         // The daily request stays for a reload of the play scene, so replay plays the daily again.
+        KeepForReplay();
         World.Scenes.LoadScene(PlayScene.Name);
         Interstitial();
     }

@@ -36,6 +36,9 @@ public sealed partial class GameScript : Component
     public int soundOn = 1;
 
     public Transform boardObject = null!;
+
+    /// <summary>The board's place with every grid cell shown; a smaller level is moved from it to sit in the middle.</summary>
+    public System.Numerics.Vector3 boardHome;
     public GameObject dialogComplete = null!;
     public Text dialogCompleteLevel = null!;
     public GameObject dialgoPause = null!;
@@ -107,7 +110,10 @@ public sealed partial class GameScript : Component
         foreach (var soil in soilList) World.Destroy(soil.GameObject);
         soilList.Clear();
         for (var p = 0; p < HexGrid.Size; p++) soilList.Add(SoilFactory.Create(World, boardObject, this, p));
+        var shift = BoardCentring.Offset(Board) * boardObject.LocalScale.X;
+        boardObject.LocalPosition = boardHome + new System.Numerics.Vector3(shift.X, shift.Y, 0);
         lblRotateCount.Value = hasRotateCount ? MovesText(rotateCount) : relaxed ? RelaxText : "Free moves";
+        StartHistory();
     }
 
     /// <summary>The move counter's text while relax mode lifts the limit.</summary>
@@ -141,17 +147,8 @@ public sealed partial class GameScript : Component
 
     protected override void OnDestroy() => SettingsService.Of(World).Changed -= OnSettingChanged;
 
-    /// <summary>A tap on a cell: refused after a loss, when no moves are left, and for cells that cannot turn.</summary>
-    public bool TryTurn(int position)
-    {
-        if (Board == null || isGameOver || (hasRotateCount && rotateCount <= 0)) return false;
-        if (dialgoPause.ActiveSelf || dialogComplete.ActiveSelf || dialogTutorial.ActiveSelf || dialogNewFunction.ActiveSelf) return false;
-        if (!Board.Turn(position)) return false;
-        if (rotateCount > 0) rotateCount--;
-        turnsMade++;
-        firstHint?.SetActive(false);
-        return true;
-    }
+    /// <summary>A tap on a cell: a clockwise turn (see <see cref="TryTurn(int, int)"/>).</summary>
+    public bool TryTurn(int position) => TryTurn(position, 1);
 
     protected override void Update()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Engine;
 
 namespace Zorpa.PipeFlow;
@@ -42,9 +43,13 @@ public static class PlayScene
         var game = board.AddComponent<GameScript>();
         Zorpa.Common.Stats.PlayTime.Add(board, PipeFlowPuzzle.Id);
         game.boardObject = board.Transform;
+        game.boardHome = board.Transform.LocalPosition;
         ScriptedSolve.AddWhenAsked(board, game);
         PlayBars.Build(world, game);
         PlayDialogs.Build(world, game);
+        var cursor = world.CreateObject("CellCursor", board.Transform).AddComponent<CellCursor>();
+        cursor.Game = game;
+        KeyCard.Attach(world, PipeTheme.Kit, "Keys", CellCursor.Keys);
     }
 
     private static void FromEnvironment()

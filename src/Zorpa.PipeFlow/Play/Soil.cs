@@ -7,9 +7,10 @@ namespace Zorpa.PipeFlow;
 /// <summary>
 /// One cell on the play screen: draws its board position from <see cref="PipeBoard"/> every frame (dry pipes
 /// grey, water blue, each opening's dirty marker in its pollution colour, the sprout dry or fresh, pumps,
-/// purifiers and fans turning while water passes) and turns 60° with a short tween when tapped.
+/// purifiers and fans turning while water passes) and turns 60° with a short tween when tapped: clockwise, or
+/// counter-clockwise on a right-click or a tap with Shift held.
 /// </summary>
-public sealed class Soil : Component, IPointerClickHandler
+public sealed class Soil : Component, IPointerClickHandler, ISecondaryClickHandler
 {
     private const float TurnSeconds = 0.15f;
     private const float SpinDegreesPerSecond = 360f;
@@ -48,7 +49,15 @@ public sealed class Soil : Component, IPointerClickHandler
         if (badge != null) badge.Transform.LocalAngle = -Transform.LocalAngle;
     }
 
-    public void OnPointerClick(PointerEventData e) => rotate();
+    /// <summary>A tap turns the cell clockwise; with Shift held, counter-clockwise.</summary>
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (Input.ShiftHeld) rotateBack();
+        else rotate();
+    }
+
+    /// <summary>A right-click turns the cell counter-clockwise.</summary>
+    public void OnSecondaryClick(PointerEventData e) => rotateBack();
 
     /// <summary>The player's turn: the rules decide, the cell tweens a further 60° clockwise.</summary>
     public void rotate()
@@ -58,6 +67,22 @@ public sealed class Soil : Component, IPointerClickHandler
         World.Audio.PlayOneShot("click", 0.8f);
         Transform.KillTweens();
         Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>The board turned this cell by <paramref name="turns"/> sixths (undo, redo, a turn back): the cell tweens there.</summary>
+    public void ShowTurn(int turns)
+    {
+        _turnsShown += turns;
+        Transform.KillTweens();
+        Transform.RotateTo(-60f * _turnsShown, TurnSeconds, local: true).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>The player's turn the other way, counter-clockwise.</summary>
+    public void rotateBack()
+    {
+        if (!Game.TryTurn(Position, -1)) return;
+        World.Audio.PlayOneShot("click", 0.8f);
+        ShowTurn(-1);
     }
 
     // After the turn tween has moved this frame, so the badge stays upright throughout the turn.

@@ -24,7 +24,8 @@ public static class SoilFactory
             go.SetActive(false);
             return soil;
         }
-        go.AddComponent<CircleCollider2D>().Radius = 62f;
+        // The tap area is the hexagon as drawn, corners and all (turns by sixths leave it where it is).
+        go.AddComponent<PolygonCollider2D>().Points = CellArt.Outline();
         Layer(world, go.Transform, "Tile", CellArt.Tile, 0);
         var template = b.Template(p);
         var channels = new SpriteRenderer[template.Openings.Count];

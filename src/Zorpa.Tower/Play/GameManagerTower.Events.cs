@@ -1,7 +1,7 @@
 namespace Zorpa.Tower;
 
 /// <summary>
-/// The game's eleven event lists. They are class-wide, as the screens and the level tracking subscribe
+/// The game's twelve event lists. They are class-wide, as the screens and the level tracking subscribe
 /// without a reference to the manager, and are emptied when a world starts.
 /// </summary>
 public sealed partial class GameManagerTower
@@ -20,6 +20,9 @@ public sealed partial class GameManagerTower
 
     /// <summary>The pause button: every block stops.</summary>
     public static event Event? onGamePausedEvent;
+
+    /// <summary>A leave asked during a game: every block stops and the player is asked to confirm.</summary>
+    public static event Event? onLeaveAskedEvent;
 
     /// <summary>The resume button.</summary>
     public static event Event? onGameResumedEvent;
@@ -47,6 +50,7 @@ public sealed partial class GameManagerTower
         onGameRunningEvent = null;
         onGamePausedEvent = null;
         onGameResumedEvent = null;
+        onLeaveAskedEvent = null;
         onGameOverEvent = null;
         onTapEvent = null;
         onScoreEvent = null;
@@ -63,6 +67,12 @@ public sealed partial class GameManagerTower
     private static void RaiseGameRunningEvent() => onGameRunningEvent?.Invoke();
 
     private static void RaiseGamePausedEvent() => onGamePausedEvent?.Invoke();
+
+    private static void RaiseLeaveAskedEvent()
+    {
+        onLeaveAskedEvent?.Invoke();
+        onGamePausedEvent?.Invoke();
+    }
 
     private static void RaiseGameResumedEvent() => onGameResumedEvent?.Invoke();
 

@@ -1,3 +1,4 @@
+using Zorpa.Common.Input;
 using Zorpa.Common.Ads;
 using Zorpa.Engine;
 
@@ -34,6 +35,7 @@ public sealed partial class GameManagerTower
     {
         if (!isPaused) return;
         isPaused = false;
+        isAskingLeave = false;
         if (!isGameOver && HasActiveBlock && activeBlockMovement != null) activeBlockMovement.shouldMove = true;
         AdGate.Banner(Prefs);
         RaiseGameResumedEvent();
@@ -46,6 +48,7 @@ public sealed partial class GameManagerTower
         perfectStreak = 0;
         isGameOver = false;
         isPaused = false;
+        isAskingLeave = false;
         isFirstTap = true;
         if (!HasActiveBlock) activeBlock = null;
         oldBlock = baseObject;
@@ -58,11 +61,16 @@ public sealed partial class GameManagerTower
     /// Takes a new press of the primary input or the space key. Presses over the interface count only as the
     /// first press of a game. The manager ticks before the blocks, so a drop lands where the block was shown.
     /// </summary>
+    private BoardKeys? _keys;
+
     private void HandleTap()
     {
+        _keys ??= new BoardKeys(World);
+        _keys.Frame(!isPaused);
         if (isPaused) return;
         var pointer = Input.PrimaryDown;
-        var key = Input.GetKeyDown(Key.Space);
+        // Space or Enter, unless Tab has put the focus ring on a button (then they press the button).
+        var key = _keys.Act();
         if (!pointer && !key) return;
         if (pointer && !key && !isFirstTap && World.IsPointerOverUi()) return;
         Press();

@@ -57,6 +57,9 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     /// <summary>True between the pause and the resume button; presses drop nothing meanwhile.</summary>
     public bool isPaused;
 
+    /// <summary>True while the "leave the game?" card is up; the game stands still as when paused.</summary>
+    public bool isAskingLeave;
+
     /// <summary>Perfect drops in a row in this game; the chime climbs with it.</summary>
     public int perfectStreak;
 
@@ -101,7 +104,7 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     {
         if (Input.BackPressed)
         {
-            LeaveToHub();
+            Back();
             return;
         }
         HandleTap();
@@ -110,6 +113,7 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     protected override void OnDestroy()
     {
         World.Quitting -= SaveOnQuit;
+        _keys?.Release();
         LevelManagerTower.onChallengeUpEvent -= SavePlayerData;
         LevelManagerTower.onLevelUpEvent -= SavePlayerData;
         if (instance == this) SavePlayerData();
@@ -127,7 +131,33 @@ public sealed partial class GameManagerTower : Singleton<GameManagerTower>
     {
     }
 
-    /// <summary>Saves and goes back to the hub (the home buttons and Esc).</summary>
+    /// <summary>
+    /// Esc: closes the pause card (the game goes on), confirms a leave already asked, asks before leaving a
+    /// game under way, and leaves at once before the first drop or after the game ended.
+    /// </summary>
+    public void Back()
+    {
+        if (isAskingLeave) LeaveToHub();
+        else if (isPaused) onClickResumeButton();
+        else AskLeave();
+    }
+
+    /// <summary>The home buttons: a game under way is stopped and the player asked first; otherwise it leaves.</summary>
+    public void AskLeave()
+    {
+        if (isGameOver || isFirstTap)
+        {
+            LeaveToHub();
+            return;
+        }
+        if (isAskingLeave) return;
+        isAskingLeave = true;
+        isPaused = true;
+        activeBlockMovement?.stopMovement();
+        RaiseLeaveAskedEvent();
+    }
+
+    /// <summary>Saves and goes back to the hub.</summary>
     public void LeaveToHub()
     {
         SavePlayerData();

@@ -48,23 +48,40 @@ internal static class TowerScreens
         ui.soundOffButton = Kit.IconButton(Kit.Pinned(t, "SoundOffButton", TopLeft, new Vector2(130, 130), new Vector2(40, -40)), IconKind.Speaker, TowerPalette.Accent, ui.onClickSoundOffButton).GameObject;
         ui.soundOnButton = Kit.IconButton(Kit.Pinned(t, "SoundOnButton", TopLeft, new Vector2(130, 130), new Vector2(40, -40)), IconKind.SpeakerOff, TowerPalette.InkSoft, ui.onClickSoundOnButton).GameObject;
 
-        // The way back to the hub from every state (Esc does the same).
-        Kit.IconButton(Kit.Pinned(t, "HomeCorner", TopLeft, new Vector2(130, 130), new Vector2(190, -40)), IconKind.Home, TowerPalette.Accent, game.LeaveToHub);
+        // The way back to the hub from every state (Esc does the same); a game under way asks first.
+        Kit.IconButton(Kit.Pinned(t, "HomeCorner", TopLeft, new Vector2(130, 130), new Vector2(190, -40)), IconKind.Home, TowerPalette.Accent, game.AskLeave);
 
         ui.pauseScreen = PauseScreen(t, game);
+        ui.leavePanel = LeavePanel(t, game);
         ui.gameOverPanel = GameOverPanel(t, game);
         return ui;
     }
 
     private static GameObject PauseScreen(Transform parent, GameManagerTower game)
     {
-        var veil = Kit.Stretched(parent, "PauseScreen");
-        Kit.Image(veil, Sprite.White, TowerPalette.Veil, raycast: true);
-        var card = Kit.Pinned(veil.Transform, "PauseCard", Centre, new Vector2(760, 640), Vector2.Zero);
-        Kit.Image(card, Kit.CardSprite, TowerPalette.Card);
-        Kit.Label(Kit.Pinned(card.Transform, "Title", Top, new Vector2(700, 140), new Vector2(0, -40)), "PAUSED", 96, TowerPalette.Ink, style: TowerTheme.OnCard);
+        var (veil, card) = VeiledCard(parent, "PauseScreen", "PauseCard", new Vector2(760, 640), "PAUSED", 96);
         Kit.Button(Kit.Pinned(card.Transform, "ResumeButton", Centre, new Vector2(560, 150), new Vector2(0, -10)), "RESUME", TowerPalette.Go, CaptionSize, game.onClickResumeButton);
-        Kit.Button(Kit.Pinned(card.Transform, "HomeButton", Centre, new Vector2(560, 150), new Vector2(0, -190)), "HOME", TowerPalette.Accent, CaptionSize, game.LeaveToHub);
+        Kit.Button(Kit.Pinned(card.Transform, "HomeButton", Centre, new Vector2(560, 150), new Vector2(0, -190)), "HOME", TowerPalette.Accent, CaptionSize, game.AskLeave);
+        return veil.GameObject;
+    }
+
+    // A veil over the whole screen that takes every tap, and a titled card in its middle.
+    private static (RectTransform Veil, RectTransform Card) VeiledCard(Transform parent, string name, string cardName, Vector2 size, string title, float titleSize)
+    {
+        var veil = Kit.Stretched(parent, name);
+        Kit.Image(veil, Sprite.White, TowerPalette.Veil, raycast: true);
+        var card = Kit.Pinned(veil.Transform, cardName, Centre, size, Vector2.Zero);
+        Kit.Image(card, Kit.CardSprite, TowerPalette.Card);
+        Kit.Label(Kit.Pinned(card.Transform, "Title", Top, new Vector2(size.X - 60, 140), new Vector2(0, -40)), title, titleSize, TowerPalette.Ink, style: TowerTheme.OnCard);
+        return (veil, card);
+    }
+
+    private static GameObject LeavePanel(Transform parent, GameManagerTower game)
+    {
+        var (veil, card) = VeiledCard(parent, "LeavePanel", "LeaveCard", new Vector2(820, 700), "LEAVE THE GAME?", 76);
+        Kit.Label(Kit.Pinned(card.Transform, "Text", Top, new Vector2(740, 80), new Vector2(0, -180)), "This tower ends here.", 48, TowerPalette.InkSoft, style: TowerTheme.OnCard);
+        Kit.Button(Kit.Pinned(card.Transform, "KeepPlaying", Centre, new Vector2(600, 150), new Vector2(0, -60)), "KEEP PLAYING", TowerPalette.Go, CaptionSize, game.onClickResumeButton);
+        Kit.Button(Kit.Pinned(card.Transform, "LeaveButton", Centre, new Vector2(600, 150), new Vector2(0, -240)), "LEAVE", TowerPalette.Accent, CaptionSize, game.LeaveToHub);
         return veil.GameObject;
     }
 

@@ -17,6 +17,7 @@ public sealed class UIManagerTower : Component
     public const string LevelCompleted = "LEVEL COMPLETED";
 
     public GameObject? pauseScreen;
+    public GameObject? leavePanel;
     public GameObject? gameOverPanel;
     public GameObject? pauseButton;
     public Text? infoText;
@@ -46,6 +47,7 @@ public sealed class UIManagerTower : Component
         GameManagerTower.onPerfectScoreEvent += UpdateScore;
         GameManagerTower.onBestScoreEvent += OnBestScore;
         GameManagerTower.onGamePausedEvent += OnPaused;
+        GameManagerTower.onLeaveAskedEvent += OnLeaveAsked;
         GameManagerTower.onGameResumedEvent += OnResumed;
         GameManagerTower.onGameOverEvent += OnGameOver;
         LevelManagerTower.onChallengeUpEvent += OnChallengeUp;
@@ -63,6 +65,7 @@ public sealed class UIManagerTower : Component
         GameManagerTower.onPerfectScoreEvent -= UpdateScore;
         GameManagerTower.onBestScoreEvent -= OnBestScore;
         GameManagerTower.onGamePausedEvent -= OnPaused;
+        GameManagerTower.onLeaveAskedEvent -= OnLeaveAsked;
         GameManagerTower.onGameResumedEvent -= OnResumed;
         GameManagerTower.onGameOverEvent -= OnGameOver;
         LevelManagerTower.onChallengeUpEvent -= OnChallengeUp;
@@ -100,6 +103,7 @@ public sealed class UIManagerTower : Component
         Show(counterText, false);
         pauseButton?.SetActive(false);
         pauseScreen?.SetActive(false);
+        leavePanel?.SetActive(false);
         gameOverPanel?.SetActive(false);
         Show(notificationText, false);
         if (dataNoticeText != null && GameManagerTower.Instance?.DataNotice is { } notice && !_dataNoticeShown)
@@ -158,13 +162,16 @@ public sealed class UIManagerTower : Component
 
     private void OnPaused()
     {
-        pauseScreen?.SetActive(true);
+        pauseScreen?.SetActive(Game is not { isAskingLeave: true });
         pauseButton?.SetActive(false);
     }
+
+    private void OnLeaveAsked() => leavePanel?.SetActive(true);
 
     private void OnResumed()
     {
         pauseScreen?.SetActive(false);
+        leavePanel?.SetActive(false);
         pauseButton?.SetActive(true);
     }
 

@@ -19,6 +19,17 @@ public sealed partial class Holder
     }
 
     /// <summary>
+    /// Puts units of a colour on top as a pour would leave them, capping the bottle when they fill it. Used by
+    /// redo; the bottle must be at rest.
+    /// </summary>
+    public void ReceiveUnits(int groupId, int units)
+    {
+        ReturnUnits(groupId, units);
+        // Setting a full layer's amount again is what closes a bottle at the end of a pour.
+        if (TopLiquid is { } top) top.Value = top.Value;
+    }
+
+    /// <summary>
     /// Takes units off the top layer, removing it when it empties, and opens the bottle again if it was capped.
     /// Used by undo; the bottle must be at rest.
     /// </summary>

@@ -49,7 +49,7 @@ public sealed partial class LevelManager
         CurrentState = State.Over;
         if (_winClip != null && AudioManager.IsSoundEnable) World.Audio.PlayOneShot(_winClip, 0.35f);
         var card = DailyCard;
-        PuzzleWins.Record(World, Puzzle, "", Daily!.Level, new PuzzlePlay(UndoCount, HintsUsed), Daily.Date,
+        PuzzleWins.Record(World, Puzzle, "", Daily!.Level, new PuzzlePlay(BoardPours, HintsUsed), Daily.Date,
             (rating, _) => { if (card is { IsDestroyed: false }) card.Rated(rating); });
         Invoke(nameof(OpenDailyCard), 1f);
     }
@@ -64,7 +64,7 @@ public sealed partial class LevelManager
         var perfect = CompletePerfect;
         stars?.Show(0);
         perfect?.GameObject.SetActive(false);
-        PuzzleWins.Record(World, Puzzle, StarsKey(GameMode, Level.no), level, new PuzzlePlay(UndoCount, HintsUsed), null, (rating, _) =>
+        PuzzleWins.Record(World, Puzzle, StarsKey(GameMode, Level.no), level, new PuzzlePlay(BoardPours, HintsUsed), null, (rating, _) =>
         {
             if (stars is { IsDestroyed: false }) stars.Show(rating.Stars);
             if (perfect is { IsDestroyed: false }) perfect.GameObject.SetActive(rating.Perfect);

@@ -53,6 +53,7 @@ public sealed partial class LevelManager
             holdersNewBottleAdd.Add(holder);
         }
         RestoreExtraBottles();
+        OfferRestartUndo();
         KeepSpareLayers();
         KeepDecisionBoard();
         CheckWinnableAtStart();

@@ -9,5 +9,5 @@ public sealed partial class LevelManager
     /// <param name="GroupId">The colour that flowed.</param>
     /// <param name="Units">Whole units that flowed.</param>
     /// <param name="NewLayer">True when the pour started a new layer in the receiving bottle.</param>
-    public readonly record struct MoveData(Holder FromHolder, Holder ToHolder, Liquid Liquid, int GroupId, int Units, bool NewLayer);
+    public readonly record struct MoveData(Holder FromHolder, Holder ToHolder, Liquid? Liquid, int GroupId, int Units, bool NewLayer);
 }

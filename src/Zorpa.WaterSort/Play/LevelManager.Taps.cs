@@ -117,7 +117,8 @@ public sealed partial class LevelManager
             {
                 if (IsPouring) return;
                 _waitingTaps.Dequeue();
-                UndoNow();
+                if (next.Redo) RedoNow();
+                else UndoNow();
                 continue;
             }
             if (IsBusy(bottle)) return;
@@ -126,8 +127,8 @@ public sealed partial class LevelManager
         }
     }
 
-    // A tap on a bottle, or (without one) a press of Undo.
-    private readonly record struct WaitingTap(Holder? Bottle);
+    // A tap on a bottle, or (without one) a press of Undo or Redo.
+    private readonly record struct WaitingTap(Holder? Bottle, bool Redo = false);
 
     // Pouring or being poured into: a tap on it can act only once that flow is over.
     private static bool IsBusy(Holder holder) => holder.IsPouring || holder.IsReceiving;
@@ -149,7 +150,7 @@ public sealed partial class LevelManager
     {
         if (result.Units <= 0) return;
         BoardChanged();
-        _undoStack.Push(new MoveData(result.From, result.To, result.Receiving, result.GroupId, result.Units, result.NewLayer));
+        _history.Record(new WaterStep(new MoveData(result.From, result.To, result.Receiving, result.GroupId, result.Units, result.NewLayer), null));
     }
 
     private void MoveCompleted()

@@ -1,5 +1,6 @@
 using Zorpa.Common;
 using Zorpa.Common.Ads;
+using Zorpa.Common.Puzzles;
 using Zorpa.Engine;
 
 namespace Zorpa.WaterSort;
@@ -83,7 +84,7 @@ public sealed partial class LevelManager : Component
 
     private readonly List<Holder> _holders = [];
     // Room for the moves of a long level up front: the history grows on every pour.
-    private readonly Stack<MoveData> _undoStack = new(UndoRoom);
+    private readonly UndoHistory<WaterStep> _history = new(UndoRoom);
     private const int UndoRoom = 512;
     // Every tap that waits for a busy bottle, and every undo that waits for the pours, in the order they came.
     private readonly Queue<WaitingTap> _waitingTaps = new(WaitingRoom);
@@ -108,10 +109,10 @@ public sealed partial class LevelManager : Component
     public IReadOnlyList<Holder> Holders => _holders;
 
     /// <summary>True when there is a pour to take back.</summary>
-    public bool HaveUndo => _undoStack.Count > 0;
+    public bool HaveUndo => _history.CanUndo;
 
     /// <summary>The number of pours in the undo history.</summary>
-    public int UndoCount => _undoStack.Count;
+    public int UndoCount => _history.UndoCount;
 
     /// <summary>True while any pour is on its way.</summary>
     public bool IsPouring => _poursRunning > 0;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zorpa.Common.Input;
 using Zorpa.Common.Stats;
 using Zorpa.Engine;
 
@@ -65,6 +66,8 @@ public static class MainGameScene
         var canvas = MainGameUi.Build(world, manager, level);
         if (manager.Daily is { } d) MainGameUi.DailyLook(canvas, manager, d);
         PlayTime.Add(manager.GameObject, WaterSortPuzzle.Id);
+        world.CreateObject("BottleCursor").AddComponent<BottleCursor>();
+        KeyCard.Attach(world, WaterTheme.Kit, "Keys", BottleCursor.Keys);
     }
 
     private static LoadGameData? FromEnvironment(World world)

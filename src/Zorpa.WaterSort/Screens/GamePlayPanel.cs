@@ -55,6 +55,7 @@ public sealed class GamePlayPanel : ShowHidable
     {
         if (Game is not { } game) return;
         FlowUi.Play(World, "click", 0.5f);
+        LevelManager.Instance?.KeepForRestart();
         // The number is read before the load, which may replace the scene's level.
         var n = game.LevelNumber;
         // A daily starts again from its request; handing its level over as the chosen one would make it a normal level.

@@ -194,4 +194,59 @@ public sealed class ShowHidableTests
         Assert.Equal(showingAfter, panel.Showing);
         Assert.Equal(showingAfter, panel.GameObject.ActiveInHierarchy);
     }
+
+    // A panel on a canvas whose middle is a button (a tap at the screen's centre lands on it).
+    private static (Panel Panel, List<string> Clicks) PanelWithButton(HeadlessHost host)
+    {
+        var canvas = host.World.Ui.CreateCanvas("Canvas");
+        var rt = host.World.Ui.CreateStretched("Panel", canvas.Transform);
+        var panel = rt.GameObject.AddComponent<Panel>();
+        panel.anim = rt.GameObject.AddComponent<Animator>()
+            .AddState("Show", new AnimationClip { Duration = 0.5f })
+            .AddState("Hide", new AnimationClip { Duration = 0.5f });
+        var ok = host.World.Ui.CreateStretched("Ok", rt.Transform, 100, 300, 100, 300);
+        ok.GameObject.AddComponent<Image>().RaycastTarget = true;
+        var clicks = new List<string>();
+        ok.GameObject.AddComponent<Button>().OnClick += () => clicks.Add("ok at " + panel.CurrentShowState);
+        rt.GameObject.SetActive(false);
+        return (panel, clicks);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Taps_on_a_button_while_the_panel_animates_in_are_acted_on_once_when_it_stands(int taps)
+    {
+        using var host = GameHost.Empty();
+        var (panel, clicks) = PanelWithButton(host);
+        var centre = new System.Numerics.Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f);
+
+        panel.Show(true);
+        host.Step(0.1f);
+        for (var i = 0; i < taps; i++) host.Tap(centre);
+        Assert.Empty(clicks);
+        host.Step(0.6f);
+
+        Assert.Equal(["ok at Show"], clicks);
+        host.Tap(centre);
+        Assert.Equal(2, clicks.Count);
+    }
+
+    [Fact]
+    public void A_tap_kept_while_the_panel_animates_in_is_dropped_when_it_hides_first()
+    {
+        using var host = GameHost.Empty();
+        var (panel, clicks) = PanelWithButton(host);
+        var centre = new System.Numerics.Vector2(host.World.Screen.Width / 2f, host.World.Screen.Height / 2f);
+
+        panel.Show(true);
+        host.Step(0.1f);
+        host.Tap(centre);
+        panel.Hide(false);
+        host.Step(1f);
+        panel.Show(false);
+        host.Step(0.2f);
+
+        Assert.Empty(clicks);
+    }
 }

@@ -8,7 +8,8 @@ namespace Zorpa.Desktop.Tests.Drawing;
 /// Each scene drawn twice in a real window, with the renderer's savings and without (<c>--no-savings</c>), and
 /// the two screenshots compared: a saving may move an edge by a fraction of a pixel, never change the picture.
 /// Both runs have "Reduce motion" on, so endless decorations hold still and the two captures, taken at the
-/// same real time of two runs, show the same moment.
+/// same real time of two runs, show the same moment. Each capture must first show a drawn scene (enough colours
+/// and edges), so two blank or broken pictures cannot pass as alike.
 /// </summary>
 [Collection(RealWindowCollection.Name)]
 public sealed class RenderSavingsLookTests
@@ -48,6 +49,12 @@ public sealed class RenderSavingsLookTests
         var without = await Task.Run(() => Shoot(scene, plain.Path, true, env));
 
         Assert.Equal((without.Width, without.Height), (withSavings.Width, withSavings.Height));
+        // Two blank or broken captures would match each other; each must show a drawn scene first.
+        foreach (var (shot, name) in new[] { (withSavings, "saving"), (without, "plain") })
+        {
+            var detail = ScreenDetail.Of(shot);
+            Assert.True(detail.ShowsAScene, $"{scene} {value}: the {name} run's capture shows no scene ({detail})");
+        }
         // Only differences wider than a pixel count: multisampling and filtering may move an edge by a pixel,
         // while a layer drawn wrongly or not at all changes whole areas.
         var w = without.Width;

@@ -6,9 +6,10 @@ namespace Zorpa.Engine.Tests.Input;
 
 public class PointerRoutingTests
 {
-    private sealed class Touchable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
+    private sealed class Touchable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler, ISecondaryClickHandler
     {
         public List<string> Events { get; } = [];
+        public void OnSecondaryClick(PointerEventData e) => Events.Add("right");
         public void OnPointerDown(PointerEventData e) => Events.Add("down");
         public void OnPointerUp(PointerEventData e) => Events.Add("up");
         public void OnPointerClick(PointerEventData e) => Events.Add("click");
@@ -45,6 +46,24 @@ public class PointerRoutingTests
 
         host.TapWorld(new Vector2(2, -0.9f));
         Assert.Equal(["down", "up", "click"], right.Events);
+    }
+
+    [Theory]
+    [InlineData(-2f, -2f, "right")]
+    [InlineData(-2f, 2f, "")]
+    public void A_right_press_and_release_over_the_same_object_is_a_secondary_click_and_nothing_else(float downX, float upX, string expected)
+    {
+        var (host, left, right) = Board();
+        using var _ = host;
+        host.World.Input.FeedPointer(host.WorldToScreen(new Vector2(downX, 0)));
+        host.World.Input.FeedButton(1, true);
+        host.StepFrames();
+        host.World.Input.FeedPointer(host.WorldToScreen(new Vector2(upX, 0)));
+        host.World.Input.FeedButton(1, false);
+        host.StepFrames();
+
+        Assert.Equal(expected, string.Join(",", left.Events));
+        Assert.Empty(right.Events);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class DailySessionTests : IDisposable
         var chosenBefore = GameManagerColorSort.LoadGameData;
         Assert.True(app.WasteAMove());
         app.Tap("RestartButton");
-        Assert.True(app.WaitFor(() => LevelManager.Instance is { IsDaily: true, UndoCount: 0 } && app.Scene == "MainGame", 10), "restart left the daily");
+        // The fresh board starts at no moves; the pour and the restart stay in its history, to be undone.
+        Assert.True(app.WaitFor(() => LevelManager.Instance is { IsDaily: true, MoveCount: 0, UndoCount: 2 } && app.Scene == "MainGame", 10), "restart left the daily");
         app.Step(1f);
         Assert.Same(chosenBefore, GameManagerColorSort.LoadGameData);
 

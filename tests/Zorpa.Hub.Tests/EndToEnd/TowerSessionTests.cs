@@ -9,7 +9,7 @@ public sealed class TowerSessionTests : IDisposable
     private readonly TempFolder _folder = new();
 
     [Fact]
-    public void The_tower_card_opens_level_1_and_home_saves_and_returns_to_the_hub()
+    public void The_tower_card_opens_level_1_and_leaving_saves_and_returns_to_the_hub()
     {
         var store = new MemorySettingsStore();
         store.SetInt("IsFirstTime", 1);
@@ -28,7 +28,9 @@ public sealed class TowerSessionTests : IDisposable
         app.Host.Tap(new System.Numerics.Vector2(270, 620));
         Assert.True(app.World.FindObjectOfType<GameManagerTower>()!.totalScore <= 1);
 
+        // A game under way asks before it is left (a first drop that missed has ended it already).
         app.Back();
+        if (app.World.Find("LeavePanel") is { ActiveInHierarchy: true }) app.Tap("LeaveButton");
         Assert.True(app.WaitForScene("MainMenu"));
         Assert.True(File.Exists(Path.Combine(_folder.Path, PlayerDataFile.FileName)));
     }

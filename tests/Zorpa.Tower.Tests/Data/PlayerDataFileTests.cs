@@ -81,10 +81,11 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
-    public void Leaving_with_escape_saves_a_level_up_of_the_game_under_way_and_goes_to_the_hub()
+    public void Leaving_with_escape_twice_saves_a_level_up_of_the_game_under_way_and_goes_to_the_hub()
     {
         var first = TowerHost.Start(beforeStart: d => Write(d, new PlayerData { currentLevelIndex = 0, currentChallengeIndex = 0 }));
         first.PerfectDrops(7);
+        first.Host.Key(Zorpa.Engine.Key.Escape);
         first.Host.Key(Zorpa.Engine.Key.Escape);
         first.Host.StepFrames(2);
         Assert.Equal("MainMenu", first.ActiveScene);
@@ -130,11 +131,12 @@ public sealed class PlayerDataFileTests
     }
 
     [Fact]
-    public void The_corner_home_button_leaves_before_and_during_a_game()
+    public void The_corner_home_button_leaves_a_game_under_way_once_confirmed()
     {
         using var run = TowerHost.Start();
         run.PerfectDrops(2);
         run.Host.TapUi(run.Button("HomeCorner"));
+        run.Host.TapUi(run.Button("LeaveButton"));
         run.Host.StepFrames(2);
         Assert.Equal("MainMenu", run.ActiveScene);
         Assert.Equal(2, PlayerDataReader.Read(File.ReadAllBytes(run.FilePath), out _)!.highestPosition);

@@ -21,7 +21,8 @@ public class ControlsTests
         Assert.True(play.Host.StepUntil(() => LevelManager.Instance is { } m && m != first && m.Holders.Count == 5, 3), "the level did not restart");
         Assert.Equal(start, play.Board());
         Assert.Equal(0, play.Manager.MoveCount);
-        Assert.False(play.Manager.HaveUndo);
+        // The pour before the restart and the restart itself can be undone.
+        Assert.Equal(2, play.Manager.UndoCount);
     }
 
     [Fact]

@@ -44,6 +44,11 @@ internal sealed class HouseAdFullScreenView : Component
         var rt = UiParts.Stretched(world, "HouseAdFullScreen", canvas);
         var view = rt.GameObject.AddComponent<HouseAdFullScreenView>();
         view._service = service;
+        // The screens behind the ad get no key and no press while it shows; Esc closes it once it may close.
+        rt.GameObject.AddComponent<ModalLayer>().Back += () =>
+        {
+            if (service.CanClose) service.Close();
+        };
         view._art = art;
         UiParts.Image(rt, null, new Color(0.05f, 0.04f, 0.1f, 0.82f), raycast: true);
 

@@ -14,7 +14,6 @@ internal sealed class ConsentFormView : Component
 
     private static readonly Color Ink = new(0.18f, 0.16f, 0.3f);
 
-    private IConsentService _service = null!;
     private Text _personalisedLabel = null!;
     private Text _plainLabel = null!;
 
@@ -26,7 +25,8 @@ internal sealed class ConsentFormView : Component
         var canvas = world.Ui.CreateCanvas("ConsentForm", SortingOrder);
         world.DontDestroyOnLoad(canvas.GameObject);
         var view = canvas.GameObject.AddComponent<ConsentFormView>();
-        view._service = service;
+        // Nothing under the form hears a key or a press while it asks; Esc dismisses it.
+        canvas.GameObject.AddComponent<ModalLayer>().Back += () => service.Dismiss();
         var pill = Sprite.RoundedRect("consent-pill", 96, 96, 46, Color.White);
         UiParts.Image(UiParts.Stretched(world, "ConsentVeil", canvas.Transform), null, new Color(0.06f, 0.04f, 0.12f, 0.6f), raycast: true);
         var card = UiParts.Pinned(world, "ConsentCard", canvas.Transform, new Vector2(0.5f), new Vector2(920, 980), Vector2.Zero);
@@ -52,11 +52,6 @@ internal sealed class ConsentFormView : Component
     }
 
     public void Hide() => GameObject.SetActive(false);
-
-    protected override void Update()
-    {
-        if (Input.BackPressed) _service.Dismiss();
-    }
 
     private static (Button, Text) Choice(World world, Transform card, Sprite pill, string caption, Color color, float y, Action click)
     {

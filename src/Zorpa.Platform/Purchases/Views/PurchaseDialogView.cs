@@ -37,6 +37,11 @@ internal sealed class PurchaseDialogView : Component
         world.DontDestroyOnLoad(canvas.GameObject);
         var view = canvas.GameObject.AddComponent<PurchaseDialogView>();
         view._service = service;
+        // Nothing under the dialog hears a key or a press while it asks; Esc cancels.
+        canvas.GameObject.AddComponent<ModalLayer>().Back += () =>
+        {
+            if (service.Pending != null) service.Cancel();
+        };
         var root = canvas.Transform;
         var pill = Sprite.RoundedRect("store-pill", 96, 96, 46, Color.White);
         var cardSprite = Sprite.RoundedRect("store-card", 128, 128, 44, Color.White);
@@ -77,11 +82,6 @@ internal sealed class PurchaseDialogView : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed && _service.Pending != null)
-        {
-            _service.Cancel();
-            return;
-        }
         // A short pop on real time, so the dialog opens smoothly even while the game is paused.
         var t = Math.Clamp(((float)World.Time.RealTime - _opened) / PopSeconds, 0f, 1f);
         var eased = 1 - (1 - t) * (1 - t);
