@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 
@@ -21,24 +20,18 @@ public static class FirstFrameBench
         var program = Path.Combine(AppContext.BaseDirectory, "Zorpa.Desktop.dll");
         if (!File.Exists(program)) throw new InvalidOperationException("The desktop program is not next to the benchmark: " + program);
         using var display = TestDisplay.Acquire();
-        var data = Path.Combine(Path.GetTempPath(), "zorpa-bench-" + Guid.NewGuid().ToString("N")[..12]);
-        try
+        using var temp = new TempFolder("bench-");
+        var data = temp.Path;
+        var times = new List<double>();
+        for (var i = 0; i < runs; i++)
         {
-            var times = new List<double>();
-            for (var i = 0; i < runs; i++)
-            {
-                var run = ChildRun.Start("dotnet", [program, "--first-frame-report", "--data-dir", data],
-                    new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
-                var line = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith(Marker, StringComparison.Ordinal));
-                if (run.ExitCode != 0 || line == null)
-                    throw new InvalidOperationException($"The first-frame run failed (exit {run.ExitCode}):\n{run.Output}");
-                times.Add(double.Parse(line[Marker.Length..].Trim(), CultureInfo.InvariantCulture));
-            }
-            return new Result(times, display.Name);
+            var run = ChildRun.Start("dotnet", [program, "--first-frame-report", "--data-dir", data],
+                new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
+            var line = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith(Marker, StringComparison.Ordinal));
+            if (run.ExitCode != 0 || line == null)
+                throw new InvalidOperationException($"The first-frame run failed (exit {run.ExitCode}):\n{run.Output}");
+            times.Add(double.Parse(line[Marker.Length..].Trim(), CultureInfo.InvariantCulture));
         }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        return new Result(times, display.Name);
     }
 }

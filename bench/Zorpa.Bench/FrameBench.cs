@@ -12,15 +12,9 @@ public static class FrameBench
 
     public static Result Run(BenchScene scene, int warmupFrames, int frames)
     {
-        var data = Directory.CreateTempSubdirectory("zorpa-bench-").FullName;
-        try
-        {
-            return Measure(scene, warmupFrames, frames, data);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        using var folder = new TempFolder("bench-");
+        var data = folder.Path;
+        return Measure(scene, warmupFrames, frames, data);
     }
 
     private static Result Measure(BenchScene scene, int warmupFrames, int frames, string data)

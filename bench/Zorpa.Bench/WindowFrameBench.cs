@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorpa.Common;
-using Zorpa.Desktop.Tests.Support;
 using Zorpa.Engine;
 
 namespace Zorpa.Bench;
@@ -100,22 +99,16 @@ public static class WindowFrameBench
         var program = DesktopProgram();
         var minimal = MinimalProgram();
         using var display = TestDisplay.Acquire();
-        var data = Path.Combine(Path.GetTempPath(), "zorpa-bench-" + Guid.NewGuid().ToString("N")[..12]);
-        try
+        using var temp = new TempFolder("bench-");
+        var data = temp.Path;
+        var game = new List<double>();
+        var bare = new List<double>();
+        for (var i = 0; i < runs; i++)
         {
-            var game = new List<double>();
-            var bare = new List<double>();
-            for (var i = 0; i < runs; i++)
-            {
-                game.Add(FirstFrame(program, display, ["--first-frame-report", "--data-dir", data]));
-                bare.Add(FirstFrame(minimal, display, ["bare", "--first-frame-report"]));
-            }
-            return (Median(game), Median(bare));
+            game.Add(FirstFrame(program, display, ["--first-frame-report", "--data-dir", data]));
+            bare.Add(FirstFrame(minimal, display, ["bare", "--first-frame-report"]));
         }
-        finally
-        {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-        }
+        return (Median(game), Median(bare));
     }
 
     private static string DesktopProgram() => NextToBench("Zorpa.Desktop.dll", "desktop program");
@@ -144,40 +137,34 @@ public static class WindowFrameBench
     private static Measure Run(string program, TestDisplay display, string[] args, Dictionary<string, string> env, double seconds,
         bool reduceMotion = false)
     {
-        var data = Path.Combine(Path.GetTempPath(), "zorpa-bench-" + Guid.NewGuid().ToString("N")[..12]);
-        try
+        using var temp = new TempFolder("bench-");
+        var data = temp.Path;
+        if (reduceMotion)
         {
-            if (reduceMotion)
-            {
-                // A still screen is one whose decorations rest, as they do with the player's "Reduce motion".
-                using var store = SqliteSettingsStore.Open(data, new MemoryLog());
-                store.SetInt(CalmMotion.Key, 1);
-                store.Save();
-            }
-            var all = new Dictionary<string, string>(env) { ["DISPLAY"] = display.Name };
-            ChildRun run;
-            var attempts = 0;
-            do
-            {
-                // A busy virtual screen now and then refuses a new window; that is not the scene's cost.
-                string[] own = program.EndsWith("Zorpa.Desktop.dll", StringComparison.Ordinal) ? ["--data-dir", data] : [];
-                run = ChildRun.Start("dotnet",
-                    [program, .. own, "--measure", seconds.ToString(CultureInfo.InvariantCulture), .. args], all,
-                    TimeSpan.FromSeconds(seconds + 60));
-            }
-            while (run.ExitCode != 0 && run.Output.Contains("could not be opened", StringComparison.Ordinal) && ++attempts < 3);
-            var line = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("frame-meter ", StringComparison.Ordinal));
-            if (run.ExitCode != 0 || line == null)
-                throw new InvalidOperationException($"The measured run {string.Join(' ', args)} failed (exit {run.ExitCode}):\n{run.Output}");
-            var values = line["frame-meter ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
-            return new Measure(values["cpu-ms-per-frame"], values["cores"], values["fps"], values["steady-bytes-per-frame"],
-                values.GetValueOrDefault("rss-mb", double.NaN));
+            // A still screen is one whose decorations rest, as they do with the player's "Reduce motion".
+            using var store = SqliteSettingsStore.Open(data, new MemoryLog());
+            store.SetInt(CalmMotion.Key, 1);
+            store.Save();
         }
-        finally
+        var all = new Dictionary<string, string>(env) { ["DISPLAY"] = display.Name };
+        ChildRun run;
+        var attempts = 0;
+        do
         {
-            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+            // A busy virtual screen now and then refuses a new window; that is not the scene's cost.
+            string[] own = program.EndsWith("Zorpa.Desktop.dll", StringComparison.Ordinal) ? ["--data-dir", data] : [];
+            run = ChildRun.Start("dotnet",
+                [program, .. own, "--measure", seconds.ToString(CultureInfo.InvariantCulture), .. args], all,
+                TimeSpan.FromSeconds(seconds + 60));
         }
+        while (run.ExitCode != 0 && run.Output.Contains("could not be opened", StringComparison.Ordinal) && ++attempts < 3);
+        var line = run.Output.Split('\n').FirstOrDefault(l => l.StartsWith("frame-meter ", StringComparison.Ordinal));
+        if (run.ExitCode != 0 || line == null)
+            throw new InvalidOperationException($"The measured run {string.Join(' ', args)} failed (exit {run.ExitCode}):\n{run.Output}");
+        var values = line["frame-meter ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
+        return new Measure(values["cpu-ms-per-frame"], values["cores"], values["fps"], values["steady-bytes-per-frame"],
+            values.GetValueOrDefault("rss-mb", double.NaN));
     }
 
     private static double FirstFrame(string program, TestDisplay display, string[] args)

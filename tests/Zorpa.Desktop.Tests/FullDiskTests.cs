@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Zorpa.Desktop.Tests.Support;
-using Zorpa.Engine.Tests;
 
 namespace Zorpa.Desktop.Tests;
 
@@ -43,30 +42,24 @@ public sealed class FullDiskTests
     {
         using var disk = new FullDisk(kilobytes: 4096, fill: false);
         using var display = TestDisplay.Acquire();
-        var script = Path.Combine(Path.GetTempPath(), "zorpa-script-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
+        using var scripts = new TempFolder("script-");
+        var script = scripts.File("script.txt");
         File.WriteAllText(script, "wait-for \"Yes\"\nwait 3\nshot full.png\nwait 0.5\n");
-        try
+        // The disk fills a second after the store was created, well before the shot three seconds after the first screen.
+        var filler = Task.Run(() =>
         {
-            // The disk fills a second after the store was created, well before the shot three seconds after the first screen.
-            var filler = Task.Run(() =>
-            {
-                var waited = System.Diagnostics.Stopwatch.StartNew();
-                while (!File.Exists(Path.Combine(disk.Path, "settings.db")) && waited.Elapsed < TimeSpan.FromSeconds(50)) Thread.Sleep(20);
-                Thread.Sleep(TimeSpan.FromSeconds(1));
-                disk.Fill();
-            });
-            var run = ChildRun.Start("dotnet", [Program, "--data-dir", disk.Path, "--script", script],
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
-            await filler;
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(Path.Combine(disk.Path, "settings.db")) && waited.Elapsed < TimeSpan.FromSeconds(50)) Thread.Sleep(20);
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            disk.Fill();
+        });
+        var run = ChildRun.Start("dotnet", [Program, "--data-dir", disk.Path, "--script", script],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
+        await filler;
 
-            Assert.False(run.TimedOut, run.Output);
-            Assert.Contains("Screenshot " + Path.Combine(disk.Path, "full.png") + " could not be saved", run.Output);
-            Assert.Empty(Directory.GetFiles(disk.Path, "*.png*"));
-        }
-        finally
-        {
-            File.Delete(script);
-        }
+        Assert.False(run.TimedOut, run.Output);
+        Assert.Contains("Screenshot " + Path.Combine(disk.Path, "full.png") + " could not be saved", run.Output);
+        Assert.Empty(Directory.GetFiles(disk.Path, "*.png*"));
     }
 
     private static bool WindowNamed(string display, string name)

@@ -45,17 +45,11 @@ public sealed class ProgressWindowTests
 
     private static ChildRun Play(string dataFolder, string documents, string script)
     {
-        var file = Path.Combine(Path.GetTempPath(), "zorpa-script-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
+        using var scripts = new TempFolder("script-");
+        var file = scripts.File("script.txt");
         File.WriteAllText(file, script);
-        try
-        {
-            using var display = TestDisplay.Acquire();
-            return ChildRun.Start("dotnet", [Program, "--data-dir", dataFolder, "--scene", "MainMenu", "--script", file],
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["XDG_DOCUMENTS_DIR"] = documents }, TimeSpan.FromSeconds(90));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var display = TestDisplay.Acquire();
+        return ChildRun.Start("dotnet", [Program, "--data-dir", dataFolder, "--scene", "MainMenu", "--script", file],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["XDG_DOCUMENTS_DIR"] = documents }, TimeSpan.FromSeconds(90));
     }
 }

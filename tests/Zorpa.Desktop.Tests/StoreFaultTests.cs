@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Zorpa.Desktop.Tests.Support;
-using Zorpa.Engine.Tests;
 
 namespace Zorpa.Desktop.Tests;
 
@@ -13,18 +12,12 @@ public sealed class StoreFaultTests
 
     private static ChildRun Play(string dataFolder, string script)
     {
-        var file = Path.Combine(Path.GetTempPath(), "zorpa-script-" + Guid.NewGuid().ToString("N")[..8] + ".txt");
+        using var scripts = new TempFolder("script-");
+        var file = scripts.File("script.txt");
         File.WriteAllText(file, script);
-        try
-        {
-            using var display = TestDisplay.Acquire();
-            return ChildRun.Start("dotnet", [Program, "--data-dir", dataFolder, "--script", file],
-                new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        using var display = TestDisplay.Acquire();
+        return ChildRun.Start("dotnet", [Program, "--data-dir", dataFolder, "--script", file],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name }, TimeSpan.FromSeconds(60));
     }
 
     [Theory]

@@ -24,7 +24,7 @@ internal static class FuzzRun
         // Scratch files on a memory file system where there is one: the store reader writes a file per input.
         var scratchRoot = Directory.Exists("/dev/shm")
             ? Directory.CreateDirectory(Path.Combine("/dev/shm", "zorpa-fuzz-" + Guid.NewGuid().ToString("N")[..10])).FullName
-            : ReliabilityCommands.TempFolder("fuzz");
+            : Directory.CreateDirectory(Path.Combine(TempFolder.Root, "fuzz-" + Guid.NewGuid().ToString("N")[..10])).FullName;
         var results = new FuzzResult[targets.Count];
         try
         {

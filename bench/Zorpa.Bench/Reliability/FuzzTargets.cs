@@ -91,23 +91,17 @@ internal static class FuzzTargets
     // A real store of the game: a few keys of each type, checkpointed into the main file.
     private static byte[] SettingsSeed()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorpa-fuzz-seed-" + Guid.NewGuid().ToString("N")[..8]);
-        try
+        using var temp = new TempFolder("fuzz-seed-");
+        var folder = temp.Path;
+        using (var store = SqliteSettingsStore.Open(folder, new MemoryLog()))
         {
-            using (var store = SqliteSettingsStore.Open(folder, new MemoryLog()))
-            {
-                store.SetInt("WaterSortGame", 120);
-                store.SetInt("TotalCoins", 2500);
-                store.SetFloat("Volume", 0.5f);
-                store.SetString("LastDaily", "2026-12-24T10:00:00Z");
-                store.Save();
-            }
-            return File.ReadAllBytes(Path.Combine(folder, SqliteSettingsStore.FileName));
+            store.SetInt("WaterSortGame", 120);
+            store.SetInt("TotalCoins", 2500);
+            store.SetFloat("Volume", 0.5f);
+            store.SetString("LastDaily", "2026-12-24T10:00:00Z");
+            store.Save();
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        return File.ReadAllBytes(Path.Combine(folder, SqliteSettingsStore.FileName));
     }
 
     // The first few entries of a {"levels":[...]} file, so each input stays small enough to run many.

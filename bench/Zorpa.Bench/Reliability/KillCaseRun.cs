@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 
@@ -31,25 +30,19 @@ internal static class KillCaseRun
 
     private static bool RunCase(KillCase kase, string program, string display, int kills, int lanes, int seed)
     {
-        var root = ReliabilityCommands.TempFolder("kill-" + kase.Name);
+        using var folder = new TempFolder("kill-" + kase.Name + "-");
+        var root = folder.Path;
         var results = new ConcurrentBag<(bool Armed, TimeSpan After, string? Lost)>();
-        try
+        var next = -1;
+        var threads = Enumerable.Range(0, lanes).Select(lane => new Thread(() =>
         {
-            var next = -1;
-            var threads = Enumerable.Range(0, lanes).Select(lane => new Thread(() =>
-            {
-                var random = new Random(seed + lane);
-                int k;
-                while ((k = Interlocked.Increment(ref next)) < kills)
-                    results.Add(KillOnce(kase, program, display, Path.Combine(root, "k" + k), random));
-            })).ToList();
-            threads.ForEach(t => t.Start());
-            threads.ForEach(t => t.Join());
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+            var random = new Random(seed + lane);
+            int k;
+            while ((k = Interlocked.Increment(ref next)) < kills)
+                results.Add(KillOnce(kase, program, display, Path.Combine(root, "k" + k), random));
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
 
         var all = results.ToList();
         var armed = all.Where(r => r.Armed).ToList();

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
-using Zorpa.Desktop.Tests.Support;
 using Zorpa.Engine;
 
 namespace Zorpa.Bench;
@@ -26,32 +25,26 @@ internal static class KillRun
         var seed = ReliabilityCommands.IntOption(args, "--seed", 17);
         var program = ReliabilityCommands.DesktopProgram();
         using var display = TestDisplay.Acquire();
-        var root = ReliabilityCommands.TempFolder("kills");
-        try
-        {
-            var perLane = Enumerable.Range(0, lanes).Select(i => kills / lanes + (i < kills % lanes ? 1 : 0)).ToArray();
-            // Scripts are made up front: the layout pass runs headless on this thread.
-            var lane = Enumerable.Range(0, lanes).Select(i => new Lane(i, Path.Combine(root, "lane" + i), new Random(seed + i))).ToArray();
-            for (var no = 1; no <= 40; no++) LevelScripts.Win(no);
-            var threads = lane.Select((l, i) => new Thread(() => l.Play(program, display.Name, perLane[i]))).ToList();
-            threads.ForEach(t => t.Start());
-            threads.ForEach(t => t.Join());
+        using var folder = new TempFolder("kills-");
+        var root = folder.Path;
+        var perLane = Enumerable.Range(0, lanes).Select(i => kills / lanes + (i < kills % lanes ? 1 : 0)).ToArray();
+        // Scripts are made up front: the layout pass runs headless on this thread.
+        var lane = Enumerable.Range(0, lanes).Select(i => new Lane(i, Path.Combine(root, "lane" + i), new Random(seed + i))).ToArray();
+        for (var no = 1; no <= 40; no++) LevelScripts.Win(no);
+        var threads = lane.Select((l, i) => new Thread(() => l.Play(program, display.Name, perLane[i]))).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
 
-            var total = lane.Sum(l => l.Kills);
-            var failures = lane.SelectMany(l => l.Failures).ToList();
-            Console.WriteLine($"SIGKILL run on display {display.Name}: {total} kills at random moments of scripted play in {lanes} lanes (seed {seed})");
-            Console.WriteLine($"  restarts with an intact store (quick_check ok, nothing moved or set aside): {lane.Sum(l => l.IntactRestarts)} of {total}");
-            Console.WriteLine($"  restarts that lost a value committed before the kill: {lane.Sum(l => l.Lost)}");
-            Console.WriteLine($"  restarts where WaterSortGame and {Completion} disagreed: {lane.Sum(l => l.Disagreed)}");
-            Console.WriteLine($"  levels won and kept across the run: {string.Join(", ", lane.Select(l => "lane " + l.Index + " reached " + l.Best))}");
-            Console.WriteLine($"  kills mid-level / after the win was stored: {lane.Sum(l => l.KilledMidLevel)} / {total - lane.Sum(l => l.KilledMidLevel)}");
-            foreach (var f in failures.Take(20)) Console.WriteLine("  FAILED: " + f);
-            return failures.Count == 0 ? 0 : 1;
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        var total = lane.Sum(l => l.Kills);
+        var failures = lane.SelectMany(l => l.Failures).ToList();
+        Console.WriteLine($"SIGKILL run on display {display.Name}: {total} kills at random moments of scripted play in {lanes} lanes (seed {seed})");
+        Console.WriteLine($"  restarts with an intact store (quick_check ok, nothing moved or set aside): {lane.Sum(l => l.IntactRestarts)} of {total}");
+        Console.WriteLine($"  restarts that lost a value committed before the kill: {lane.Sum(l => l.Lost)}");
+        Console.WriteLine($"  restarts where WaterSortGame and {Completion} disagreed: {lane.Sum(l => l.Disagreed)}");
+        Console.WriteLine($"  levels won and kept across the run: {string.Join(", ", lane.Select(l => "lane " + l.Index + " reached " + l.Best))}");
+        Console.WriteLine($"  kills mid-level / after the win was stored: {lane.Sum(l => l.KilledMidLevel)} / {total - lane.Sum(l => l.KilledMidLevel)}");
+        foreach (var f in failures.Take(20)) Console.WriteLine("  FAILED: " + f);
+        return failures.Count == 0 ? 0 : 1;
     }
 
     private sealed class Lane(int index, string folder, Random random)

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 
@@ -19,7 +18,8 @@ internal static class LaunchRun
         var program = ReliabilityCommands.DesktopProgram();
         using var display = TestDisplay.Acquire();
         var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name };
-        var data = ReliabilityCommands.TempFolder("launches");
+        using var folder = new TempFolder("launches-");
+        var data = folder.Path;
         var load = StartLoad(program, display.Name, busy, data);
         try
         {
@@ -54,7 +54,6 @@ internal static class LaunchRun
                 if (!p.HasExited) p.Kill(entireProcessTree: true);
                 p.Dispose();
             }
-            Directory.Delete(data, recursive: true);
         }
     }
 

@@ -46,35 +46,28 @@ internal static class LevelScripts
 
     private static List<Vector2> BottlePoints(Level level)
     {
-        var data = Path.Combine(Path.GetTempPath(), "zorpa-layout-" + Guid.NewGuid().ToString("N")[..8]);
-        Directory.CreateDirectory(data);
-        try
+        using var temp = new TempFolder("layout-");
+        var data = temp.Path;
+        var log = new MemoryLog();
+        using var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
         {
-            var log = new MemoryLog();
-            using var host = new HeadlessHost(GameStatics.Attach(new WorldOptions
-            {
-                Scenes = GameScenes.Create(),
-                Prefs = new MemorySettingsStore(),
-                Log = log,
-                DataPath = data,
-                AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
-                Services = PlatformServices.AddDefaults(new ServiceRegistry(), data, log),
-                ScreenWidth = 540,
-                ScreenHeight = 960,
-            }));
-            GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, level);
-            host.Start(MainGameScene.Name);
-            host.StepFrames(3);
-            var manager = LevelManager.Instance ?? throw new InvalidOperationException("MainGame has no level manager");
-            return manager.Holders.Select(h =>
-            {
-                var p = h.Transform.TransformPoint(new Vector3(0, BottleArt.MouthY * 0.5f, 0));
-                return host.WorldToScreen(new Vector2(p.X, p.Y));
-            }).ToList();
-        }
-        finally
+            Scenes = GameScenes.Create(),
+            Prefs = new MemorySettingsStore(),
+            Log = log,
+            DataPath = data,
+            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+            Services = PlatformServices.AddDefaults(new ServiceRegistry(), data, log),
+            ScreenWidth = 540,
+            ScreenHeight = 960,
+        }));
+        GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, level);
+        host.Start(MainGameScene.Name);
+        host.StepFrames(3);
+        var manager = LevelManager.Instance ?? throw new InvalidOperationException("MainGame has no level manager");
+        return manager.Holders.Select(h =>
         {
-            Directory.Delete(data, recursive: true);
-        }
+            var p = h.Transform.TransformPoint(new Vector3(0, BottleArt.MouthY * 0.5f, 0));
+            return host.WorldToScreen(new Vector2(p.X, p.Y));
+        }).ToList();
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Zorpa.Desktop.Tests.Support;
 
 namespace Zorpa.Bench;
 
@@ -55,42 +54,36 @@ internal static class MemoryCycles
     public static (List<double> Rss, Dictionary<int, MemorySplit.Row> Split, int ExitCode, string Output) Play(string program,
         string displayName, int cycles)
     {
-        var data = ReliabilityCommands.TempFolder("memory");
-        try
+        using var folder = new TempFolder("memory-");
+        var data = folder.Path;
+        var script = Path.Combine(data, "cycles.txt");
+        File.WriteAllText(script, Script(cycles));
+        var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script, "--memory-report"])
         {
-            var script = Path.Combine(data, "cycles.txt");
-            File.WriteAllText(script, Script(cycles));
-            var info = new ProcessStartInfo("dotnet", [program, "--data-dir", data, "--script", script, "--memory-report"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            info.Environment["DISPLAY"] = displayName;
-            var output = new StringBuilder();
-            using var game = Process.Start(info)!;
-            game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-            game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-            game.BeginOutputReadLine();
-            game.BeginErrorReadLine();
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["DISPLAY"] = displayName;
+        var output = new StringBuilder();
+        using var game = Process.Start(info)!;
+        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
 
-            var rss = new List<double>();
-            var clock = Stopwatch.StartNew();
-            while (!game.HasExited && rss.Count < cycles && clock.Elapsed < TimeSpan.FromSeconds(60 + cycles * 30))
-            {
-                if (File.Exists(Path.Combine(data, "marks", "cycle-" + (rss.Count + 1) + ".png"))) rss.Add(ResidentMb(game.Id));
-                else Thread.Sleep(50);
-            }
-            if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
-            game.WaitForExit();
-            string text;
-            lock (output) text = output.ToString();
-            return (rss, MemorySplit.Parse(text), game.ExitCode, text);
-        }
-        finally
+        var rss = new List<double>();
+        var clock = Stopwatch.StartNew();
+        while (!game.HasExited && rss.Count < cycles && clock.Elapsed < TimeSpan.FromSeconds(60 + cycles * 30))
         {
-            Directory.Delete(data, recursive: true);
+            if (File.Exists(Path.Combine(data, "marks", "cycle-" + (rss.Count + 1) + ".png"))) rss.Add(ResidentMb(game.Id));
+            else Thread.Sleep(50);
         }
+        if (!game.WaitForExit(60_000)) game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        string text;
+        lock (output) text = output.ToString();
+        return (rss, MemorySplit.Parse(text), game.ExitCode, text);
     }
 
     // The hub's menu PLAY button and the level's home button, in game-screen units.

@@ -47,11 +47,4 @@ internal static class ReliabilityCommands
         if (!File.Exists(program)) throw new InvalidOperationException("The desktop program is not next to the benchmark: " + program);
         return program;
     }
-
-    public static string TempFolder(string what)
-    {
-        var path = Path.Combine(Path.GetTempPath(), "zorpa-" + what + "-" + Guid.NewGuid().ToString("N")[..10]);
-        Directory.CreateDirectory(path);
-        return path;
-    }
 }

@@ -18,7 +18,8 @@ internal static class LevelServerBench
 
     public static void Run(TextWriter output)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorpa-bench-server-" + Guid.NewGuid().ToString("N"));
+        using var temp = new TempFolder("bench-server-");
+        var folder = temp.Path;
         var app = LevelServerApp.Create(["--urls", "http://127.0.0.1:0", "--levels", Path.Combine(folder, "levels"), "--rate-limit", "0"],
             builder => builder.Logging.ClearProviders());
         try
@@ -37,7 +38,6 @@ internal static class LevelServerBench
             app.StopAsync().GetAwaiter().GetResult();
             app.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
         }
     }
 

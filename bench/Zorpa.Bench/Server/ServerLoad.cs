@@ -21,7 +21,8 @@ internal static class ServerLoad
         var writers = ReliabilityCommands.IntOption(args, "--writers", 64);
         var idle = ReliabilityCommands.IntOption(args, "--idle", 12000);
         var postgres = Array.IndexOf(args, "--postgres") is var p and >= 0 && p + 1 < args.Length ? args[p + 1] : null;
-        var folder = ReliabilityCommands.TempFolder("server-load");
+        using var temp = new TempFolder("server-load-");
+        var folder = temp.Path;
         var port = FreePort();
         using var server = StartServer(folder, port, postgres);
         try
@@ -74,7 +75,6 @@ internal static class ServerLoad
         {
             if (!server.HasExited) server.Kill(entireProcessTree: true);
             server.WaitForExit();
-            Directory.Delete(folder, recursive: true);
         }
     }
 

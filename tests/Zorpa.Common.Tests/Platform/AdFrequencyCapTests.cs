@@ -95,26 +95,20 @@ public sealed class AdFrequencyCapTests
     public void The_cap_is_read_from_the_settings_asset_with_each_bad_member_falling_back(
         string json, int wins, string key, float between, float afterRewarded, int warnings)
     {
-        var folder = Directory.CreateTempSubdirectory("zorpa-cap-");
-        try
-        {
-            File.WriteAllText(Path.Combine(folder.FullName, AdFrequencyCap.SettingsAsset), json);
-            var log = new MemoryLog();
-            var cap = AdFrequencyCap.Load(new Assets(folder.FullName), log);
-            Assert.Equal(new AdFrequencyCap(wins, key, between, afterRewarded), cap);
-            Assert.Equal(warnings, log.Lines.Count);
-        }
-        finally
-        {
-            folder.Delete(true);
-        }
+        using var folder = new TempFolder("cap-");
+        File.WriteAllText(Path.Combine(folder.Path, AdFrequencyCap.SettingsAsset), json);
+        var log = new MemoryLog();
+        var cap = AdFrequencyCap.Load(new Assets(folder.Path), log);
+        Assert.Equal(new AdFrequencyCap(wins, key, between, afterRewarded), cap);
+        Assert.Equal(warnings, log.Lines.Count);
     }
 
     [Fact]
     public void A_missing_settings_asset_gives_the_built_in_cap()
     {
         var log = new MemoryLog();
-        var cap = AdFrequencyCap.Load(new Assets(Path.Combine(Path.GetTempPath(), "zorpa-no-such-folder")), log);
+        using var folder = new TempFolder();
+        var cap = AdFrequencyCap.Load(new Assets(folder.File("no-such-folder")), log);
         Assert.Equal(AdFrequencyCap.Defaults, cap);
         Assert.Single(log.Lines);
     }

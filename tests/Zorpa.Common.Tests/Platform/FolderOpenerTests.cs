@@ -30,7 +30,8 @@ public sealed class FolderOpenerTests
     public void A_folder_goes_to_xdg_open_as_one_argument_without_a_shell()
     {
         var (opener, started, _) = Opener();
-        var folder = Path.GetTempPath().TrimEnd('/');
+        using var temp = new TempFolder();
+        var folder = temp.Path;
         opener.OpenFolder(folder);
         var info = Assert.Single(started);
         Assert.Equal("xdg-open", info.FileName);
@@ -41,7 +42,8 @@ public sealed class FolderOpenerTests
     [Fact]
     public void The_platform_defaults_offer_a_folder_opener()
     {
-        var services = Zorpa.Platform.PlatformServices.AddDefaults(new ServiceRegistry(), Path.GetTempPath(), new MemoryLog());
+        using var data = new TempFolder();
+        var services = Zorpa.Platform.PlatformServices.AddDefaults(new ServiceRegistry(), data.Path, new MemoryLog());
         Assert.IsType<SystemFolderOpener>(services.Get<IFolderOpener>());
     }
 }

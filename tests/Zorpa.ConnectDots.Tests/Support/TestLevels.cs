@@ -12,9 +12,10 @@ internal sealed class TestLevels : IDisposable
         "{\"v\":[{\"x\":0,\"y\":2},{\"x\":1,\"y\":2},{\"x\":2,\"y\":2},{\"x\":3,\"y\":2},{\"x\":4,\"y\":2}]}," +
         "{\"v\":[{\"x\":0,\"y\":4},{\"x\":1,\"y\":4},{\"x\":2,\"y\":4},{\"x\":3,\"y\":4},{\"x\":4,\"y\":4}]}]}";
 
+    private readonly TempFolder _folder = new("dots-assets-");
+
     public TestLevels(params string[] easyLines)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorpa-dots-assets-" + Guid.NewGuid().ToString("N"));
         var shipped = System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "connectdots", "text");
         var text = Directory.CreateDirectory(System.IO.Path.Combine(Path, "connectdots", "text")).FullName;
         foreach (var file in Directory.GetFiles(shipped)) File.Copy(file, System.IO.Path.Combine(text, System.IO.Path.GetFileName(file)));
@@ -22,10 +23,7 @@ internal sealed class TestLevels : IDisposable
         File.WriteAllText(System.IO.Path.Combine(levels, "0.txt"), string.Join('\n', easyLines));
     }
 
-    public string Path { get; }
+    public string Path => _folder.Path;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 }

@@ -94,21 +94,14 @@ public class RgbaImageTests
     [Fact]
     public void Save_writes_the_whole_file_and_leaves_no_temporary_behind()
     {
-        var dir = Directory.CreateTempSubdirectory("zorpa-png-");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "shot.png");
-            File.WriteAllText(path, "an older file to replace");
+        using var dir = new TempFolder("png-");
+        var path = Path.Combine(dir.Path, "shot.png");
+        File.WriteAllText(path, "an older file to replace");
 
-            Sample().SavePng(path);
+        Sample().SavePng(path);
 
-            Assert.Equal(Sample().Pixels, RgbaImage.Load(path).Pixels);
-            Assert.Equal(["shot.png"], Directory.GetFiles(dir.FullName).Select(Path.GetFileName));
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
+        Assert.Equal(Sample().Pixels, RgbaImage.Load(path).Pixels);
+        Assert.Equal(["shot.png"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
     }
 
     [Fact]

@@ -109,20 +109,15 @@ public class SpriteTests
     [Fact]
     public void File_sprite_reads_its_picture_when_first_used()
     {
-        var path = Path.Combine(Path.GetTempPath(), $"zorpa-sprite-{Guid.NewGuid():N}.png");
+        using var folder = new TempFolder();
+        var path = folder.File("sprite.png");
         var picture = Sprite.Circle("src", 24, Color.Red).Rasterize();
         picture.SavePng(path);
-        try
-        {
-            var sprite = Sprite.FromFile("loaded", path, pixelsPerUnit: 24);
 
-            Assert.Equal(new Vector2(1, 1), sprite.WorldSize);
-            Assert.Equal(picture.Pixels, sprite.Rasterize().Pixels);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        var sprite = Sprite.FromFile("loaded", path, pixelsPerUnit: 24);
+
+        Assert.Equal(new Vector2(1, 1), sprite.WorldSize);
+        Assert.Equal(picture.Pixels, sprite.Rasterize().Pixels);
     }
 
     [Theory]
@@ -130,22 +125,17 @@ public class SpriteTests
     [InlineData(true)]
     public void Missing_or_bad_file_shows_the_placeholder_and_logs_the_path(bool fileExists)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"zorpa-bad-{Guid.NewGuid():N}.png");
+        using var folder = new TempFolder();
+        var path = folder.File("bad.png");
         if (fileExists) File.WriteAllText(path, "not a picture at all");
         var log = new MemoryLog();
-        try
-        {
-            var sprite = Sprite.FromFile("broken", path, log);
-            var image = sprite.Rasterize();
 
-            Assert.Equal(new Color(1, 0, 1), image.GetPixel(0, 0));
-            Assert.Single(log.Lines);
-            Assert.True(log.Contains(path));
-            Assert.True(log.Contains("'broken'"));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        var sprite = Sprite.FromFile("broken", path, log);
+        var image = sprite.Rasterize();
+
+        Assert.Equal(new Color(1, 0, 1), image.GetPixel(0, 0));
+        Assert.Single(log.Lines);
+        Assert.True(log.Contains(path));
+        Assert.True(log.Contains("'broken'"));
     }
 }

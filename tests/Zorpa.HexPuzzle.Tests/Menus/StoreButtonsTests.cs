@@ -49,38 +49,24 @@ public sealed class StoreButtonsTests
     [InlineData("{\"_hexPuzzle\": {\"moreGamesUrl\": 12}}", "", "")]
     public void The_pages_are_read_from_the_settings_asset(string json, string more, string rate)
     {
-        var folder = Directory.CreateTempSubdirectory("zorpa-hex-settings-");
-        try
-        {
-            File.WriteAllText(Path.Combine(folder.FullName, HexSettings.AssetPath), json);
-            var settings = HexSettings.Read(new Assets(folder.FullName), new MemoryLog());
-            Assert.Equal((more, rate), (settings.MoreGamesUrl, settings.RateUrl));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var folder = new TempFolder("hex-settings-");
+        File.WriteAllText(Path.Combine(folder.Path, HexSettings.AssetPath), json);
+        var settings = HexSettings.Read(new Assets(folder.Path), new MemoryLog());
+        Assert.Equal((more, rate), (settings.MoreGamesUrl, settings.RateUrl));
     }
 
     [Fact]
     public void The_more_games_button_hides_itself_when_the_settings_name_no_page()
     {
-        var folder = Directory.CreateTempSubdirectory("zorpa-hex-settings-");
-        try
-        {
-            File.WriteAllText(Path.Combine(folder.FullName, HexSettings.AssetPath), "{\"_hexPuzzle\": {}}");
-            var scenes = new SceneList().Add(0, "Bare", w => w.CreateObject("More").AddComponent<MoreGamesButton>());
-            using var host = new HeadlessHost(Zorpa.Common.GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = new MemorySettingsStore(), AssetsPath = folder.FullName }));
-            host.Start("Bare");
-            host.StepFrames(1);
+        using var folder = new TempFolder("hex-settings-");
+        File.WriteAllText(Path.Combine(folder.Path, HexSettings.AssetPath), "{\"_hexPuzzle\": {}}");
+        var scenes = new SceneList().Add(0, "Bare", w => w.CreateObject("More").AddComponent<MoreGamesButton>());
+        using var host = new HeadlessHost(Zorpa.Common.GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = new MemorySettingsStore(), AssetsPath = folder.Path }));
+        host.Start("Bare");
+        host.StepFrames(1);
 
-            Assert.Null(host.World.Find("More"));
-            Assert.NotNull(host.World.FindObjectOfType<MoreGamesButton>(includeInactive: true));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        Assert.Null(host.World.Find("More"));
+        Assert.NotNull(host.World.FindObjectOfType<MoreGamesButton>(includeInactive: true));
     }
 
     [Fact]

@@ -89,28 +89,22 @@ public sealed class SecureSettingsTests
     [Fact]
     public void The_settings_file_holds_no_puzzle_key_or_value_in_plain_text()
     {
-        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-hex-secure-" + Guid.NewGuid().ToString("N"))).FullName;
-        try
+        using var temp = new TempFolder("hex-secure-");
+        var folder = temp.Path;
+        var path = Path.Combine(folder, "settings.db");
+        using (var store = SqliteSettingsStore.Open(folder, new MemoryLog()))
         {
-            var path = Path.Combine(folder, "settings.db");
-            using (var store = SqliteSettingsStore.Open(folder, new MemoryLog()))
-            {
-                var secure = new SecureSettings(store, Key, new MemoryLog());
-                secure.SetInt("unlocked_level_world_1", 4242424);
-                secure.SetString("level_data_1_1", "{\"piecesPrefs\":[{\"id\":2,\"boardPosition\":\"3,1\"}]}");
-                secure.Save();
-            }
-            var raw = Encoding.UTF8.GetString(File.ReadAllBytes(path)) + string.Concat(Directory.GetFiles(folder).Select(f => Encoding.UTF8.GetString(File.ReadAllBytes(f))));
+            var secure = new SecureSettings(store, Key, new MemoryLog());
+            secure.SetInt("unlocked_level_world_1", 4242424);
+            secure.SetString("level_data_1_1", "{\"piecesPrefs\":[{\"id\":2,\"boardPosition\":\"3,1\"}]}");
+            secure.Save();
+        }
+        var raw = Encoding.UTF8.GetString(File.ReadAllBytes(path)) + string.Concat(Directory.GetFiles(folder).Select(f => Encoding.UTF8.GetString(File.ReadAllBytes(f))));
 
-            Assert.DoesNotContain("unlocked_level", raw, StringComparison.Ordinal);
-            Assert.DoesNotContain("level_data", raw, StringComparison.Ordinal);
-            Assert.DoesNotContain("4242424", raw, StringComparison.Ordinal);
-            Assert.DoesNotContain("boardPosition", raw, StringComparison.Ordinal);
-            Assert.Contains(SecureSettings.KeyPrefix, raw, StringComparison.Ordinal);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.DoesNotContain("unlocked_level", raw, StringComparison.Ordinal);
+        Assert.DoesNotContain("level_data", raw, StringComparison.Ordinal);
+        Assert.DoesNotContain("4242424", raw, StringComparison.Ordinal);
+        Assert.DoesNotContain("boardPosition", raw, StringComparison.Ordinal);
+        Assert.Contains(SecureSettings.KeyPrefix, raw, StringComparison.Ordinal);
     }
 }

@@ -12,16 +12,12 @@ namespace Zorpa.HexPuzzle.Tests;
 /// The puzzle's three scenes in a headless host over a memory store, with a bare "MainMenu" standing in for the hub.
 /// Drags go through the real pointer: press on a piece's centre tile, move in steps, release.
 /// </summary>
-internal sealed class HexHost : IDisposable
+internal sealed class HexHost : SceneHost
 {
-    private HexHost(HeadlessHost host) => Host = host;
+    private HexHost(WorldOptions options, FakeTimeProvider clock)
+        : base(options) => Clock = clock;
 
-    public HeadlessHost Host { get; }
-    public FakeTimeProvider Clock { get; private init; } = null!;
-    public World World => Host.World;
-    public ISettingsStore Prefs => World.Prefs;
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string ActiveScene => World.Scenes.ActiveScene.Name;
+    public FakeTimeProvider Clock { get; }
     public TileRegion Region => TileRegion.instance ?? throw new InvalidOperationException("No board in this scene");
     public RecordingAudioDevice Audio => (RecordingAudioDevice)World.AudioDevice!;
     public DialogController Dialogs => DialogController.instance ?? throw new InvalidOperationException("No dialog manager");
@@ -31,17 +27,15 @@ internal sealed class HexHost : IDisposable
         IBrowser? browser = null)
     {
         var prefs = store ?? new MemorySettingsStore();
-        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero));
-        var scenes = new SceneList()
-            .Add(2, "MainMenu", w => w.CreateObject("HubStandIn"))
+        var clock = TestClock.OnChristmas(9);
+        var scenes = WithHubStandIn()
             .Add(HexScenes.WorldList, HexScenes.WorldListName, WorldListScene.Build)
             .Add(HexScenes.LevelList, HexScenes.LevelListName, LevelListScene.Build)
             .Add(HexScenes.Game, HexScenes.GameName, HexGameScene.Build);
         var services = new ServiceRegistry().Add<TimeProvider>(clock).Add(new AppLifecycle());
         if (ads != null) services.Add(ads);
         if (browser != null) services.Add(browser);
-        var options = GameStatics.Attach(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, Audio = new RecordingAudioDevice() });
-        var host = new HexHost(new HeadlessHost(options)) { Clock = clock };
+        var host = new HexHost(new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, Audio = new RecordingAudioDevice() }, clock);
         if (!dailyGiftDue) CSecureSettings.SetString(PuzzleKeys.DailyGift, "2026-12-24");
         setup?.Invoke(prefs);
         GameState.chosenWorld = world;
@@ -90,9 +84,7 @@ internal sealed class HexHost : IDisposable
     /// <summary>Taps the one active button with this name.</summary>
     public void Tap(string name)
     {
-        var buttons = World.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == name).ToList();
-        Assert.True(buttons.Count == 1, $"{buttons.Count} active buttons named {name}");
-        Host.TapUi(buttons[0].GameObject);
+        TapButton(name);
         Host.Step(0.4f);
     }
 
@@ -101,8 +93,4 @@ internal sealed class HexHost : IDisposable
         Host.Key(Key.Escape);
         Host.Step(0.6f);
     }
-
-    public bool StepUntilScene(string name, float seconds = 3) => Host.StepUntil(() => ActiveScene == name, seconds);
-
-    public void Dispose() => Host.Dispose();
 }

@@ -75,17 +75,11 @@ public class DailyFilesTests
 
     private static Dictionary<string, string> Written(DateOnly date)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorpa-daily-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var assets = Path.Combine(folder, "assets");
-            foreach (var file in DailyFiles.Make(date)) file.WriteUnder(assets);
-            return Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories)
-                .ToDictionary(f => Path.GetRelativePath(assets, f).Replace('\\', '/'), File.ReadAllText);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var temp = new TempFolder("daily-");
+        var folder = temp.Path;
+        var assets = Path.Combine(folder, "assets");
+        foreach (var file in DailyFiles.Make(date)) file.WriteUnder(assets);
+        return Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories)
+            .ToDictionary(f => Path.GetRelativePath(assets, f).Replace('\\', '/'), File.ReadAllText);
     }
 }

@@ -6,7 +6,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>How often a new player meets an interstitial, with the ad network's frequency cap as shipped.</summary>
 public sealed class AdPacingSessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void The_first_interstitial_comes_after_the_third_win_and_the_next_not_within_two_minutes()

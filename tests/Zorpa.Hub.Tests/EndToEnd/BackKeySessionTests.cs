@@ -8,7 +8,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A player who leaves every screen with Esc: each press closes the top panel, and none is a dead end.</summary>
 public sealed class BackKeySessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     private static MemorySettingsStore Returning(int coins = 1000)
     {

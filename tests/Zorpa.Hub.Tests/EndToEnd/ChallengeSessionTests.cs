@@ -7,7 +7,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A returning player buys the first challenge, wastes its move budget and comes back to the hub.</summary>
 public sealed class ChallengeSessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Theory]
     [InlineData(false)]

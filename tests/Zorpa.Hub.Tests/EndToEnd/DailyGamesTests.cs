@@ -17,7 +17,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 public sealed class DailyGamesTests : IDisposable
 {
     private static readonly DateOnly Day = new(2027, 1, 6); // a Wednesday: a middle difficulty
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Theory]
     [InlineData("ConnectDots", "Game")]

@@ -9,7 +9,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>Daily puzzles, stars and the statistics as a player makes them, read back from the store.</summary>
 public sealed class DailySessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void The_daily_water_sort_solved_from_the_strip_stores_the_day_the_streak_the_stars_and_the_counts_without_coins_or_progress()

@@ -6,7 +6,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>The shop, the store and the paid removal of ads, played from a fresh data folder through taps only.</summary>
 public sealed class EconomySessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void Remove_ads_bought_in_the_shop_holds_over_levels_and_a_restart_and_no_banner_or_interstitial_shows()

@@ -7,7 +7,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A new player's first session, from the consent card to two won levels and back to the hub.</summary>
 public sealed class FirstSessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void Consent_hub_two_won_levels_and_home_shows_the_progress_and_the_coins()

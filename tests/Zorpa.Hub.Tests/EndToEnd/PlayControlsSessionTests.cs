@@ -6,7 +6,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>The buttons under the board, played with the house banner showing at the bottom of the screen.</summary>
 public sealed class PlayControlsSessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void Undo_under_the_board_is_clear_of_the_banner_and_takes_back_a_pour()

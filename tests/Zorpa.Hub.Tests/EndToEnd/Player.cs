@@ -13,21 +13,15 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// headless, played through taps and keys only: buttons by name or label, bottles at their world positions,
 /// ads closed with their close button once its countdown is over.
 /// </summary>
-internal sealed class Player : IDisposable
+internal sealed class Player : SceneHost
 {
-    private Player(HeadlessHost host, MemorySettingsStore prefs, string dataPath)
+    private Player(WorldOptions options)
+        : base(options)
     {
-        Host = host;
-        Prefs = prefs;
-        DataPath = dataPath;
     }
 
-    public HeadlessHost Host { get; }
-    public MemorySettingsStore Prefs { get; }
-    public string DataPath { get; }
-    public World World => Host.World;
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string Scene => World.Scenes.ActiveScene.Name;
+    public new MemorySettingsStore Prefs => (MemorySettingsStore)World.Prefs;
+    public string Scene => ActiveScene;
     public IAdService Ads => World.Services.Require<IAdService>();
     public LevelManager Manager => LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
 
@@ -36,10 +30,10 @@ internal sealed class Player : IDisposable
     {
         var services = new ServiceRegistry();
         if (clock != null) services.Add(clock);
-        var host = new HeadlessHost(Options(prefs, dataPath, new MemoryLog(), services));
-        host.Start(0);
-        host.StepFrames();
-        return new Player(host, prefs, dataPath);
+        var player = new Player(Options(prefs, dataPath, new MemoryLog(), services));
+        player.Host.Start(0);
+        player.Host.StepFrames();
+        return player;
     }
 
     /// <summary>The collection's world as the desktop host makes it: the real scene list, the shipped assets and the platform stand-ins (after <paramref name="services"/>).</summary>
@@ -50,13 +44,9 @@ internal sealed class Player : IDisposable
             Prefs = prefs,
             Log = log,
             DataPath = dataPath,
-            AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets"),
+            AssetsPath = ShippedAssets,
             Services = PlatformServices.AddDefaults(services ?? new ServiceRegistry(), dataPath, log),
         });
-
-    public void Step(float seconds) => Host.Step(seconds);
-
-    public bool Shown(string objectName) => World.Find(objectName) != null;
 
     public bool WaitFor(Func<bool> condition, float maxSeconds = 15) => Host.StepUntil(condition, maxSeconds);
 
@@ -211,8 +201,6 @@ internal sealed class Player : IDisposable
         }
         Tap(button);
     }
-
-    public void Dispose() => Host.Dispose();
 
     private bool IsReady(string button)
     {

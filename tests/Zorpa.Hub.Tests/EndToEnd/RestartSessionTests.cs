@@ -7,7 +7,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>The app closed in the middle of play and started again on the same store keeps all that was earned.</summary>
 public sealed class RestartSessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void Closing_on_the_level_complete_panel_keeps_the_won_level_and_a_new_start_skips_consent()

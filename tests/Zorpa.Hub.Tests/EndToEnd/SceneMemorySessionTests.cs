@@ -10,7 +10,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// </summary>
 public sealed class SceneMemorySessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void Hub_to_a_level_and_home_again_leaves_nothing_of_either_scene_it_left_alive()

@@ -6,7 +6,7 @@ namespace Zorpa.Hub.Tests.EndToEnd;
 /// <summary>A player with 200 water-sort levels opens the Tower Stack card, plays a game and goes home.</summary>
 public sealed class TowerSessionTests : IDisposable
 {
-    private readonly TempDataFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void The_tower_card_opens_level_1_and_leaving_saves_and_returns_to_the_hub()

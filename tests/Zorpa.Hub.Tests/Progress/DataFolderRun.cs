@@ -5,19 +5,13 @@ using Zorpa.Hub.Tests.EndToEnd;
 namespace Zorpa.Hub.Tests.Progress;
 
 /// <summary>The collection headless on a real data folder: the SQLite store and the platform stand-ins keep their files there.</summary>
-internal sealed class DataFolderRun : IDisposable
+internal sealed class DataFolderRun : SceneHost
 {
-    private DataFolderRun(string folder, SqliteSettingsStore store, HeadlessHost host)
-    {
-        Folder = folder;
-        Store = store;
-        Host = host;
-    }
+    private DataFolderRun(WorldOptions options, SqliteSettingsStore store)
+        : base(options) => Store = store;
 
-    public string Folder { get; }
+    public string Folder => DataPath;
     public SqliteSettingsStore Store { get; }
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
 
     public static DataFolderRun Start(string folder, FakeTimeProvider clock, string scene = "MainMenu", Action<ServiceRegistry>? add = null)
     {
@@ -25,15 +19,14 @@ internal sealed class DataFolderRun : IDisposable
         var store = SqliteSettingsStore.Open(folder, log);
         var services = new ServiceRegistry().Add<TimeProvider>(clock);
         add?.Invoke(services);
-        var host = new HeadlessHost(Player.Options(store, folder, log, services));
-        host.Start(scene);
-        host.StepFrames();
-        return new DataFolderRun(folder, store, host);
+        var run = new DataFolderRun(Player.Options(store, folder, log, services), store);
+        run.StartScene(scene, 1);
+        return run;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         Store.Dispose();
     }
 }

@@ -12,10 +12,10 @@ namespace Zorpa.Hub.Tests.Progress;
 public sealed class ProgressPanelTests : IDisposable
 {
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2027, 1, 3, 8, 0, 0, TimeSpan.Zero));
-    private readonly TempDataFolder _data = new();
-    private readonly TempDataFolder _documents = new();
+    private readonly TempFolder _data = new();
+    private readonly TempFolder _documents = new();
     private readonly FakeClipboard _clipboard = new();
-    private readonly RecordingOpener _opener = new();
+    private readonly RecordingFolderOpener _opener = new();
 
     private DataFolderRun Start() =>
         DataFolderRun.Start(_data.Path, _clock, add: s => s
@@ -192,17 +192,6 @@ public sealed class ProgressPanelTests : IDisposable
         public bool SetText(string text)
         {
             Text = text;
-            return true;
-        }
-    }
-
-    private sealed class RecordingOpener : IFolderOpener
-    {
-        public List<string> Opened { get; } = [];
-
-        public bool OpenFolder(string folder)
-        {
-            Opened.Add(folder);
             return true;
         }
     }

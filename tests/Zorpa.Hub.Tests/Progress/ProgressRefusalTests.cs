@@ -14,8 +14,8 @@ public sealed class ProgressRefusalTests : IDisposable
 {
     private static readonly FakeTimeProvider Clock = new(new DateTimeOffset(2027, 1, 3, 9, 0, 0, TimeSpan.Zero));
 
-    private readonly TempDataFolder _source = new();
-    private readonly TempDataFolder _target = new();
+    private readonly TempFolder _source = new();
+    private readonly TempFolder _target = new();
 
     public ProgressRefusalTests()
     {

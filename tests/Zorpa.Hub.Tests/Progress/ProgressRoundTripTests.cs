@@ -16,9 +16,9 @@ public sealed class ProgressRoundTripTests : IDisposable
     private static readonly DateTimeOffset Day = new(2027, 1, 3, 10, 30, 0, TimeSpan.Zero);
     private static readonly SecureKey Key = SecureKey.Derive("carry-test", [1, 2, 3, 4, 5, 6, 7, 8], 1000);
 
-    private readonly TempDataFolder _from = new();
-    private readonly TempDataFolder _to = new();
-    private readonly TempDataFolder _documents = new();
+    private readonly TempFolder _from = new();
+    private readonly TempFolder _to = new();
+    private readonly TempFolder _documents = new();
 
     [Fact]
     public void Every_row_file_and_purchase_comes_over_and_the_hub_shows_the_same_progress()

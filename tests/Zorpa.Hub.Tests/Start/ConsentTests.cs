@@ -113,46 +113,40 @@ public class ConsentTests
     [Fact]
     public void On_a_fresh_data_folder_settings_db_holds_500_coins_once_and_only_yes_is_remembered()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorpa-consent-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempFolder("consent-");
+        var folder = temp.Path;
+        var log = new MemoryLog();
+        int OnDisk(string key)
         {
-            var log = new MemoryLog();
-            int OnDisk(string key)
-            {
-                using var reader = SqliteSettingsStore.Open(folder, log);
-                return reader.GetInt(key, -1);
-            }
+            using var reader = SqliteSettingsStore.Open(folder, log);
+            return reader.GetInt(key, -1);
+        }
 
-            Start(folder, log, run =>
-            {
-                Assert.True(run.IsActive("Dialog"));
-                Assert.Equal(500, OnDisk("TotalCoins"));
-                Assert.Equal(-1, OnDisk("IsFirstTime"));
-                run.Tap("No");
-                run.Host.StepFrames();
-                Assert.Equal("Splash", run.ActiveScene);
-                run.Prefs.SetInt("TotalCoins", 9);
-                run.Host.StepFrames();
-            });
-            Assert.Equal(9, OnDisk("TotalCoins"));
+        Start(folder, log, run =>
+        {
+            Assert.True(run.IsActive("Dialog"));
+            Assert.Equal(500, OnDisk("TotalCoins"));
             Assert.Equal(-1, OnDisk("IsFirstTime"));
+            run.Tap("No");
+            run.Host.StepFrames();
+            Assert.Equal("Splash", run.ActiveScene);
+            run.Prefs.SetInt("TotalCoins", 9);
+            run.Host.StepFrames();
+        });
+        Assert.Equal(9, OnDisk("TotalCoins"));
+        Assert.Equal(-1, OnDisk("IsFirstTime"));
 
-            Start(folder, log, run =>
-            {
-                Assert.True(run.IsActive("Dialog"));
-                Assert.Equal(9, OnDisk("TotalCoins")); // the welcome coins come once; what was earned since stays
-                run.Tap("Yes");
-                run.Host.StepFrames();
-            });
-            Assert.Equal(1, OnDisk("IsFirstTime"));
-
-            Start(folder, log, run => Assert.Equal("Splash", run.ActiveScene));
-            Assert.False(log.Contains("could not be used"));
-        }
-        finally
+        Start(folder, log, run =>
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        }
+            Assert.True(run.IsActive("Dialog"));
+            Assert.Equal(9, OnDisk("TotalCoins")); // the welcome coins come once; what was earned since stays
+            run.Tap("Yes");
+            run.Host.StepFrames();
+        });
+        Assert.Equal(1, OnDisk("IsFirstTime"));
+
+        Start(folder, log, run => Assert.Equal("Splash", run.ActiveScene));
+        Assert.False(log.Contains("could not be used"));
     }
 
     private static void Start(string folder, MemoryLog log, Action<HubHost> play)

@@ -3,10 +3,11 @@ namespace Zorpa.Hub.Tests.Support;
 /// <summary>An assets folder of the test's own, seeded from the shipped assets, deleted afterwards.</summary>
 internal sealed class TempAssets : IDisposable
 {
+    private readonly TempFolder _folder = new("hub-assets-");
+
     public TempAssets()
     {
-        Root = Path.Combine(Path.GetTempPath(), "zorpa-hub-assets-" + Guid.NewGuid().ToString("N"));
-        var shipped = Path.Combine(AppContext.BaseDirectory, "assets");
+        var shipped = SceneHost.ShippedAssets;
         foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(Root, Path.GetRelativePath(shipped, file));
@@ -15,14 +16,11 @@ internal sealed class TempAssets : IDisposable
         }
     }
 
-    public string Root { get; }
+    public string Root => _folder.Path;
 
     public void Write(string assetPath, string text) => File.WriteAllText(Path.Combine(Root, assetPath), text);
 
     public void Delete(string assetPath) => File.Delete(Path.Combine(Root, assetPath));
 
-    public void Dispose()
-    {
-        if (Directory.Exists(Root)) Directory.Delete(Root, recursive: true);
-    }
+    public void Dispose() => _folder.Dispose();
 }

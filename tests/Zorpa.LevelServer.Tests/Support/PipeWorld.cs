@@ -10,28 +10,13 @@ namespace Zorpa.LevelServer.Tests.Support;
 /// The pipe game headless, with its client pointed at a server: a memory store, a fresh data folder, a recording
 /// browser. <see cref="RunUntil"/> steps frames while the requests, which run on the thread pool, come back.
 /// </summary>
-public sealed class PipeWorld : IDisposable
+public sealed class PipeWorld : SceneHost
 {
-    private readonly TempFolder _data = new();
     private readonly HttpService _http = new();
 
     public PipeWorld(string? serverUrl, TimeSpan? timeout = null, string? assetsPath = null)
+        : this(new TempFolder("server-pipe-"), new RecordingBrowser(), assetsPath)
     {
-        var scenes = new SceneList()
-            .Add(2, MenuScript.HubScene, w => w.CreateObject("HubRoot"))
-            .Add(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build)
-            .Add(SectionScene.BuildIndex, SectionScene.Name, SectionScene.Build)
-            .Add(LevelScene.BuildIndex, LevelScene.Name, LevelScene.Build)
-            .Add(PlayScene.BuildIndex, PlayScene.Name, PlayScene.Build);
-        Host = new HeadlessHost(GameStatics.Attach(new WorldOptions
-        {
-            Scenes = scenes,
-            Prefs = new MemorySettingsStore(),
-            Log = new MemoryLog(),
-            DataPath = _data.Path,
-            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = new ServiceRegistry().Add<IPurchaseService>(new SimulatedPurchaseService()).Add<IBrowser>(Browser),
-        }));
         if (serverUrl != null)
         {
             Client = new ServerComunication(World, serverUrl, _http) { Timeout = timeout ?? TimeSpan.FromSeconds(5) };
@@ -39,13 +24,29 @@ public sealed class PipeWorld : IDisposable
         }
     }
 
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
+    private PipeWorld(TempFolder data, RecordingBrowser browser, string? assetsPath)
+        : base(Options(data, browser, assetsPath), data) => Browser = browser;
+
     public ServerComunication? Client { get; }
-    public RecordingBrowser Browser { get; } = new();
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string DataPath => _data.Path;
-    public ISettingsStore Prefs => World.Prefs;
+    public RecordingBrowser Browser { get; }
+
+    private static WorldOptions Options(TempFolder data, RecordingBrowser browser, string? assetsPath)
+    {
+        var scenes = WithHubStandIn("HubRoot")
+            .Add(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build)
+            .Add(SectionScene.BuildIndex, SectionScene.Name, SectionScene.Build)
+            .Add(LevelScene.BuildIndex, LevelScene.Name, LevelScene.Build)
+            .Add(PlayScene.BuildIndex, PlayScene.Name, PlayScene.Build);
+        return new WorldOptions
+        {
+            Scenes = scenes,
+            Prefs = new MemorySettingsStore(),
+            Log = new MemoryLog(),
+            DataPath = data.Path,
+            AssetsPath = assetsPath ?? ShippedAssets,
+            Services = new ServiceRegistry().Add<IPurchaseService>(new SimulatedPurchaseService()).Add<IBrowser>(browser),
+        };
+    }
 
     /// <summary>Files the game has in its data folder (downloads, temporary files), by name.</summary>
     public string[] DataFiles => Directory.GetFiles(DataPath).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
@@ -80,10 +81,9 @@ public sealed class PipeWorld : IDisposable
         Assert.True(await RunUntil(() => Client!.Updates[^1].IsDone), "the downloads did not finish");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         _http.Dispose();
-        _data.Dispose();
     }
 }

@@ -46,7 +46,8 @@ public sealed class LevelBookReaderTests
     [Fact]
     public void A_missing_file_gives_no_levels_and_says_so()
     {
-        var book = LevelBookReader.ReadFile(Path.Combine(Path.GetTempPath(), "no-such-candy-levels.json"));
+        using var folder = new TempFolder();
+        var book = LevelBookReader.ReadFile(folder.File("no-such-candy-levels.json"));
         Assert.Empty(book.Levels);
         Assert.Single(book.Problems);
     }

@@ -138,8 +138,8 @@ public sealed class LevelPlayTests
     {
         var prefs = new MemorySettingsStore();
         var clock = new Microsoft.Extensions.Time.Testing.FakeTimeProvider(CandyHost.Christmas);
-        var unwinnable = CustomLevels.Unwinnable();
-        using (var first = new CandyHost(prefs, clock, unwinnable).StartLevel(1))
+        using var unwinnable = CustomLevels.Unwinnable();
+        using (var first = new CandyHost(prefs, clock, unwinnable.Path).StartLevel(1))
         {
             first.PlayToTheEnd();
             first.Step(1f);

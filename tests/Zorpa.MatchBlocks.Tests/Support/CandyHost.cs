@@ -10,40 +10,19 @@ namespace Zorpa.MatchBlocks.Tests.Support;
 /// Plays the match-blocks scenes headless: a stand-in hub, the map and the level screen, the simulated ad
 /// service and a fake wall clock. The store and the clock can be handed to a second host, as after a restart.
 /// </summary>
-internal sealed class CandyHost : IDisposable
+internal sealed class CandyHost(ISettingsStore? prefs = null, FakeTimeProvider? clock = null, string? assets = null)
+    : SceneHost(Options(prefs, clock, assets))
 {
-    public static readonly DateTimeOffset Christmas = new(2026, 12, 24, 12, 0, 0, TimeSpan.Zero);
-
-    public CandyHost(ISettingsStore? prefs = null, FakeTimeProvider? clock = null, string? assets = null)
+    /// <summary>A host over an assets folder of the test's own (such as <see cref="CustomLevels"/> writes), removed with the host.</summary>
+    public CandyHost(TempFolder? assets, ISettingsStore? prefs = null, FakeTimeProvider? clock = null)
+        : this(prefs, clock, assets?.Path)
     {
-        Prefs = prefs ?? new MemorySettingsStore();
-        Clock = clock ?? new FakeTimeProvider(Christmas);
-        Ads = new SimulatedAdService(new AdServiceOptions
-        {
-            LoadLatency = 0.2f, StartLatency = 0.1f, RewardedLength = 1f, InterstitialCloseDelay = 0.5f, FrequencyCap = AdFrequencyCap.None,
-        });
-        var scenes = new SceneList()
-            .Add(2, "MainMenu", w => w.CreateObject("HubStandIn"))
-            .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
-            .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build);
-        var options = new WorldOptions
-        {
-            Scenes = scenes,
-            Prefs = Prefs,
-            Log = new MemoryLog(),
-            AssetsPath = assets ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = new ServiceRegistry().Add<TimeProvider>(Clock).Add<IAdService>(Ads),
-        };
-        Host = new HeadlessHost(GameStatics.Attach(options));
+        if (assets != null) DisposeWith(assets);
     }
 
-    public HeadlessHost Host { get; }
-    public ISettingsStore Prefs { get; }
-    public FakeTimeProvider Clock { get; }
-    public SimulatedAdService Ads { get; }
-    public World World => Host.World;
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string Scene => World.Scenes.ActiveScene.Name;
+    public FakeTimeProvider Clock => (FakeTimeProvider)World.Services.Require<TimeProvider>();
+    public SimulatedAdService Ads => (SimulatedAdService)World.Services.Require<IAdService>();
+    public string Scene => ActiveScene;
     public LevelScreen Screen => World.FindObjectOfType<LevelScreen>() ?? throw new InvalidOperationException("No level screen");
     public BoardView Board => Screen.Board!;
     public LevelRun Run => Screen.Run!;
@@ -52,8 +31,7 @@ internal sealed class CandyHost : IDisposable
 
     public CandyHost Start(string scene)
     {
-        Host.Start(scene);
-        Host.Step(0.5f);
+        StartScene(scene, 0.5f);
         return this;
     }
 
@@ -66,8 +44,6 @@ internal sealed class CandyHost : IDisposable
 
     public void Tap(string name) => Host.TapUi(name);
 
-    public void Step(float seconds) => Host.Step(seconds);
-
     /// <summary>Clicks one block, then the other.</summary>
     public void ClickSwap(int from, int to)
     {
@@ -78,11 +54,7 @@ internal sealed class CandyHost : IDisposable
     /// <summary>Drags a block onto its neighbour.</summary>
     public void DragSwap(int from, int to)
     {
-        var a = Board.ScreenOf(from);
-        var b = Board.ScreenOf(to);
-        Host.PointerDown(a);
-        for (var i = 1; i <= 4; i++) Host.PointerDrag(Vector2.Lerp(a, b, i / 4f));
-        Host.PointerUp(b);
+        Drag(Board.ScreenOf(from), Board.ScreenOf(to));
     }
 
     /// <summary>Steps until the board has come to rest.</summary>
@@ -108,8 +80,6 @@ internal sealed class CandyHost : IDisposable
         Assert.True(Run.Over);
     }
 
-    public bool Shown(string name) => World.Find(name) is { ActiveInHierarchy: true };
-
     /// <summary>The text under an object, named by its name or by "Parent/Child".</summary>
     public string TextOf(string path)
     {
@@ -119,5 +89,22 @@ internal sealed class CandyHost : IDisposable
         return target?.GetComponentInChildren<Text>()?.Value ?? throw new InvalidOperationException("No text under " + path);
     }
 
-    public void Dispose() => Host.Dispose();
+    private static WorldOptions Options(ISettingsStore? prefs, FakeTimeProvider? clock, string? assets)
+    {
+        var ads = new SimulatedAdService(new AdServiceOptions
+        {
+            LoadLatency = 0.2f, StartLatency = 0.1f, RewardedLength = 1f, InterstitialCloseDelay = 0.5f, FrequencyCap = AdFrequencyCap.None,
+        });
+        var scenes = WithHubStandIn()
+            .Add(MapScene.BuildNumber, MapScene.Name, MapScene.Build)
+            .Add(LevelScene.BuildNumber, LevelScene.Name, LevelScene.Build);
+        return new WorldOptions
+        {
+            Scenes = scenes,
+            Prefs = prefs ?? new MemorySettingsStore(),
+            Log = new MemoryLog(),
+            AssetsPath = assets ?? ShippedAssets,
+            Services = new ServiceRegistry().Add<TimeProvider>(clock ?? TestClock.OnChristmas()).Add<IAdService>(ads),
+        };
+    }
 }

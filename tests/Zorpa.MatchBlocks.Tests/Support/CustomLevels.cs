@@ -6,16 +6,16 @@ internal static class CustomLevels
     public static LevelBook Shipped { get; } =
         LevelBookReader.ReadFile(Path.Combine(AppContext.BaseDirectory, "assets", LevelBook.AssetPath));
 
-    /// <summary>Writes the shipped levels, each changed by <paramref name="change"/>, and returns the folder.</summary>
-    public static string Write(Func<CandyLevelData, CandyLevelData> change)
+    /// <summary>Writes the shipped levels, each changed by <paramref name="change"/>, into a fresh assets folder.</summary>
+    public static TempFolder Write(Func<CandyLevelData, CandyLevelData> change)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "zorpa-candy-" + Guid.NewGuid().ToString("N"));
-        var file = Path.Combine(folder, LevelBook.AssetPath);
+        var folder = new TempFolder("candy-");
+        var file = folder.File(LevelBook.AssetPath);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, LevelBookWriter.Write(Shipped.Levels.Select(change)));
         return folder;
     }
 
     /// <summary>Levels that cannot be won: one move to reach a score no move reaches.</summary>
-    public static string Unwinnable() => Write(l => l with { Moves = 1, Goal = GoalKind.Score, Target = 900_000, GoalColour = -1, Stars = [900_000, 900_001, 900_002] });
+    public static TempFolder Unwinnable() => Write(l => l with { Moves = 1, Goal = GoalKind.Score, Target = 900_000, GoalColour = -1, Stars = [900_000, 900_001, 900_002] });
 }

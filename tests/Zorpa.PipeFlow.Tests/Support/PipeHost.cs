@@ -9,12 +9,27 @@ namespace Zorpa.PipeFlow.Tests.Support;
 /// Plays the pipe game's scenes headless: every pipe scene plus a stand-in hub, a memory store, the simulated
 /// purchase service and a fresh data folder. Taps cells at their world positions and buttons by name.
 /// </summary>
-public sealed class PipeHost : IDisposable
+public sealed class PipeHost : SceneHost
 {
-    private readonly TempFolder _data = new();
-
-    private PipeHost(Action<ISettingsStore>? prefs, int width, int height, string? assetsPath)
+    private PipeHost(WorldOptions options, TempFolder data, SimulatedPurchaseService store, RecordingFolderOpener folders, RecordingAudioDevice sounds,
+        FakeServerClient server, Zorpa.Platform.Browser.RecordingBrowser browser)
+        : base(options, data)
     {
+        Store = store;
+        Folders = folders;
+        Sounds = sounds;
+        Server = server;
+        Browser = browser;
+    }
+
+    private static PipeHost Create(Action<ISettingsStore>? prefs, int width, int height, string? assetsPath)
+    {
+        var data = new TempFolder("pipe-");
+        var store = new SimulatedPurchaseService();
+        var folders = new RecordingFolderOpener();
+        var sounds = new RecordingAudioDevice();
+        var server = new FakeServerClient();
+        var browser = new Zorpa.Platform.Browser.RecordingBrowser();
         var scenes = new SceneList()
             .Add(2, MenuScript.HubScene, w => w.CreateObject("HubRoot"))
             .Add(MenuScene.BuildIndex, MenuScene.Name, MenuScene.Build)
@@ -22,52 +37,40 @@ public sealed class PipeHost : IDisposable
             .Add(LevelScene.BuildIndex, LevelScene.Name, LevelScene.Build)
             .Add(PlayScene.BuildIndex, PlayScene.Name, PlayScene.Build)
             .Add(IntroScene.BuildIndex, IntroScene.Name, IntroScene.Build);
-        var store = new MemorySettingsStore();
-        prefs?.Invoke(store);
-        Store = new SimulatedPurchaseService();
-        Host = new HeadlessHost(GameStatics.Attach(new WorldOptions
+        var settings = new MemorySettingsStore();
+        prefs?.Invoke(settings);
+        return new PipeHost(new WorldOptions
         {
             Scenes = scenes,
-            Prefs = store,
+            Prefs = settings,
             Log = new MemoryLog(),
-            DataPath = _data.Path,
-            AssetsPath = assetsPath ?? Path.Combine(AppContext.BaseDirectory, "assets"),
-            Services = new ServiceRegistry().Add<IPurchaseService>(Store).Add<Zorpa.Platform.Share.IFolderOpener>(Folders)
-                .Add<IPipeServerClient>(Server).Add<Zorpa.Platform.Browser.IBrowser>(Browser),
-            Audio = Sounds,
+            DataPath = data.Path,
+            AssetsPath = assetsPath ?? ShippedAssets,
+            Services = new ServiceRegistry().Add<IPurchaseService>(store).Add<Zorpa.Platform.Share.IFolderOpener>(folders)
+                .Add<IPipeServerClient>(server).Add<Zorpa.Platform.Browser.IBrowser>(browser),
+            Audio = sounds,
             ScreenWidth = width,
             ScreenHeight = height,
-        }));
+        }, data, store, folders, sounds, server, browser);
     }
 
-    public HeadlessHost Host { get; }
     public SimulatedPurchaseService Store { get; }
-    public RecordingFolderOpener Folders { get; } = new();
-    public RecordingAudioDevice Sounds { get; } = new();
-    public FakeServerClient Server { get; } = new();
-    public Zorpa.Platform.Browser.RecordingBrowser Browser { get; } = new();
-    public World World => Host.World;
-    public ISettingsStore Prefs => World.Prefs;
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string DataPath => _data.Path;
-    public string ActiveScene => World.Scenes.ActiveScene.Name;
+    public RecordingFolderOpener Folders { get; }
+    public RecordingAudioDevice Sounds { get; }
+    public FakeServerClient Server { get; }
+    public Zorpa.Platform.Browser.RecordingBrowser Browser { get; }
     public GameScript Game => World.FindObjectOfType<GameScript>() ?? throw new InvalidOperationException("not on the play screen");
 
     /// <summary>Starts <paramref name="scene"/>; for "PlayScene" on level <paramref name="number"/> of <paramref name="section"/>.</summary>
     public static PipeHost Start(string scene, int section = 1, int number = 1, Action<ISettingsStore>? prefs = null, int width = 540, int height = 960,
         string? assetsPath = null)
     {
-        var host = new PipeHost(prefs, width, height, assetsPath);
+        var host = Create(prefs, width, height, assetsPath);
         LevelScript.sectionID = section;
         GameScript.selectedLevel = number - 1;
-        host.Host.Start(scene);
-        host.Host.StepFrames(2);
+        host.StartScene(scene, 2);
         return host;
     }
-
-    public void Step(float seconds) => Host.Step(seconds);
-
-    public void Frames(int count, float seconds = HeadlessHost.FrameSeconds) => Host.StepFrames(count, seconds);
 
     public void TapCell(int position)
     {
@@ -83,7 +86,7 @@ public sealed class PipeHost : IDisposable
         Host.TapUi(target ?? throw new ArgumentException("no active " + name));
     }
 
-    public bool IsActive(string name) => World.Find(name) is { ActiveInHierarchy: true };
+    public bool IsActive(string name) => Shown(name);
 
     /// <summary>Closes whichever tutorial or notice the level opened, as a player would.</summary>
     public void CloseOpeningDialogs()
@@ -91,12 +94,6 @@ public sealed class PipeHost : IDisposable
         Step(0.4f);
         if (Game.dialogTutorial.ActiveSelf) Tap("Got it", "dialogTutorial");
         if (Game.dialogNewFunction.ActiveSelf) Tap("OK", "dialogNewFunction");
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        _data.Dispose();
     }
 
     private static GameObject? Find(Transform root, string name)

@@ -46,7 +46,8 @@ public sealed class PlayerDataFileTests
     [Fact]
     public void A_level_completed_mid_game_is_on_disk_at_once()
     {
-        var folder = Directory.CreateTempSubdirectory("zorpa-tower-").FullName;
+        using var temp = new TempFolder("tower-");
+        var folder = temp.Path;
         Write(folder, new PlayerData { highestPosition = 50, CurrentLevelIndex = 0, CurrentChallengeIndex = 4 });
         using var run = TowerHost.Start(folder);
         var levels = 0;
@@ -156,7 +157,8 @@ public sealed class PlayerDataFileTests
     public void Every_truncated_file_starts_fresh_and_is_kept_beside_the_new_one()
     {
         var good = PlayerDataRecordTests.KnownGood();
-        var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-tower-cut-" + Guid.NewGuid().ToString("N"))).FullName;
+        using var temp = new TempFolder("tower-cut-");
+        var folder = temp.Path;
         var path = PlayerDataFile.PathIn(folder);
         var log = new Zorpa.Engine.MemoryLog();
         for (var n = 0; n < good.Length; n++)
@@ -168,7 +170,6 @@ public sealed class PlayerDataFileTests
             Assert.Equal(n + 1, aside.Length);
         }
         Assert.Equal(good.Length, log.Lines.Count(l => l.Contains(PlayerDataFile.FileName, StringComparison.Ordinal)));
-        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

@@ -9,25 +9,18 @@ namespace Zorpa.Tower.Tests;
 /// folder, with a bare "MainMenu" to leave to. Drops are made the way a player makes them: a press of the
 /// mouse (or the space key) in the frame the block shows where the test put it.
 /// </summary>
-internal sealed class TowerHost : IDisposable
+internal sealed class TowerHost : SceneHost
 {
     /// <summary>A point of the screen clear of every button.</summary>
     public static readonly Vector2 Open = new(270, 620);
 
-    private TowerHost(HeadlessHost host, RecordingAudioDevice audio, string dataPath)
+    private TowerHost(WorldOptions options, TempFolder data, RecordingAudioDevice audio)
+        : base(options, data)
     {
-        Host = host;
         Audio = audio;
-        DataPath = dataPath;
     }
 
-    public HeadlessHost Host { get; }
     public RecordingAudioDevice Audio { get; }
-    public string DataPath { get; }
-    public World World => Host.World;
-    public ISettingsStore Prefs => World.Prefs;
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string ActiveScene => World.Scenes.ActiveScene.Name;
     public string FilePath => PlayerDataFile.PathIn(DataPath);
 
     public GameManagerTower Game => World.FindObjectOfType<GameManagerTower>() ?? throw new InvalidOperationException("No game manager");
@@ -37,19 +30,17 @@ internal sealed class TowerHost : IDisposable
     /// <summary>Starts the scene; <paramref name="dataPath"/> reuses a folder, as a second run of the app does.</summary>
     public static TowerHost Start(string? dataPath = null, ISettingsStore? prefs = null, Action<string>? beforeStart = null)
     {
-        var data = dataPath ?? Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-tower-" + Guid.NewGuid().ToString("N"))).FullName;
+        var folder = dataPath == null ? new TempFolder("tower-") : TempFolder.Adopt(dataPath);
+        var data = folder.Path;
         beforeStart?.Invoke(data);
         var audio = new RecordingAudioDevice();
-        var scenes = new SceneList()
-            .Add(2, "MainMenu", w => w.CreateObject("HubRoot"))
+        var scenes = WithHubStandIn("HubRoot")
             .Add(TowerScene.BuildIndex, TowerScene.Name, TowerScene.Build);
-        var options = GameStatics.Attach(new WorldOptions
+        var run = new TowerHost(new WorldOptions
         {
             Scenes = scenes, Prefs = prefs ?? new MemorySettingsStore(), Log = new MemoryLog(), DataPath = data, Audio = audio,
-        });
-        var run = new TowerHost(new HeadlessHost(options), audio, data);
-        run.Host.Start(TowerScene.Name);
-        run.Host.StepFrames(2);
+        }, folder, audio);
+        run.StartScene(TowerScene.Name, 2);
         run.Game.random = new Random(1);
         return run;
     }
@@ -98,19 +89,5 @@ internal sealed class TowerHost : IDisposable
         World.FindObjectsOfType<Button>().Select(b => b.GameObject).SingleOrDefault(g => g.Name == name)
         ?? throw new InvalidOperationException("No active button " + name);
 
-    public bool Shown(string name) => World.Find(name) is { ActiveInHierarchy: true };
-
     public string TextOf(Text? text) => text is { GameObject.ActiveInHierarchy: true } ? text.Value : "";
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(DataPath, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 }

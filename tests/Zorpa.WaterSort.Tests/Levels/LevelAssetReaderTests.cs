@@ -45,19 +45,14 @@ public class LevelAssetReaderTests
     [Fact]
     public void A_level_file_past_the_size_cap_is_refused_without_reading_it()
     {
-        var path = Path.Combine(Path.GetTempPath(), "zorpa-big-" + Guid.NewGuid().ToString("N") + ".json");
+        using var folder = new TempFolder("big-");
+        var path = folder.File("big.json");
         using (var big = File.Create(path)) big.SetLength(200L << 20);
-        try
-        {
-            var read = LevelAssetReader.ReadFile(path);
 
-            Assert.Empty(read.Group);
-            Assert.Contains("is 200 MB, more than the 8 MB allowed for it", Assert.Single(read.Problems));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        var read = LevelAssetReader.ReadFile(path);
+
+        Assert.Empty(read.Group);
+        Assert.Contains("is 200 MB, more than the 8 MB allowed for it", Assert.Single(read.Problems));
     }
 
     [Theory]

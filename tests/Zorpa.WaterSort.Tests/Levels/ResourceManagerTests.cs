@@ -5,12 +5,11 @@ namespace Zorpa.WaterSort.Tests;
 
 public sealed class ResourceManagerTests : IDisposable
 {
-    private readonly string _assets = Path.Combine(Path.GetTempPath(), "zorpa-levels-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new("levels-");
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_assets)) Directory.Delete(_assets, recursive: true);
-    }
+    private string _assets => _folder.Path;
+
+    public void Dispose() => _folder.Dispose();
 
     // Five levels; level n has n + 1 bottles of one unit each, so a level can be told apart by its map.
     private HeadlessHost StartWith(int? completed, string numbers = "1,2,3,4,5")

@@ -10,7 +10,8 @@ public class ScreenShotManagerTests
     [Fact]
     public void Pressing_C_saves_a_dated_capture_beside_the_data_folder_once_the_frame_is_drawn()
     {
-        var root = Path.Combine(Path.GetTempPath(), "zorpa-shots");
+        using var folder = new TempFolder("shots-");
+        var root = folder.Path;
         ScreenShotManager shots = null!;
         using var host = ScreenPiecesHost.Start(world =>
         {

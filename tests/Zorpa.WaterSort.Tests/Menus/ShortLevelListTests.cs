@@ -10,7 +10,8 @@ public class ShortLevelListTests
     [InlineData(2)]
     public void A_level_asset_with_fewer_levels_than_tiles_fills_the_list_and_locks_the_tiles_past_its_end(int shipped)
     {
-        var assets = Path.Combine(Path.GetTempPath(), "zorpa-short-levels-" + Guid.NewGuid().ToString("N"));
+        using var folder = new TempFolder("short-levels-");
+        var assets = folder.Path;
         Directory.CreateDirectory(Path.Combine(assets, "watersort"));
         var levels = string.Join(",", Enumerable.Range(1, shipped).Select(n => "{\"no\":" + n + ",\"map\":[{\"values\":[0,0,0,0]},{\"values\":[]}]}"));
         File.WriteAllText(Path.Combine(assets, "watersort", "Short.json"), "{\"levels\":[" + levels + "]}");

@@ -9,21 +9,17 @@ namespace Zorpa.WaterSort.Tests.Play;
 /// Plays "MainGame" headless for one hand-made or shipped level: taps at bottles' world positions, steps the
 /// clock, and reads the board back as unit stacks.
 /// </summary>
-internal sealed class PlayHost : IDisposable
+internal sealed class PlayHost : SceneHost
 {
-    private PlayHost(HeadlessHost host, RecordingAudioDevice audio, RecordingAnalytics analytics)
+    private PlayHost(WorldOptions options, RecordingAudioDevice audio, RecordingAnalytics analytics)
+        : base(options)
     {
-        Host = host;
         Audio = audio;
         Analytics = analytics;
     }
 
-    public HeadlessHost Host { get; }
     public RecordingAudioDevice Audio { get; }
     public RecordingAnalytics Analytics { get; }
-    public World World => Host.World;
-    public ISettingsStore Prefs => Host.World.Prefs;
-    public MemoryLog Log => (MemoryLog)Host.World.Log;
     public LevelManager Manager => LevelManager.Instance ?? throw new InvalidOperationException("No level manager");
     public Camera Camera => World.MainCamera ?? throw new InvalidOperationException("No camera");
 
@@ -40,8 +36,7 @@ internal sealed class PlayHost : IDisposable
     {
         var audio = new RecordingAudioDevice();
         var analytics = new RecordingAnalytics();
-        var scenes = new SceneList()
-            .Add(2, "MainMenu", w => w.CreateObject("MenuRoot"))
+        var scenes = WithHubStandIn("MenuRoot")
             .Add(3, MainGameScene.Name, MainGameScene.Build);
         var options = new WorldOptions
         {
@@ -53,13 +48,13 @@ internal sealed class PlayHost : IDisposable
             ScreenWidth = width,
             ScreenHeight = height,
         };
-        var host = new HeadlessHost(GameStatics.Attach(options));
-        prefs?.Invoke(host.World.Prefs);
+        var run = new PlayHost(options, audio, analytics);
+        prefs?.Invoke(run.Prefs);
         GameManagerColorSort.LoadGameData = new LoadGameData(GameMode.Easy, level);
-        host.Start(MainGameScene.Name);
+        run.Host.Start(MainGameScene.Name);
         if (board != null) board(LevelManager.Instance ?? throw new InvalidOperationException("No level manager"));
-        host.StepFrames();
-        return new PlayHost(host, audio, analytics);
+        run.Host.StepFrames();
+        return run;
     }
 
     public Holder Bottle(int index) => Manager.Holders[index];
@@ -80,8 +75,6 @@ internal sealed class PlayHost : IDisposable
         Tap(to);
     }
 
-    public void Step(float seconds) => Host.Step(seconds);
-
     /// <summary>Steps until no pour runs any more and every bottle has come to rest.</summary>
     public void Settle(float maxSeconds = 10)
     {
@@ -96,6 +89,4 @@ internal sealed class PlayHost : IDisposable
     public List<List<(int Group, float Units)>> Board() => Enumerable.Range(0, Manager.Holders.Count).Select(Stack).ToList();
 
     public bool IsShown(string objectName) => World.Find(objectName) != null;
-
-    public void Dispose() => Host.Dispose();
 }

@@ -19,26 +19,19 @@ namespace Zorpa.WaterSort.Tests;
 /// panels and the water sort managers, with an optional ad manager over a recording ad service, a recording
 /// browser, a recording sound device and the analytics file in a fresh folder. "MainGame" is a bare stand-in scene.
 /// </summary>
-internal sealed class MenuHost : IDisposable
+internal sealed class MenuHost : SceneHost
 {
-    private MenuHost(HeadlessHost host, RecordingAdService ads, RecordingBrowser browser, RecordingAudioDevice audio, string dataPath)
+    private MenuHost(WorldOptions options, TempFolder data, RecordingAdService ads, RecordingBrowser browser, RecordingAudioDevice audio)
+        : base(options, data)
     {
         Audio = audio;
-        Host = host;
         Ads = ads;
         Browser = browser;
-        DataPath = dataPath;
     }
 
-    public HeadlessHost Host { get; }
     public RecordingAdService Ads { get; }
     public RecordingBrowser Browser { get; }
     public RecordingAudioDevice Audio { get; }
-    public string DataPath { get; }
-    public World World => Host.World;
-    public ISettingsStore Prefs => World.Prefs;
-    public MemoryLog Log => (MemoryLog)World.Log;
-    public string ActiveScene => World.Scenes.ActiveScene.Name;
     public ShowHidable Menu { get; private set; } = null!;
     public SimulatedPurchaseService Store => (SimulatedPurchaseService)World.Services.Require<IPurchaseService>();
     public FakeTimeProvider Clock => (FakeTimeProvider)World.Services.Require<TimeProvider>();
@@ -55,28 +48,26 @@ internal sealed class MenuHost : IDisposable
     {
         var prefs = store ?? new MemorySettingsStore();
         setup?.Invoke(prefs);
-        var data = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "zorpa-menus-" + Guid.NewGuid().ToString("N"))).FullName;
-        var ads = new RecordingAdService();
+        var data = new TempFolder("menus-");
+        var ads = new RecordingAdService(new AdServiceOptions { LoadLatency = 0.3f, StartLatency = 0.1f, FrequencyCap = AdFrequencyCap.None });
         var browser = new RecordingBrowser();
         var audio = new RecordingAudioDevice();
         var services = new ServiceRegistry()
             .Add<IAdService>(ads)
             .Add<IBrowser>(browser)
-            .Add<IAnalytics>(new JsonLinesAnalytics(data, new MemoryLog()))
+            .Add<IAnalytics>(new JsonLinesAnalytics(data.Path, new MemoryLog()))
             .Add<IPurchaseService>(new SimulatedPurchaseService())
-            .Add<TimeProvider>(new FakeTimeProvider(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero)));
+            .Add<TimeProvider>(TestClock.OnChristmas(9));
         if (timedRewards) services.Add(new TimedRewardsPackage());
         MenuHost? run = null;
         var scenes = new SceneList()
             .Add(2, "MainMenu", w => run!.BuildMenuScene(w, withAds))
             .Add(3, "MainGame", w => w.CreateObject("MainGameRoot"));
-        var options = GameStatics.Attach(new WorldOptions
+        run = new MenuHost(new WorldOptions
         {
-            Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, DataPath = data, Audio = audio,
-        });
-        run = new MenuHost(new HeadlessHost(options), ads, browser, audio, data);
-        run.Host.Start("MainMenu");
-        run.Host.Step(1);
+            Scenes = scenes, Prefs = prefs, Log = new MemoryLog(), Services = services, DataPath = data.Path, Audio = audio,
+        }, data, ads, browser, audio);
+        run.StartScene("MainMenu", 1f);
         return run;
     }
 
@@ -110,9 +101,7 @@ internal sealed class MenuHost : IDisposable
     /// <summary>Taps the one active button with this object name, at its centre on screen.</summary>
     public void Tap(string name)
     {
-        var matches = World.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == name).ToList();
-        Assert.True(matches.Count == 1, $"{matches.Count} active buttons named {name}");
-        Tap(matches[0].GameObject);
+        Tap(ButtonNamed(name));
         Host.Step(0.4f);
     }
 
@@ -124,22 +113,11 @@ internal sealed class MenuHost : IDisposable
         Host.Tap(rect.Center);
     }
 
-    public T Find<T>() where T : class =>
-        World.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene");
-
-    public bool StepUntilScene(string name, float maxSeconds = 5) => Host.StepUntil(() => ActiveScene == name, maxSeconds);
-
     /// <summary>The lines of the analytics file written so far.</summary>
     public string[] AnalyticsLines()
     {
         var file = Path.Combine(DataPath, JsonLinesAnalytics.FileName);
         return File.Exists(file) ? File.ReadAllLines(file) : [];
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(DataPath, recursive: true);
     }
 
     private void BuildMenuScene(World world, bool withAds)

@@ -27,7 +27,8 @@ public sealed class ProductCatalogTests
     public void A_missing_settings_asset_gives_an_empty_store_with_a_warning()
     {
         var log = new MemoryLog();
-        var products = ProductCatalog.Load(Path.Combine(Path.GetTempPath(), "no-such-assets-" + Guid.NewGuid()), log);
+        using var folder = new TempFolder();
+        var products = ProductCatalog.Load(folder.File("no-such-assets"), log);
         Assert.Empty(products);
         Assert.Contains(log.Lines, l => l.Contains("no products", StringComparison.Ordinal));
     }

@@ -7,14 +7,12 @@ namespace Zorpa.WaterSort.Tests.Rewards;
 /// A headless world with an in-memory store whose scene "Rewards" is a canvas the test fills, plus a second
 /// scene "Next" for checking what survives or follows a load. Class-wide values reset as in the game hosts.
 /// </summary>
-internal sealed class RewardHost : IDisposable
+internal sealed class RewardHost : SceneHost
 {
-    private RewardHost(HeadlessHost host) => Host = host;
-
-    public HeadlessHost Host { get; }
-    public World World => Host.World;
-    public ISettingsStore Prefs => Host.World.Prefs;
-    public MemoryLog Log => (MemoryLog)Host.World.Log;
+    private RewardHost(WorldOptions options)
+        : base(options)
+    {
+    }
 
     /// <summary>
     /// Starts a world whose first scene is built by <paramref name="build"/> under a reference canvas and runs the
@@ -28,13 +26,10 @@ internal sealed class RewardHost : IDisposable
             .Add(0, "Rewards", world => build(world, RewardUi.Canvas(world, "Canvas").Transform))
             .Add(1, "Next", next ?? (_ => { }));
         var options = new WorldOptions { Scenes = scenes, Prefs = prefs, Log = new MemoryLog() };
-        var host = new RewardHost(new HeadlessHost(GameStatics.Attach(options)));
-        host.Host.Start("Rewards");
-        host.Host.StepFrames();
+        var host = new RewardHost(options);
+        host.StartScene("Rewards", 1);
         return host;
     }
-
-    public void Step(float seconds) => Host.Step(seconds);
 
     public void StepFrames(int frames) => Host.StepFrames(frames);
 
@@ -45,15 +40,10 @@ internal sealed class RewardHost : IDisposable
     public GameObject Object(string name) =>
         World.Objects.All.FirstOrDefault(o => o.Name == name && !o.IsDestroyed) ?? throw new InvalidOperationException($"No object named {name}");
 
-    public T Find<T>() where T : class =>
-        World.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name} in the world");
-
     /// <summary>Hides and shows an object again, as a screen that is opened a second time.</summary>
     public void Reshow(GameObject go)
     {
         go.SetActive(false);
         go.SetActive(true);
     }
-
-    public void Dispose() => Host.Dispose();
 }

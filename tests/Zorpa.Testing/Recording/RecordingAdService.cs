@@ -1,15 +1,21 @@
 using Zorpa.Engine;
 using Zorpa.Platform.Ads;
 
-namespace Zorpa.Hub.Tests.Support;
+namespace Zorpa.Testing;
 
 /// <summary>The simulated ad service with a record of every ad it put on screen.</summary>
-internal sealed class RecordingAdService(SimulatedAdService inner) : IAdService
+public sealed class RecordingAdService(SimulatedAdService inner) : IAdService
 {
     private readonly List<AdFormat> _shown = [];
 
+    /// <summary>Ads that load in half a second, with no frequency cap.</summary>
     public RecordingAdService()
-        : this(new SimulatedAdService(new AdServiceOptions { LoadLatency = 0.5f, FrequencyCap = AdFrequencyCap.None }))
+        : this(new AdServiceOptions { LoadLatency = 0.5f, FrequencyCap = AdFrequencyCap.None })
+    {
+    }
+
+    public RecordingAdService(AdServiceOptions options)
+        : this(new SimulatedAdService(options))
     {
     }
 
@@ -19,6 +25,8 @@ internal sealed class RecordingAdService(SimulatedAdService inner) : IAdService
     public IReadOnlyList<AdFormat> Shown => _shown;
 
     public int Interstitials => _shown.Count(f => f == AdFormat.Interstitial);
+
+    public int Banners => _shown.Count(f => f == AdFormat.Banner);
 
     public bool IsStarted => Inner.IsStarted;
 

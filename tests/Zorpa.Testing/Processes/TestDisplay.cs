@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Zorpa.Desktop.Tests.Support;
+namespace Zorpa.Testing;
 
 /// <summary>
 /// An X display for window tests: the current DISPLAY when set (CI runs the tests under xvfb-run),

@@ -1,8 +1,8 @@
 using Zorpa.Platform.Share;
 
-namespace Zorpa.PipeFlow.Tests.Support;
+namespace Zorpa.Testing;
 
-/// <summary>Remembers the folders it was asked to open.</summary>
+/// <summary>Remembers the folders it was asked to open, and says each was opened.</summary>
 public sealed class RecordingFolderOpener : IFolderOpener
 {
     public List<string> Opened { get; } = [];

@@ -1,9 +1,9 @@
 using Zorpa.Platform.Analytics;
 
-namespace Zorpa.WaterSort.Tests.Play;
+namespace Zorpa.Testing;
 
 /// <summary>Keeps the progression events a scene sends, in order.</summary>
-internal sealed class RecordingAnalytics : IAnalytics
+public sealed class RecordingAnalytics : IAnalytics
 {
     public List<(ProgressionStatus Status, string Text)> Events { get; } = [];
 

@@ -1,17 +1,17 @@
 using System.Diagnostics;
 
-namespace Zorpa.Engine.Tests;
+namespace Zorpa.Testing;
 
 /// <summary>
 /// A small tmpfs mounted in a fresh folder and filled to the last byte, so writes there fail as on a full disk.
 /// Mounting needs root, which the test machines run as.
 /// </summary>
-internal sealed class FullDisk : IDisposable
+public sealed class FullDisk : IDisposable
 {
     /// <summary>Mounts a disk of <paramref name="kilobytes"/>, filled at once unless <paramref name="fill"/> is false.</summary>
     public FullDisk(int kilobytes = 64, bool fill = true)
     {
-        Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zorpa-full-" + Guid.NewGuid().ToString("N")[..10]);
+        Path = System.IO.Path.Combine(TempFolder.Root, "full-" + Guid.NewGuid().ToString("N")[..10]);
         Directory.CreateDirectory(Path);
         Run("mount", "-t", "tmpfs", "-o", "size=" + kilobytes + "k", "tmpfs", Path);
         Ballast = System.IO.Path.Combine(Path, "ballast");

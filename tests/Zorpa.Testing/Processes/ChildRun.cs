@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Zorpa.Desktop.Tests.Support;
+namespace Zorpa.Testing;
 
 /// <summary>Runs a program to its end (or kills it after a limit) and keeps everything it printed.</summary>
 public sealed record ChildRun(int ExitCode, bool TimedOut, string Output)

@@ -1,13 +1,12 @@
 using System.Diagnostics;
-using Xunit;
 
-namespace Zorpa.Engine.Tests;
+namespace Zorpa.Testing;
 
 /// <summary>
 /// Makes a file unwritable for this process: chmod for a normal user; for root, who ignores modes, the
 /// immutable attribute (chattr +i), taken off again on dispose.
 /// </summary>
-internal sealed class Unwritable : IDisposable
+public sealed class Unwritable : IDisposable
 {
     private readonly string _path;
     private readonly bool _immutable;
@@ -40,6 +39,7 @@ internal sealed class Unwritable : IDisposable
         using var p = Process.Start(new ProcessStartInfo(program, [flag, path]) { RedirectStandardError = true, UseShellExecute = false })!;
         var error = p.StandardError.ReadToEnd();
         p.WaitForExit();
-        Assert.True(p.ExitCode == 0, program + " " + flag + " failed (a root test needs a file system with the immutable attribute): " + error);
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException(program + " " + flag + " failed (a root test needs a file system with the immutable attribute): " + error);
     }
 }
