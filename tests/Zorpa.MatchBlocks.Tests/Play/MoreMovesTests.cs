@@ -5,7 +5,7 @@ namespace Zorpa.MatchBlocks.Tests.Play;
 public sealed class MoreMovesTests
 {
     // Level 1 with one move and a score target its best first move just misses (or misses by far).
-    private static string OneMoveShort(double targetTimesFirstMove)
+    private static TempFolder OneMoveShort(double targetTimesFirstMove)
     {
         var shipped = CustomLevels.Shipped.Levels[0];
         var run = LevelRun.Dealt(shipped, 0);
@@ -15,7 +15,7 @@ public sealed class MoreMovesTests
         return CustomLevels.Write(l => l.No == 1 ? l with { Moves = 1, Goal = GoalKind.Score, Target = target, GoalColour = -1, Stars = [target, target + 1, target + 2] } : l);
     }
 
-    private static CandyHost PlayFirstMove(string assets)
+    private static CandyHost PlayFirstMove(TempFolder assets)
     {
         var game = new CandyHost(assets: assets).StartLevel(1);
         game.Step(1f);
