@@ -129,12 +129,13 @@ internal static class KeyScripts
             foreach (var key in Grid(at, a, size, rowsDown: true)) s.Append("key ").Append(key).Append('\n');
             s.Append("key Enter\n");
             s.Append("key ").Append(b == a + 1 ? "Right" : b == a - 1 ? "Left" : b > a ? "Down" : "Up").Append('\n');
-            s.Append("wait 2.5\n");
+            // A swap's cascades can run for several seconds; the next swap waits until the board is still.
+            s.Append("wait 4.5\n");
             Assert.True(run.Play(a, b));
             at = b;
         }
         Assert.True(run.GoalMet, "the bot did not win the level");
-        return s.Append("wait 1\n").ToString();
+        return s.Append("wait 3\n").ToString();
     }
 
     // The arrows between two cells of a square grid, across first.
