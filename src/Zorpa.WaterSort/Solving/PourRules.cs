@@ -49,6 +49,25 @@ public static class PourRules
         return moved;
     }
 
+    /// <summary>
+    /// Takes a pour back: the <paramref name="units"/> that went from <paramref name="from"/> to <paramref name="to"/>
+    /// return, so a board played by <see cref="Pour"/> can be stepped back to its start. False (and nothing changes)
+    /// when the target does not hold that many units of one colour on top or the source has no room for them.
+    /// </summary>
+    public static bool Unpour(List<List<int>> board, int from, int to, int units)
+    {
+        if (from < 0 || to < 0 || from >= board.Count || to >= board.Count || from == to || units <= 0) return false;
+        var source = board[from];
+        var target = board[to];
+        if (target.Count < units || source.Count + units > Capacity) return false;
+        var colour = target[^1];
+        for (var u = 1; u <= units; u++)
+            if (target[^u] != colour) return false;
+        target.RemoveRange(target.Count - units, units);
+        for (var u = 0; u < units; u++) source.Add(colour);
+        return true;
+    }
+
     /// <summary>True when every bottle is empty or of one colour, and no colour is split over two bottles.</summary>
     public static bool IsSolved(IReadOnlyList<IReadOnlyList<int>> board) => IsSolved(new ListBoard(board));
 
