@@ -50,7 +50,9 @@ public sealed class DailyGamesTests : IDisposable
         else PlacePieces(app);
 
         Assert.True(app.WaitFor(() => app.Shown("DailyWinCard"), 10), "no daily card after the win");
-        Assert.True(app.WaitFor(() => app.World.FindObjectsOfType<Text>().Any(t => t.Value == "Perfect!" && t.IsActiveAndEnabled), 30), "not perfect");
+        // The rating runs the solver on the thread pool: give it real time as well as stepped seconds.
+        bool PerfectShown() => app.World.FindObjectsOfType<Text>().Any(t => t.Value == "Perfect!" && t.IsActiveAndEnabled);
+        Assert.True(app.WaitFor(PerfectShown, 30) || app.WaitForRealTime(PerfectShown, TimeSpan.FromSeconds(60)), "not perfect");
         var key = DailyCalendar.Key(Day);
         Assert.Equal(1, store.GetInt($"DailySolved_{key}_{game}"));
         Assert.Equal(1, store.GetInt("DailyStreak"));

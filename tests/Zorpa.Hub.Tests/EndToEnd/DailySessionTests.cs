@@ -43,7 +43,8 @@ public sealed class DailySessionTests : IDisposable
         var moves = WaterSortSolver.FindShortest(app.Manager.Level).Moves;
         foreach (var move in moves) app.Pour(move.From, move.To);
         Assert.True(app.WaitFor(() => app.Shown("DailyWinCard"), 5), "no daily card after the win");
-        Assert.True(app.WaitFor(() => app.World.FindObjectsOfType<Text>().Any(t => t.Value == "Perfect!" && t.IsActiveAndEnabled), 60),
+        bool PerfectShown() => app.World.FindObjectsOfType<Text>().Any(t => t.Value == "Perfect!" && t.IsActiveAndEnabled);
+        Assert.True(app.WaitFor(PerfectShown, 60) || app.WaitForRealTime(PerfectShown, TimeSpan.FromSeconds(60)),
             "the shortest solution was not called perfect");
         app.Tap("HOME");
         Assert.True(app.WaitForScene("MainMenu"));
